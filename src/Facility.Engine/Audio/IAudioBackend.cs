@@ -1,0 +1,10 @@
+namespace Facility.Engine.Audio;
+
+// Placeholder: replaced by the audio work.
+public interface IAudioBackend
+{
+}
+
+public sealed class NullAudioBackend : IAudioBackend
+{
+}

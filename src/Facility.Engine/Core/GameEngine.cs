@@ -1,0 +1,120 @@
+using Facility.Engine.Audio;
+using Facility.Engine.Cameras;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Physics;
+using Facility.Engine.Rendering;
+using Facility.Engine.Scenes;
+using Facility.Engine.Storage;
+using Facility.Engine.Timing;
+using Facility.Engine.UI;
+
+namespace Facility.Engine.Core;
+
+/// <summary>
+/// One running game: the scene, clock, physics, random source, log, store and backends. Nothing of it is
+/// static, so tests run engines side by side and a headless run is an engine with null backends.
+/// </summary>
+public sealed class GameEngine
+{
+    public GameEngine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Log = new DebugLog();
+        Clock = new Clock();
+        Random = new RandomSource(options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Drawables = new Drawables();
+        Routines = new RoutineScheduler(Clock);
+        DelayedCalls = new DelayedCalls(Clock);
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem(this, options.AudioBackend ?? new NullAudioBackend());
+        Settings = new SettingsStore(options.SettingsFile, Log);
+        Scenes = new SceneLoader(this);
+    }
+
+    public DebugLog Log { get; }
+
+    public Clock Clock { get; }
+
+    public RandomSource Random { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public UiSystem Ui { get; }
+
+    public AudioSystem Audio { get; }
+
+    public SettingsStore Settings { get; }
+
+    public SceneLoader Scenes { get; }
+
+    /// <summary>The camera the world is drawn through; the first camera created claims it.</summary>
+    public Camera? MainCamera { get; set; }
+
+    /// <summary>Set when the game asked to quit; the host closes at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<SceneObject> Objects => Lifecycle.Objects;
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal Drawables Drawables { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal DelayedCalls DelayedCalls { get; }
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time, in the engine's fixed order.</summary>
+    public void Frame(float realDeltaSeconds)
+    {
+        Clock.BeginFrame(realDeltaSeconds);
+        Ui.DispatchInput();
+        Lifecycle.RunStarts();
+        Physics.Advance(Clock.FrameDeltaTime);
+        Lifecycle.Flush();
+        Lifecycle.RunUpdates();
+        Routines.Update();
+        DelayedCalls.Update();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.ProcessDestroyed();
+        Audio.Update();
+        Scenes.ApplyPendingLoad();
+    }
+
+    /// <summary>Describes the current picture: world, world-space text and screen overlay.</summary>
+    public void Render(DrawList list)
+    {
+        list.Clear();
+        Drawables.Draw(list);
+    }
+
+    /// <summary>Delivers on-load and on-enable to everything built since the last call. Scene and template
+    /// builds call it when they are done, so behaviours meet their fields already set.</summary>
+    public void FlushCreated() => Lifecycle.Flush();
+
+    public void Destroy(SceneObject obj) => Lifecycle.Destroy(obj);
+
+    /// <summary>The first active object with that tag, in creation order.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var obj in Lifecycle.Objects)
+        {
+            if (!obj.IsDestroyed && obj.ActiveInHierarchy && obj.CompareTag(tag))
+            {
+                return obj;
+            }
+        }
+        return null;
+    }
+
+    public IEnumerable<SceneObject> FindAllWithTag(string tag) =>
+        Lifecycle.Objects.Where(o => !o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag));
+
+    public SceneObject? FindByName(string name, bool includeInactive = false) =>
+        Lifecycle.Objects.FirstOrDefault(o => !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy) && o.Name == name);
+
+    public void Quit() => QuitRequested = true;
+
+    internal void RunFixedUpdates() => Lifecycle.RunFixedUpdates();
+}

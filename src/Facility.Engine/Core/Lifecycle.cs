@@ -1,0 +1,282 @@
+using Facility.Engine.Rendering;
+
+namespace Facility.Engine.Core;
+
+/// <summary>
+/// Keeps every behaviour's place in the call order: loads, enables, starts, the per-frame hook lists and
+/// end-of-frame destruction. Adds and removes are applied at fixed points of the frame, never mid-list.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly GameEngine _engine;
+    private readonly List<SceneObject> _objects = [];
+    private readonly List<SceneObject> _unflushed = [];
+    private readonly List<Behaviour> _pendingStarts = [];
+    private readonly List<Behaviour> _fixedUpdates = [];
+    private readonly List<Behaviour> _updates = [];
+    private readonly List<Behaviour> _lateUpdates = [];
+    private readonly List<SceneObject> _destroyQueue = [];
+    private bool _needsCompact;
+
+    public Lifecycle(GameEngine engine) => _engine = engine;
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    public void Created(SceneObject obj)
+    {
+        _objects.Add(obj);
+        _unflushed.Add(obj);
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (component is IDrawable drawable)
+        {
+            _engine.Drawables.Add(drawable);
+        }
+        if (component is not Behaviour b)
+        {
+            return;
+        }
+        b.Hooks = HookDetection.For(b.GetType());
+        if ((b.Hooks & HookMask.FixedUpdate) != 0)
+        {
+            _fixedUpdates.Add(b);
+        }
+        if ((b.Hooks & HookMask.Update) != 0)
+        {
+            _updates.Add(b);
+        }
+        if ((b.Hooks & HookMask.LateUpdate) != 0)
+        {
+            _lateUpdates.Add(b);
+        }
+        if (b.Object.Flushed && b.Object.ActiveInHierarchy)
+        {
+            Load(b);
+            if (b.Enabled)
+            {
+                Enable(b);
+            }
+        }
+    }
+
+    /// <summary>Delivers on-load, then on-enable, to everything built since the last flush.</summary>
+    public void Flush()
+    {
+        while (_unflushed.Count > 0)
+        {
+            var batch = _unflushed.ToArray();
+            _unflushed.Clear();
+            foreach (var obj in batch)
+            {
+                obj.Flushed = true;
+            }
+            foreach (var obj in batch)
+            {
+                ForEachBehaviour(obj, b => { if (obj.ActiveInHierarchy) { Load(b); } });
+            }
+            foreach (var obj in batch)
+            {
+                ForEachBehaviour(obj, b => { if (b.IsActiveAndEnabled && !b.EnableNotified) { Enable(b); } });
+            }
+        }
+    }
+
+    public void EnabledChanged(Behaviour b)
+    {
+        if (!b.Object.Flushed || !b.Object.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (b.Enabled)
+        {
+            Load(b);
+            Enable(b);
+        }
+        else if (b.EnableNotified)
+        {
+            Disable(b);
+        }
+    }
+
+    public void ActiveChanged(SceneObject obj)
+    {
+        if (!obj.Flushed || obj.IsDestroyed)
+        {
+            return;
+        }
+        if (obj.ActiveInHierarchy)
+        {
+            ForEachBehaviour(obj, Load);
+            ForEachBehaviour(obj, b => { if (b.Enabled && !b.EnableNotified) { Enable(b); } });
+        }
+        else
+        {
+            ForEachBehaviour(obj, b =>
+            {
+                if (b.EnableNotified)
+                {
+                    Disable(b);
+                }
+                _engine.Routines.StopAll(b);
+            });
+        }
+    }
+
+    public void RunStarts()
+    {
+        Flush();
+        for (var i = 0; i < _pendingStarts.Count; i++)
+        {
+            var b = _pendingStarts[i];
+            b.StartQueued = false;
+            if (!b.Started && b.IsActiveAndEnabled)
+            {
+                b.Started = true;
+                Guard(b, static x => x.OnStart());
+            }
+        }
+        _pendingStarts.Clear();
+    }
+
+    public void RunFixedUpdates() => Run(_fixedUpdates, static b => b.OnFixedUpdate());
+
+    public void RunUpdates() => Run(_updates, static b => b.OnUpdate());
+
+    public void RunLateUpdates() => Run(_lateUpdates, static b => b.OnLateUpdate());
+
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyQueued)
+        {
+            return;
+        }
+        obj.DestroyQueued = true;
+        _destroyQueue.Add(obj);
+    }
+
+    /// <summary>Removes what was destroyed during the frame, children with their parents.</summary>
+    public void ProcessDestroyed()
+    {
+        for (var i = 0; i < _destroyQueue.Count; i++)
+        {
+            DestroyNow(_destroyQueue[i]);
+        }
+        _destroyQueue.Clear();
+        if (_needsCompact)
+        {
+            _needsCompact = false;
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            _fixedUpdates.RemoveAll(static b => b.IsDestroyed);
+            _updates.RemoveAll(static b => b.IsDestroyed);
+            _lateUpdates.RemoveAll(static b => b.IsDestroyed);
+            _engine.Drawables.RemoveDestroyed();
+        }
+    }
+
+    /// <summary>Destroys every object at once (a scene change).</summary>
+    public void DestroyAll()
+    {
+        foreach (var obj in _objects.ToArray())
+        {
+            if (obj.Parent is null)
+            {
+                Destroy(obj);
+            }
+        }
+        ProcessDestroyed();
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        foreach (var child in obj.Children.ToArray())
+        {
+            DestroyNow(child);
+        }
+        ForEachBehaviour(obj, b =>
+        {
+            if (b.EnableNotified)
+            {
+                Disable(b);
+            }
+            _engine.Routines.StopAll(b);
+            if (b.Loaded)
+            {
+                Guard(b, static x => x.OnDestroyed());
+            }
+        });
+        obj.IsDestroyed = true;
+        obj.DetachFromParent();
+        _needsCompact = true;
+    }
+
+    private void Load(Behaviour b)
+    {
+        if (b.Loaded)
+        {
+            return;
+        }
+        b.Loaded = true;
+        Guard(b, static x => x.OnLoad());
+    }
+
+    private void Enable(Behaviour b)
+    {
+        b.EnableNotified = true;
+        Guard(b, static x => x.OnEnable());
+        if (!b.Started && !b.StartQueued)
+        {
+            b.StartQueued = true;
+            _pendingStarts.Add(b);
+        }
+    }
+
+    private void Disable(Behaviour b)
+    {
+        b.EnableNotified = false;
+        Guard(b, static x => x.OnDisable());
+    }
+
+    private void Run(List<Behaviour> list, Action<Behaviour> call)
+    {
+        // Behaviours added meanwhile are appended; they have not started, so they wait for their start.
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.Started && b.IsActiveAndEnabled)
+            {
+                Guard(b, call);
+            }
+        }
+    }
+
+    private static void ForEachBehaviour(SceneObject obj, Action<Behaviour> action)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b)
+            {
+                action(b);
+            }
+        }
+    }
+
+    /// <summary>A failing behaviour is logged and skipped; the frame goes on.</summary>
+    internal void Guard(Behaviour b, Action<Behaviour> call)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception ex)
+        {
+            _engine.Log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed: {ex}");
+        }
+    }
+}

@@ -1,0 +1,238 @@
+namespace Facility.Engine.Core;
+
+/// <summary>
+/// A node of the scene: name, tag, layer, activation, parent and children, and attached components.
+/// Its behaviours hear of it once the build that created it is flushed (see <see cref="GameEngine.FlushCreated"/>).
+/// </summary>
+public sealed class SceneObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+    private int _layer;
+
+    public SceneObject(GameEngine engine, string name = "Object", SceneObject? parent = null)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = new Transform(this);
+        if (parent is not null)
+        {
+            Parent = parent;
+            parent._children.Add(this);
+            _layer = parent._layer;
+        }
+        ActiveInHierarchy = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+        engine.Lifecycle.Created(this);
+    }
+
+    public GameEngine Engine { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    public Transform Transform { get; }
+
+    public SceneObject? Parent { get; private set; }
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool DestroyQueued { get; set; }
+
+    internal bool Flushed { get; set; }
+
+    /// <summary>Collision layer, 0 to 31.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            var clamped = Math.Clamp(value, 0, 31);
+            if (clamped == _layer)
+            {
+                return;
+            }
+            _layer = clamped;
+            foreach (var c in _components)
+            {
+                c.LayerChanged();
+            }
+        }
+    }
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        _components.Add(component);
+        Engine.Lifecycle.ComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class => _components.OfType<T>();
+
+    /// <summary>The first component of that kind on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+        foreach (var child in _children)
+        {
+            if (child.GetComponentInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The first component of that kind on this object or the nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The direct child of that name, or a descendant when the name is a path ("Arm/Hand").</summary>
+    public SceneObject? FindChild(string nameOrPath)
+    {
+        var node = this;
+        foreach (var part in nameOrPath.Split('/'))
+        {
+            node = node._children.Find(c => c.Name == part);
+            if (node is null)
+            {
+                return null;
+            }
+        }
+        return node;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+        {
+            return;
+        }
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    public void SetParent(SceneObject? parent, bool keepWorldPose = true)
+    {
+        if (parent == Parent || parent == this || (parent is not null && parent.IsDescendantOf(this)))
+        {
+            return;
+        }
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPose)
+        {
+            Transform.SetPositionAndRotation(position, rotation);
+        }
+        foreach (var c in _components)
+        {
+            c.ParentChanged();
+        }
+        RefreshActiveInHierarchy();
+    }
+
+    public bool IsDescendantOf(SceneObject other)
+    {
+        for (var o = Parent; o is not null; o = o.Parent)
+        {
+            if (o == other)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Destroys this object and its children at the end of the frame.</summary>
+    public void Destroy() => Engine.Destroy(this);
+
+    public override string ToString() => $"{Name} ({Tag})";
+
+    internal void DetachFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+        found.AddRange(_components.OfType<T>());
+        foreach (var child in _children)
+        {
+            child.CollectInChildren(found, includeInactive);
+        }
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        var now = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+        if (now == ActiveInHierarchy)
+        {
+            return;
+        }
+        ActiveInHierarchy = now;
+        Engine.Lifecycle.ActiveChanged(this);
+        foreach (var child in _children.ToArray())
+        {
+            child.RefreshActiveInHierarchy();
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Facility.Engine.Core;
+
+/// <summary>
+/// Position (metres), rotation about the axis into the screen (a quaternion) and scale of a scene object,
+/// local to its parent. World values are composed on demand: hierarchies here are shallow.
+/// </summary>
+public sealed class Transform
+{
+    private Vector2 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector2 _localScale = Vector2.One;
+
+    internal Transform(SceneObject owner) => Object = owner;
+
+    public SceneObject Object { get; }
+
+    /// <summary>Grows on every write, so physics can tell a script's move from its own.</summary>
+    internal int Version { get; private set; }
+
+    public Transform? Parent => Object.Parent?.Transform;
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; Version++; }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set { _localRotation = Quaternion.Normalize(value); Version++; }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; Version++; }
+    }
+
+    /// <summary>Local rotation as an angle in degrees, counter-clockwise.</summary>
+    public float LocalAngle
+    {
+        get => AngleOf(_localRotation);
+        set => LocalRotation = FromAngle(value);
+    }
+
+    public Vector2 Position
+    {
+        get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
+        set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
+        set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
+    }
+
+    /// <summary>World rotation as an angle in degrees, counter-clockwise from world +x.</summary>
+    public float Angle
+    {
+        get => AngleOf(Rotation);
+        set => Rotation = FromAngle(value);
+    }
+
+    public Vector2 LossyScale => Parent is { } p ? p.LossyScale * _localScale : _localScale;
+
+    /// <summary>The object's +x axis in world space, a unit vector.</summary>
+    public Vector2 Right => Rotate(Rotation, Vector2.UnitX);
+
+    public Vector2 Up => Rotate(Rotation, Vector2.UnitY);
+
+    public void SetPositionAndRotation(Vector2 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public Vector2 TransformPoint(Vector2 local) => Position + Rotate(Rotation, local * LossyScale);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var unrotated = Rotate(Quaternion.Inverse(Rotation), world - Position);
+        var scale = LossyScale;
+        return new Vector2(scale.X == 0 ? 0 : unrotated.X / scale.X, scale.Y == 0 ? 0 : unrotated.Y / scale.Y);
+    }
+
+    public void Translate(Vector2 delta) => Position += delta;
+
+    public static Quaternion FromAngle(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));
+
+    public static float AngleOf(Quaternion q)
+    {
+        // Rotation about z only: the angle is twice the angle of (w, z).
+        var radians = 2f * MathF.Atan2(q.Z, q.W);
+        var degrees = radians * (180f / MathF.PI);
+        if (degrees > 180f)
+        {
+            degrees -= 360f;
+        }
+        else if (degrees <= -180f)
+        {
+            degrees += 360f;
+        }
+        return degrees;
+    }
+
+    public static Vector2 Rotate(Quaternion q, Vector2 v)
+    {
+        var r = Vector3.Transform(new Vector3(v, 0f), q);
+        return new Vector2(r.X, r.Y);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Facility.Engine.Rendering;
+
+/// <summary>Where a command is drawn: the world through the camera (metres, y up), world-space text, or the
+/// 1280×720 screen canvas (pixels, y down).</summary>
+public enum DrawSpace
+{
+    World,
+    WorldText,
+    Screen,
+}
+
+public enum ShapeKind
+{
+    /// <summary>Filled rectangle: centre A, Size, Angle in degrees.</summary>
+    Rect,
+    /// <summary>Filled rectangle with rounded corners: centre A, Size, Thickness = roundness 0..1.</summary>
+    RoundedRect,
+    /// <summary>Outline of a rectangle: centre A, Size, Thickness = line width.</summary>
+    RectOutline,
+    /// <summary>Filled circle: centre A, Radius.</summary>
+    Circle,
+    /// <summary>Circle outline: centre A, Radius, Thickness.</summary>
+    Ring,
+    /// <summary>Straight segment A to B of width Thickness.</summary>
+    Line,
+    /// <summary>Segment A to B with round ends, Radius wide on each side.</summary>
+    Capsule,
+    /// <summary>Filled triangle A, B, C in any winding.</summary>
+    Triangle,
+    /// <summary>Text runs at A (the anchor named by Align, on the text's vertical middle), FontSize high.</summary>
+    Text,
+}
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>A piece of text in one colour; a label with colour markup becomes several runs.</summary>
+public readonly record struct TextRun(string Text, Color Color);
+
+public struct DrawCommand
+{
+    public ShapeKind Kind;
+    public DrawSpace Space;
+    public Vector2 A;
+    public Vector2 B;
+    public Vector2 C;
+    public Vector2 Size;
+    public float Angle;
+    public float Radius;
+    public float Thickness;
+    public Color Color;
+    public TextRun[]? Runs;
+    public float FontSize;
+    public TextAlign Align;
+}
