@@ -38,7 +38,9 @@ internal sealed class TriggerTracker
             if (c.IsTrigger && c.Fixture is { } fixture)
             {
                 _current = c;
-                fixture.GetAABB(out var box, 0);
+                // Computed afresh: the box Aether keeps on the fixture lags behind a teleported body.
+                fixture.Body.GetTransform(out AetherTransform pose);
+                fixture.Shape.ComputeAABB(out var box, ref pose, 0);
                 _world.QueryAABB(_onCandidate, ref box);
             }
         }

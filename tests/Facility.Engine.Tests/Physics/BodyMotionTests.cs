@@ -1,0 +1,131 @@
+using System.Numerics;
+using Facility.Engine.Physics;
+
+namespace Facility.Engine.Tests.Physics;
+
+public sealed class BodyMotionTests
+{
+    [Fact]
+    public void A_falling_body_comes_to_rest_on_a_static_floor()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var crate = scene.Box("Crate", new Vector2(0f, 4f), Vector2.One, body: true);
+
+        scene.Harness.RunSeconds(3f);
+
+        Assert.Equal(1f, crate.Transform.Position.Y, 0.05f);
+        Assert.Equal(0f, PhysicsScene.Body(crate).Velocity.Length(), 0.05f);
+        Assert.Contains("contact Floor/Untagged", PhysicsScene.Events(crate).Lines);
+    }
+
+    [Fact]
+    public void A_position_written_by_a_script_moves_the_body()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor(y: -3f);
+        var crate = scene.Box("Crate", new Vector2(0f, 4f), Vector2.One, body: true);
+        scene.Harness.Step(5);
+
+        crate.Transform.Position = new Vector2(30f, 4f);
+        scene.Harness.RunSeconds(2f);
+
+        // Off the end of the floor, so it keeps falling from where it was put.
+        Assert.Equal(30f, crate.Transform.Position.X, 0.01f);
+        Assert.True(crate.Transform.Position.Y < -5f);
+    }
+
+    [Fact]
+    public void A_body_held_frozen_ignores_velocity_and_impulses_follows_its_transform_and_falls_once_released()
+    {
+        var scene = new PhysicsScene();
+        var limb = scene.Box("Limb", new Vector2(0f, 5f), Vector2.One, body: true);
+        var body = PhysicsScene.Body(limb);
+        body.Constraints = BodyConstraints.FreezeAll;
+
+        body.Velocity = new Vector2(10f, 0f);
+        body.AddImpulse(new Vector2(0f, 50f));
+        body.AddImpulseAtPoint(new Vector2(50f, 0f), new Vector2(0f, 5.5f));
+        scene.Harness.RunSeconds(1f);
+        Assert.Equal(new Vector2(0f, 5f), limb.Transform.Position);
+
+        limb.Transform.Position = new Vector2(3f, 5f);
+        scene.Harness.Step();
+        var found = new List<Collider>();
+        Assert.Equal(1, scene.World.OverlapCircle(new Vector2(3f, 5f), 0.1f, found));
+
+        body.Constraints = BodyConstraints.None;
+        scene.Harness.RunSeconds(1f);
+        Assert.True(limb.Transform.Position.Y < 1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fast_bullet_does_not_pass_through_a_thin_wall(bool wallMoves)
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("Wall", new Vector2(5f, 0f), new Vector2(0.2f, 3f), body: wallMoves);
+        if (wallMoves)
+        {
+            var door = PhysicsScene.Body(wall);
+            door.GravityScale = 0f;
+            door.Mass = 500f;
+        }
+        var bullet = scene.Ball("Bullet", Vector2.Zero, radius: 0.05f, tag: "Bullet");
+        var body = PhysicsScene.Body(bullet);
+        body.IsBullet = true;
+        body.GravityScale = 0f;
+        body.Velocity = new Vector2(60f, 0f);
+
+        scene.Harness.RunSeconds(1f);
+
+        Assert.True(bullet.Transform.Position.X < 5f, $"bullet at {bullet.Transform.Position}");
+        Assert.Contains("contact Bullet/Bullet", PhysicsScene.Events(wall).Lines);
+    }
+
+    [Fact]
+    public void A_hinge_keeps_two_bodies_together_while_one_swings()
+    {
+        var scene = new PhysicsScene();
+        var shoulder = scene.Box("Shoulder", new Vector2(0f, 5f), new Vector2(0.3f, 0.3f), body: true);
+        PhysicsScene.Body(shoulder).Constraints = BodyConstraints.FreezeAll;
+        var arm = scene.Box("Arm", new Vector2(1f, 5f), new Vector2(0.8f, 0.2f), body: true);
+        var hinge = arm.AddComponent<HingeJoint>();
+        hinge.ConnectedBody = PhysicsScene.Body(shoulder);
+        hinge.Anchor = new Vector2(-1f, 0f);
+
+        scene.Harness.RunSeconds(2f);
+
+        Assert.Equal(1f, Vector2.Distance(arm.Transform.Position, shoulder.Transform.Position), 0.05f);
+        Assert.True(arm.Transform.Position.Y < 4.5f, $"arm at {arm.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(2f, 16)]
+    [InlineData(0.1f, 5)]
+    public void A_long_frame_runs_only_the_steps_that_fit_in_the_clamped_frame_time(float frameSeconds, int expectedSteps)
+    {
+        var scene = new PhysicsScene(frameSeconds);
+        var counter = new Core.SceneObject(scene.Engine, "Counter").AddComponent<StepCounter>();
+        scene.Engine.FlushCreated();
+
+        scene.Harness.Step();
+
+        Assert.Equal(expectedSteps, counter.Steps);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_no_step_runs_and_nothing_falls()
+    {
+        var scene = new PhysicsScene();
+        var crate = scene.Box("Crate", new Vector2(0f, 4f), Vector2.One, body: true);
+        var counter = crate.AddComponent<StepCounter>();
+        scene.Engine.Clock.TimeScale = 0f;
+
+        scene.Harness.RunSeconds(1f);
+
+        Assert.Equal(0, counter.Steps);
+        Assert.Equal(new Vector2(0f, 4f), crate.Transform.Position);
+    }
+}

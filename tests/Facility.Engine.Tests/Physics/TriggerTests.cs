@@ -1,0 +1,76 @@
+using System.Numerics;
+using Facility.Engine.Physics;
+
+namespace Facility.Engine.Tests.Physics;
+
+public sealed class TriggerTests
+{
+    [Fact]
+    public void A_zone_switched_off_and_on_over_a_body_makes_a_fresh_entry_each_time_and_an_exit_each_time_it_goes()
+    {
+        var scene = new PhysicsScene();
+        var player = scene.Box("Player", Vector2.Zero, new Vector2(0.5f, 1.8f), body: true, tag: "Player");
+        PhysicsScene.Body(player).GravityScale = 0f;
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(2f, 2f), trigger: true);
+        var heard = PhysicsScene.Events(player).Lines;
+
+        scene.Harness.Step(3);
+        zone.SetActive(false);
+        zone.SetActive(true);
+        scene.Harness.Step(3);
+        zone.GetComponent<Collider>()!.Enabled = false;
+        zone.GetComponent<Collider>()!.Enabled = true;
+        scene.Harness.Step(3);
+        zone.Destroy();
+        scene.Harness.Step(3);
+
+        Assert.Equal(["enter Zone", "exit Zone", "enter Zone", "exit Zone", "enter Zone", "exit Zone"], heard);
+    }
+
+    [Fact]
+    public void A_body_walking_through_a_static_zone_enters_and_leaves_it_and_both_sides_hear_it()
+    {
+        var scene = new PhysicsScene();
+        var player = scene.Box("Player", new Vector2(-3f, 0f), new Vector2(0.5f, 1.8f), body: true);
+        var body = PhysicsScene.Body(player);
+        body.IsKinematic = true;
+        body.Velocity = new Vector2(3f, 0f);
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(1f, 2f), trigger: true);
+
+        scene.Harness.RunSeconds(2f);
+
+        Assert.Equal(["enter Zone", "exit Zone"], PhysicsScene.Events(player).Lines);
+        Assert.Equal(["enter Player", "exit Player"], PhysicsScene.Events(zone).Lines);
+    }
+
+    [Fact]
+    public void A_zone_moved_only_by_a_script_follows_its_transform()
+    {
+        var scene = new PhysicsScene();
+        var crate = scene.Box("Crate", new Vector2(5f, 0f), Vector2.One, body: true);
+        PhysicsScene.Body(crate).GravityScale = 0f;
+        var zone = scene.Box("Zone", Vector2.Zero, Vector2.One, trigger: true);
+        scene.Harness.Step(2);
+
+        zone.Transform.Position = new Vector2(5f, 0f);
+        scene.Harness.Step(2);
+
+        Assert.Equal(["enter Zone"], PhysicsScene.Events(crate).Lines);
+    }
+
+    [Fact]
+    public void Colliders_on_one_body_do_not_trigger_each_other()
+    {
+        var scene = new PhysicsScene();
+        var player = scene.Box("Player", Vector2.Zero, Vector2.One, body: true);
+        PhysicsScene.Body(player).GravityScale = 0f;
+        var reach = new Core.SceneObject(scene.Engine, "Reach", player);
+        var zone = reach.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        scene.Engine.FlushCreated();
+
+        scene.Harness.Step(3);
+
+        Assert.Empty(PhysicsScene.Events(player).Lines);
+    }
+}
