@@ -72,7 +72,7 @@ public sealed partial class PhysicsWorld
         if (fixture.Tag is Collider c)
         {
             fixture.Body.GetTransform(out AetherTransform pose);
-            if (Collision.TestOverlap(_probe, 0, fixture.Shape, 0, ref _probePose, ref pose))
+            if (ShapeOverlap.Test(_probe, ref _probePose, fixture.Shape, ref pose))
             {
                 _found.Add(c);
             }

@@ -29,6 +29,10 @@ public sealed partial class PhysicsWorld
         // Triggers are tracked by TriggerTracker; Aether need not make contacts for them at all.
         _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
         _world.ContactManager.BeginContact = OnBeginContact;
+        // One thread: contact callbacks run in a fixed order (replays match) and big islands allocate no tasks.
+        _world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        _world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        _world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         _onOverlap = OnOverlap;
         _onRay = OnRay;
     }

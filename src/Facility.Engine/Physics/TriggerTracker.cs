@@ -132,7 +132,7 @@ internal sealed class TriggerTracker
     {
         a.Body.GetTransform(out AetherTransform ta);
         b.Body.GetTransform(out AetherTransform tb);
-        return Collision.TestOverlap(a.Shape, 0, b.Shape, 0, ref ta, ref tb);
+        return ShapeOverlap.Test(a.Shape, ref ta, b.Shape, ref tb);
     }
 
     private static PhysicsEvent Event(PhysicsEventKind kind, TriggerPair pair) =>
