@@ -73,12 +73,27 @@ public static class ColorMarkup
         var current = baseColor;
         var at = 0;
 
+        void Flush()
+        {
+            if (pending.Length == 0)
+            {
+                return;
+            }
+            // "<color=red>a</color><color=red>b</color>" is one red run.
+            if (runs.Count > 0 && runs[^1].Color == current)
+            {
+                pending.Insert(0, runs[^1].Text);
+                runs.RemoveAt(runs.Count - 1);
+            }
+            runs.Add(new TextRun(pending.ToString(), current));
+            pending.Clear();
+        }
+
         void SwitchTo(Color next)
         {
-            if (next != current && pending.Length > 0)
+            if (next != current)
             {
-                runs.Add(new TextRun(pending.ToString(), current));
-                pending.Clear();
+                Flush();
             }
             current = next;
         }
@@ -102,10 +117,7 @@ public static class ColorMarkup
             }
         }
         pending.Append(text, at, text.Length - at);
-        if (pending.Length > 0)
-        {
-            runs.Add(new TextRun(pending.ToString(), current));
-        }
+        Flush();
         return [.. runs];
     }
 
