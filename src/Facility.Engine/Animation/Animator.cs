@@ -13,6 +13,8 @@ public sealed class Animator : Behaviour
     private AnimatorController? _controller;
     private AnimatorState? _state;
     private PoseWriter? _writer;
+    private float _blendSeconds;
+    private float _blendElapsed;
 
     /// <summary>Raised with the old and the new state's names when a transition is taken or a state played.</summary>
     public event Action<string, string>? StateChanged;
@@ -52,15 +54,15 @@ public sealed class Animator : Behaviour
 
     public void ResetTrigger(string name) => _parameters.ResetTrigger(name);
 
-    /// <summary>Jumps to a state from its start, whatever the transitions say.</summary>
-    public void Play(string stateName)
+    /// <summary>Jumps to a state from its start, whatever the transitions say, fading in over the blend time.</summary>
+    public void Play(string stateName, float blendSeconds = 0f)
     {
         if (_controller?.FindState(stateName) is not { } state)
         {
             Engine.Log.Warning($"Animator on '{Object.Name}' has no state '{stateName}' to play.");
             return;
         }
-        Enter(state);
+        Enter(state, blendSeconds);
     }
 
     protected internal override void OnUpdate() => Advance(Engine.Clock.DeltaTime);
@@ -73,17 +75,20 @@ public sealed class Animator : Behaviour
             return;
         }
         StateTime += deltaSeconds * Speed * _state.Speed;
+        _blendElapsed += deltaSeconds;
         if (FindTransition() is { } transition)
         {
             _parameters.Consume(transition);
-            Enter(_controller!.FindState(transition.To)!);
+            Enter(_controller!.FindState(transition.To)!, transition.BlendSeconds);
         }
         if (_state.Clip is { } clip)
         {
-            _writer ??= new PoseWriter(Object);
-            _writer.Apply(clip, StateTime);
+            var weight = _blendSeconds > 0f ? MathF.Min(1f, _blendElapsed / _blendSeconds) : 1f;
+            Writer.Apply(clip, StateTime, weight);
         }
     }
+
+    private PoseWriter Writer => _writer ??= new PoseWriter(Object);
 
     private AnimatorTransition? FindTransition()
     {
@@ -124,11 +129,17 @@ public sealed class Animator : Behaviour
         return true;
     }
 
-    private void Enter(AnimatorState state)
+    private void Enter(AnimatorState state, float blendSeconds = 0f)
     {
         var previous = CurrentState;
         _state = state;
         StateTime = 0f;
+        _blendSeconds = blendSeconds;
+        _blendElapsed = 0f;
+        if (blendSeconds > 0f && state.Clip is { } clip)
+        {
+            Writer.CaptureBlendStart(clip);
+        }
         StateChanged?.Invoke(previous, state.Name);
     }
 }

@@ -34,6 +34,9 @@ public sealed class AnimatorTransition
     /// <summary>Fraction of the state's clip (1 = its end) before the transition may be taken; seconds when the clip has no length.</summary>
     public float? ExitTime { get; private set; }
 
+    /// <summary>Seconds over which the new state's pose fades in from the pose the figure holds; 0 cuts.</summary>
+    public float BlendSeconds { get; private set; }
+
     public AnimatorTransition WhenBool(string parameter, bool value = true) =>
         With(new AnimatorCondition(ConditionKind.BoolEquals, parameter, value));
 
@@ -49,6 +52,12 @@ public sealed class AnimatorTransition
     public AnimatorTransition AfterExitTime(float normalizedTime = 1f)
     {
         ExitTime = normalizedTime;
+        return this;
+    }
+
+    public AnimatorTransition Blend(float seconds)
+    {
+        BlendSeconds = MathF.Max(0f, seconds);
         return this;
     }
 

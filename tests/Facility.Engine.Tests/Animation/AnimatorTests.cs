@@ -138,6 +138,24 @@ public sealed class AnimatorTests
         Assert.Equal(frames * 0.1f, _animator.StateTime, 3);
     }
 
+    [Theory]
+    [InlineData(170f, -150f, -170f)]
+    [InlineData(0f, 90f, 45f)]
+    public void A_blended_transition_fades_in_from_the_held_pose(float from, float to, float halfway)
+    {
+        _animator.Controller = new AnimatorController()
+            .WithState("aim", AnimationClip.Pose("aim").Angle("Torso/ArmR", from))
+            .WithState("reload", AnimationClip.Pose("reload").Angle("Torso/ArmR", to))
+            .WithTransition("aim", "reload", t => t.WhenBool("isReloading").Blend(0.4f));
+        _harness.Step();
+        _animator.SetBool("isReloading", true);
+
+        _harness.Step(3);
+        Assert.Equal(halfway, _arm.LocalAngle, 3);
+        _harness.Step(2);
+        Assert.Equal(to, _arm.LocalAngle, 3);
+    }
+
     [Fact]
     public void A_disabled_animator_keeps_its_parameters_but_does_not_advance_or_pose()
     {
