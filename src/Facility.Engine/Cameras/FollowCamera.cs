@@ -27,7 +27,7 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Half the view height, metres, while no lens state holds.</summary>
     public float LensSize { get; set; } = 5f;
 
-    /// <summary>Whose bools pick the lens state.</summary>
+    /// <summary>Whose bools pick the lens state; the animator on the camera's own object when left unset.</summary>
     public Animator? Animator { get; set; }
 
     /// <summary>How long a change of lens size takes.</summary>
@@ -37,6 +37,8 @@ public sealed class FollowCamera : Behaviour
 
     /// <summary>While that bool of <see cref="Animator"/> is true the lens blends to this size; earlier states win.</summary>
     public void AddLensState(string boolName, float lensSize) => _lensStates.Add((boolName, lensSize));
+
+    protected internal override void OnLoad() => Animator ??= GetComponent<Animator>();
 
     protected internal override void OnLateUpdate()
     {

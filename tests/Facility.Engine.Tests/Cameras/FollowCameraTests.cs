@@ -24,9 +24,11 @@ public sealed class FollowCameraTests
         _player = new SceneObject(engine, "player").Transform;
         _follow.Target = _player;
         _follow.Offset = new Vector2(0f, 1f);
-        _follow.Animator = _zoom;
         engine.FlushCreated();
     }
+
+    [Fact]
+    public void The_lens_animator_defaults_to_the_one_on_the_camera_object() => Assert.Same(_zoom, _follow.Animator);
 
     [Fact]
     public void Without_damping_the_view_snaps_to_the_target()
