@@ -1,4 +1,4 @@
-using Facility.Game.Content.Art.Figures;
+using Facility.Engine.Animation;
 using P = Facility.Game.Content.Art.Figures.Limbs.Paths;
 
 namespace Facility.Game.Content.Art.Poses;
@@ -19,7 +19,7 @@ public static class PlayerPoses
     private const float SupportUpper = 62f;
     private const float SupportLower = 42f;
 
-    public static readonly PoseClip Idle = new PoseTable("Idle", 2.4f, loop: true)
+    public static readonly AnimationClip Idle = new PoseTable("Idle", 2.4f, loop: true)
         .Row(P.Torso, -2f, -0.5f, -2f)
         .Row(P.Head, 1f, -0.5f, 1f)
         .Row(P.UpperArmFront, AimUpper, AimUpper + 1.5f, AimUpper)
@@ -33,13 +33,13 @@ public static class PlayerPoses
         .Build();
 
     /// <summary>Contact, stance, push-off, swing, contact; the back leg runs half a cycle behind.</summary>
-    public static readonly PoseClip WalkForward = Walk("WalkForward", StepCycle, stride: 1f, lean: -5f);
+    public static readonly AnimationClip WalkForward = Walk("WalkForward", StepCycle, stride: 1f, lean: -5f);
 
     /// <summary>Stepping backwards while facing forward: the cycle played in reverse, shorter steps and the
     /// weight leaning back.</summary>
-    public static readonly PoseClip WalkBack = Walk("WalkBack", StepCycle, stride: -0.7f, lean: 3f);
+    public static readonly AnimationClip WalkBack = Walk("WalkBack", StepCycle, stride: -0.7f, lean: 3f);
 
-    public static readonly PoseClip Reload = new PoseTable("Reload", ReloadLength, loop: false)
+    public static readonly AnimationClip Reload = new PoseTable("Reload", ReloadLength, loop: false)
         .Keys(P.Torso, K(0f, -2f), K(0.4f, -8f), K(3.0f, -8f), K(3.4f, -2f))
         .Keys(P.Head, K(0f, 1f), K(0.4f, -14f), K(3.0f, -14f), K(3.4f, 1f))
         // Gun comes in to the chest, tipped up; it stays there until the slide is racked.
@@ -59,7 +59,7 @@ public static class PlayerPoses
         .Build();
 
     /// <summary>Hunched over the wound, knees soft, the gun held low and swaying.</summary>
-    public static readonly PoseClip VeryInjured = new PoseTable("VeryInjured", 1.8f, loop: true)
+    public static readonly AnimationClip VeryInjured = new PoseTable("VeryInjured", 1.8f, loop: true)
         .Row(P.Torso, -18f, -21f, -18f)
         .Row(P.Head, -8f, -12f, -8f)
         .Row(P.UpperArmFront, 55f, 50f, 55f)
@@ -73,16 +73,16 @@ public static class PlayerPoses
         .Build();
 
     /// <summary>Only the arms, held forward: for an aim layer over any other pose.</summary>
-    public static readonly PoseClip Aim = new PoseTable("Aim", 1f, loop: true)
+    public static readonly AnimationClip Aim = new PoseTable("Aim", 1f, loop: true)
         .Row(P.UpperArmFront, AimUpper)
         .Row(P.LowerArmFront, AimLower)
         .Row(P.UpperArmBack, SupportUpper)
         .Row(P.LowerArmBack, SupportLower)
         .Build();
 
-    public static IReadOnlyList<PoseClip> All => [Idle, WalkForward, WalkBack, Reload, VeryInjured, Aim];
+    public static IReadOnlyList<AnimationClip> All => [Idle, WalkForward, WalkBack, Reload, VeryInjured, Aim];
 
-    private static PoseClip Walk(string name, float cycle, float stride, float lean)
+    private static AnimationClip Walk(string name, float cycle, float stride, float lean)
     {
         // One leg's thigh and knee over a cycle; the other leg is the same shifted by half.
         float[] thigh = [25f, 5f, -22f, 0f, 25f];
@@ -112,5 +112,5 @@ public static class PlayerPoses
         return (k + shift) % span;
     }
 
-    private static AngleKey K(float time, float angle) => new(time, angle);
+    private static (float, float) K(float time, float angle) => (time, angle);
 }
