@@ -60,9 +60,9 @@ public sealed class EmergencyLight : Prop
 }
 
 /// <summary>A wall monitor: bezel, teal screen with scrolling text lines and a soft glow.</summary>
-public sealed class Monitor : Prop
+public sealed class WallMonitor : Prop
 {
-    public Monitor() => Size = new Vector2(0.8f, 0.55f);
+    public WallMonitor() => Size = new Vector2(0.8f, 0.55f);
 
     protected override void Paint(Painter p, Vector2 h)
     {
