@@ -1,0 +1,24 @@
+namespace Facility.Game.Content.Controls;
+
+/// <summary>The key and gamepad labels drawn on each action's button.</summary>
+public static class KeyHints
+{
+    private static readonly Dictionary<string, (string Keyboard, string Gamepad)> Hints = new()
+    {
+        [InputActions.WalkLeft] = ("A", "◀"),
+        [InputActions.WalkRight] = ("D", "▶"),
+        [InputActions.Aim] = ("RMB", "RS"),
+        [InputActions.Shoot] = ("Space", "RT"),
+        [InputActions.Reload] = ("R", "X"),
+        [InputActions.Throw] = ("G", "Y"),
+        [InputActions.Heal] = ("H", "LB"),
+        [InputActions.Context] = ("E", "A"),
+        [InputActions.Cover] = ("C", "B"),
+        [InputActions.Yell] = ("Y", "RB"),
+        [InputActions.Pause] = ("Esc", "Start"),
+    };
+
+    public static string Keyboard(string action) => Hints.TryGetValue(action, out var h) ? h.Keyboard : "";
+
+    public static string Gamepad(string action) => Hints.TryGetValue(action, out var h) ? h.Gamepad : "";
+}
