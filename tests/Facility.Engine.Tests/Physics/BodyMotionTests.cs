@@ -1,4 +1,5 @@
 using System.Numerics;
+using Facility.Engine.Core;
 using Facility.Engine.Physics;
 
 namespace Facility.Engine.Tests.Physics;
@@ -107,7 +108,7 @@ public sealed class BodyMotionTests
     public void A_long_frame_runs_only_the_steps_that_fit_in_the_clamped_frame_time(float frameSeconds, int expectedSteps)
     {
         var scene = new PhysicsScene(frameSeconds);
-        var counter = new Core.SceneObject(scene.Engine, "Counter").AddComponent<StepCounter>();
+        var counter = new SceneObject(scene.Engine, "Counter").AddComponent<StepCounter>();
         scene.Engine.FlushCreated();
 
         scene.Harness.Step();

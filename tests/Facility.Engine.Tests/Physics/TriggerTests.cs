@@ -1,4 +1,5 @@
 using System.Numerics;
+using Facility.Engine.Core;
 using Facility.Engine.Physics;
 
 namespace Facility.Engine.Tests.Physics;
@@ -64,7 +65,7 @@ public sealed class TriggerTests
         var scene = new PhysicsScene();
         var player = scene.Box("Player", Vector2.Zero, Vector2.One, body: true);
         PhysicsScene.Body(player).GravityScale = 0f;
-        var reach = new Core.SceneObject(scene.Engine, "Reach", player);
+        var reach = new SceneObject(scene.Engine, "Reach", player);
         var zone = reach.AddComponent<BoxCollider>();
         zone.IsTrigger = true;
         scene.Engine.FlushCreated();
