@@ -12,12 +12,16 @@ public sealed record SceneEntry(string Name, Action<GameEngine> Build, int Build
 public sealed class SceneList
 {
     private readonly List<SceneEntry> _ordered = [];
+    private readonly List<SceneEntry> _all = [];
     private readonly Dictionary<string, SceneEntry> _byName = new(StringComparer.Ordinal);
 
     /// <summary>Scenes in the build order.</summary>
     public int Count => _ordered.Count;
 
     public IReadOnlyList<SceneEntry> BuildOrder => _ordered;
+
+    /// <summary>Every scene, extras included, in the order they were added.</summary>
+    public IReadOnlyList<SceneEntry> All => _all;
 
     public SceneList Add(string name, Action<GameEngine> build)
     {
@@ -45,5 +49,6 @@ public sealed class SceneList
         {
             throw new ArgumentException($"A scene named '{entry.Name}' is already in the list.", nameof(entry));
         }
+        _all.Add(entry);
     }
 }

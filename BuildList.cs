@@ -1,0 +1,20 @@
+using Facility.Engine.Scenes;
+using Facility.Game.Content.Prefabs;
+
+namespace Facility.Game.Content.Scenes;
+
+/// <summary>
+/// The game's scenes. Build order: 0 the main menu, 1–4 the campaign levels, then the between-level
+/// screens, then the speed run; scenes outside the order are reached by name.
+/// </summary>
+public static class BuildList
+{
+    public const string TestRange = "test-range";
+
+    public static SceneList Create(GameContent? content = null)
+    {
+        var shared = content ?? new GameContent();
+        return new SceneList()
+            .AddExtra(TestRange, engine => TestRangeScene.Build(engine, shared));
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Ui;
+
+namespace Facility.Game.Content.Prefabs;
+
+/// <summary>A HUD counter: a dark pill with an icon and the label that a behaviour rewrites.</summary>
+public static class Counters
+{
+    public static readonly Vector2 Size = new(190f, 52f);
+
+    public static TextLabel Create(GameEngine engine, SceneObject parent, string name, ButtonIcon icon, Vector2 topLeft)
+    {
+        var pill = new SceneObject(engine, name + "Panel", parent);
+        pill.AddComponent<UiRect>().Place(Vector2.Zero, topLeft, Size, Vector2.Zero);
+        pill.AddComponent(new CounterPanel { Icon = icon });
+
+        var text = new SceneObject(engine, name, pill);
+        var rect = text.AddComponent<UiRect>();
+        rect.Place(Vector2.Zero, new Vector2(Size.Y * 1.05f, 0f), new Vector2(Size.X - Size.Y * 1.2f, Size.Y), Vector2.Zero);
+        rect.BlocksPointer = false;
+        var label = text.AddComponent<TextLabel>();
+        label.FontSize = 30f;
+        label.Color = Color.White;
+        label.Align = TextAlign.Left;
+        return label;
+    }
+}

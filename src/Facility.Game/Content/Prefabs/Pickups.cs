@@ -1,0 +1,39 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Game.Content.Art.Props;
+using Facility.Game.GameScene.Scripts.Props;
+
+namespace Facility.Game.Content.Prefabs;
+
+/// <summary>Things lying in a level for the player to collect or to shoot loose.</summary>
+public static class Pickups
+{
+    public static readonly Vector2 AmmoSize = new(0.55f, 0.32f);
+
+    /// <summary>A box of five cartridges on the floor; walking over it collects it.</summary>
+    public static SceneObject Ammo(GameEngine engine, Vector2 floorPoint)
+    {
+        var ammo = new SceneObject(engine, "Ammo") { Tag = "Ammo" };
+        ammo.Transform.Position = floorPoint + new Vector2(0f, AmmoSize.Y / 2f);
+        ammo.AddComponent(new AmmoBox { Size = AmmoSize });
+        var zone = ammo.AddComponent<BoxCollider>();
+        zone.Size = AmmoSize;
+        zone.IsTrigger = true;
+        return ammo;
+    }
+
+    /// <summary>A grenade held in place (hung on a hook, set on a shelf) until a bullet knocks it loose.</summary>
+    public static SceneObject GrenadeProp(GameEngine engine, Vector2 centre, Vector2 size)
+    {
+        var prop = new SceneObject(engine, "GrenadeProp");
+        prop.Transform.Position = centre;
+        prop.AddComponent(new GrenadeProp { Size = size });
+        var body = prop.AddComponent<PhysicsBody>();
+        body.Constraints = BodyConstraints.FreezeAll;
+        body.Mass = 0.5f;
+        prop.AddComponent<BoxCollider>().Size = size;
+        prop.AddComponent<GrenadeCollision>();
+        return prop;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Facility.Engine.Animation;
+using Facility.Engine.Audio;
+using Facility.Engine.Cameras;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Figures;
+using Facility.Game.Content.Art.Poses;
+using Facility.Game.Content.Sounds;
+using Facility.Game.GameScene.Scripts;
+
+namespace Facility.Game.Content.Prefabs;
+
+/// <summary>The parts of a spawned player that scenes and the HUD wire to.</summary>
+public sealed record PlayerParts(SceneObject Root, PlayerController Controller, GunControl Gun, Figure Figure);
+
+/// <summary>The operative: body, rig and animator, footsteps, controller and gun with its templates.</summary>
+public static class PlayerPrefab
+{
+    public const string Name = "Player";
+    public static readonly Vector2 BodySize = new(0.6f, 1.8f);
+
+    public static PlayerParts Create(GameEngine engine, GameContent content, Vector2 position, FollowCamera camera)
+    {
+        var root = new SceneObject(engine, Name) { Tag = "Player", Layer = Layers.Player };
+        root.Transform.Position = position;
+        var body = root.AddComponent<PhysicsBody>();
+        body.Constraints = BodyConstraints.FreezeRotation;
+        body.Mass = 80f;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = BodySize;
+        box.Friction = 0f;
+        var footsteps = root.AddComponent<AudioSource>();
+        footsteps.Clip = content.Clip(SoundNames.Footsteps);
+        footsteps.Volume = 0.55f;
+
+        var figure = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Player), "Rig", root, SortOrders.Player);
+        var animator = figure.Object.AddComponent<Animator>();
+        animator.Controller = PlayerAnimator.CreateController();
+
+        var controller = root.AddComponent<PlayerController>();
+        controller.anim = animator;
+        var gun = root.AddComponent<GunControl>();
+        ArmGun(engine, content, gun, figure, animator, camera);
+        camera.Target = root.Transform;
+        return new PlayerParts(root, controller, gun, figure);
+    }
+
+    private static void ArmGun(GameEngine engine, GameContent content, GunControl gun, Figure figure, Animator animator, FollowCamera camera)
+    {
+        var muzzle = figure.Muzzle!;
+        gun.shootingPoint = muzzle.Transform;
+        gun.bulletPrefab = Projectiles.PlayerBullet;
+        gun.throwPrefab = Projectiles.Flashbang;
+        gun.muzzleFlashPrefab = Projectiles.MuzzleFlash;
+        gun.shootAudioSource = Sound(engine, figure.Object, "Shot", content.Clip(SoundNames.PistolShot), 0.8f);
+        gun.reloadAudioSource = Sound(engine, figure.Object, "Reload", content.Clip(SoundNames.Reload), 0.9f);
+        gun.animator = animator;
+        gun.activationObject = Projectiles.ShotLight(engine, muzzle);
+        gun.CVC = camera;
+    }
+
+    private static AudioSource Sound(GameEngine engine, SceneObject parent, string name, AudioClip clip, float volume)
+    {
+        var source = new SceneObject(engine, name, parent).AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        return source;
+    }
+}
