@@ -1,17 +1,151 @@
+using System.Numerics;
 using Facility.Engine.Core;
 
 namespace Facility.Engine.Audio;
 
-// Placeholder: replaced by the audio work.
+/// <summary>
+/// Every voice that is playing. Positions advance in unscaled time, so a pause does not hold sound, and
+/// a clip that does not loop ends by itself. Muting silences the backend while voices go on advancing.
+/// A backend that fails is dropped once, with one log line, and the game goes on silent.
+/// </summary>
 public sealed class AudioSystem
 {
+    private readonly GameEngine _engine;
+    private readonly List<AudioVoice> _voices = [];
+    private bool _muted;
+
     public AudioSystem(GameEngine engine, IAudioBackend backend)
     {
-        _ = engine;
+        _engine = engine;
         Backend = backend;
     }
 
-    public IAudioBackend Backend { get; }
+    public IAudioBackend Backend { get; private set; }
 
-    internal void Update() { }
+    public int PlayingCount => _voices.Count;
+
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            if (_muted == value)
+            {
+                return;
+            }
+            _muted = value;
+            foreach (var voice in _voices)
+            {
+                SendVolume(voice);
+            }
+        }
+    }
+
+    /// <summary>Plays a clip once, owned by no source. The mix is mono, so the point does not colour the sound.</summary>
+    public void PlayClipAtPoint(AudioClip clip, Vector2 position, float volume = 1f)
+    {
+        _ = position;
+        Start(clip, volume, loop: false, owner: null);
+    }
+
+    internal AudioVoice Start(AudioClip clip, float volume, bool loop, AudioSource? owner)
+    {
+        var voice = new AudioVoice(clip, Math.Clamp(volume, 0f, 1f), loop, owner);
+        try
+        {
+            voice.BackendVoice = Backend.Play(clip, EffectiveVolume(voice), loop);
+        }
+        catch (Exception ex)
+        {
+            Disable(ex);
+        }
+        _voices.Add(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (voice.Ended)
+        {
+            return;
+        }
+        End(voice);
+        _voices.Remove(voice);
+    }
+
+    internal void SetVolume(AudioVoice voice, float volume)
+    {
+        voice.Volume = Math.Clamp(volume, 0f, 1f);
+        if (!voice.Ended)
+        {
+            SendVolume(voice);
+        }
+    }
+
+    internal void Update()
+    {
+        var dt = _engine.Clock.UnscaledDeltaTime;
+        for (var i = 0; i < _voices.Count; i++)
+        {
+            var voice = _voices[i];
+            voice.Position += dt;
+            var length = voice.Clip.LengthSeconds;
+            if (voice.Position < length)
+            {
+                continue;
+            }
+            if (voice.Loop && length > 0f)
+            {
+                voice.Position %= length;
+                continue;
+            }
+            End(voice);
+            _voices.RemoveAt(i--);
+        }
+        try
+        {
+            Backend.Update();
+        }
+        catch (Exception ex)
+        {
+            Disable(ex);
+        }
+    }
+
+    private float EffectiveVolume(AudioVoice voice) => _muted ? 0f : voice.Volume;
+
+    private void End(AudioVoice voice)
+    {
+        voice.Ended = true;
+        try
+        {
+            Backend.Stop(voice.BackendVoice);
+        }
+        catch (Exception ex)
+        {
+            Disable(ex);
+        }
+    }
+
+    private void SendVolume(AudioVoice voice)
+    {
+        try
+        {
+            Backend.SetVolume(voice.BackendVoice, EffectiveVolume(voice));
+        }
+        catch (Exception ex)
+        {
+            Disable(ex);
+        }
+    }
+
+    private void Disable(Exception ex)
+    {
+        if (Backend is NullAudioBackend)
+        {
+            return;
+        }
+        _engine.Log.Warning($"Audio output failed ({ex.GetType().Name}: {ex.Message}); audio disabled, the game goes on silent.");
+        Backend = new NullAudioBackend();
+    }
 }

@@ -1,10 +1,17 @@
 namespace Facility.Engine.Audio;
 
-// Placeholder: replaced by the audio work.
+/// <summary>
+/// Where sound goes. The engine owns every voice's timing and tells the backend when to start and stop;
+/// a backend only makes noise. Voice ids are the backend's own.
+/// </summary>
 public interface IAudioBackend
 {
-}
+    int Play(AudioClip clip, float volume, bool loop);
 
-public sealed class NullAudioBackend : IAudioBackend
-{
+    void Stop(int voice);
+
+    void SetVolume(int voice, float volume);
+
+    /// <summary>Once per frame, after the engine updated its voices (streams refill here).</summary>
+    void Update();
 }

@@ -2,10 +2,99 @@ using Facility.Engine.Core;
 
 namespace Facility.Engine.Scenes;
 
-// Placeholder: replaced by the scene work.
+/// <summary>
+/// Replaces the running scene. Requests made during a frame are applied at its very end: every object
+/// goes, the new scene is built and flushed. The time scale is left as it stands.
+/// </summary>
 public sealed class SceneLoader
 {
-    public SceneLoader(GameEngine engine) { _ = engine; }
+    private readonly GameEngine _engine;
+    private SceneList _list = new();
+    private SceneEntry? _pending;
+    private SceneEntry? _active;
 
-    internal void ApplyPendingLoad() { }
+    public SceneLoader(GameEngine engine) => _engine = engine;
+
+    /// <summary>Raised after a scene was built, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    public SceneList List => _list;
+
+    /// <summary>The running scene's build index; −1 for an extra scene or before any load.</summary>
+    public int ActiveSceneIndex => _active?.BuildIndex ?? -1;
+
+    public string? ActiveSceneName => _active?.Name;
+
+    public int SceneCount => _list.Count;
+
+    public bool IsLoadPending => _pending is not null;
+
+    public void Use(SceneList list) => _list = list;
+
+    /// <summary>Loads at the end of this frame; the first request of a frame wins.</summary>
+    public void LoadScene(int buildIndex) => Request(_list.Get(buildIndex), $"build index {buildIndex}");
+
+    public void LoadScene(string name) => Request(_list.Find(name), $"name '{name}'");
+
+    /// <summary>Loads at once, outside a frame: for hosts and tests.</summary>
+    public bool LoadNow(int buildIndex) => LoadNow(_list.Get(buildIndex), $"build index {buildIndex}");
+
+    public bool LoadNow(string name) => LoadNow(_list.Find(name), $"name '{name}'");
+
+    public void Quit() => _engine.Quit();
+
+    internal void ApplyPendingLoad()
+    {
+        if (_pending is { } next)
+        {
+            _pending = null;
+            Load(next);
+        }
+    }
+
+    private void Request(SceneEntry? entry, string address)
+    {
+        if (Check(entry, address) && _pending is null)
+        {
+            _pending = entry;
+        }
+    }
+
+    private bool LoadNow(SceneEntry? entry, string address)
+    {
+        if (!Check(entry, address))
+        {
+            return false;
+        }
+        _pending = null;
+        Load(entry!);
+        return true;
+    }
+
+    private bool Check(SceneEntry? entry, string address)
+    {
+        if (entry is not null)
+        {
+            return true;
+        }
+        var current = _active is null ? "no scene is loaded" : $"'{_active.Name}' stays";
+        _engine.Log.Error($"There is no scene with {address} ({_list.Count} in the build order); {current}.");
+        return false;
+    }
+
+    private void Load(SceneEntry entry)
+    {
+        _engine.Lifecycle.DestroyAll();
+        _active = entry;
+        try
+        {
+            entry.Build(_engine);
+        }
+        catch (Exception ex)
+        {
+            _engine.Log.Error($"Building scene '{entry.Name}' failed: {ex}");
+        }
+        _engine.FlushCreated();
+        SceneLoaded?.Invoke(entry.Name);
+    }
 }

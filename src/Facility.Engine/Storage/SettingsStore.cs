@@ -2,12 +2,95 @@ using Facility.Engine.Diagnostics;
 
 namespace Facility.Engine.Storage;
 
-// Placeholder: replaced by the storage work.
+/// <summary>
+/// Integer and float values under string keys, kept as JSON. Values change in memory; <see cref="Save"/>
+/// writes them. A key holds one kind at a time: setting it as an int forgets its float, and the reverse.
+/// </summary>
 public sealed class SettingsStore
 {
+    private readonly string? _filePath;
+    private readonly DebugLog _log;
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+
+    /// <param name="filePath">The settings file; null keeps the values in memory only.</param>
     public SettingsStore(string? filePath, DebugLog log)
     {
-        _ = filePath;
-        _ = log;
+        _filePath = filePath;
+        _log = log;
+        if (filePath is not null && SettingsFile.Load(filePath, log) is { } loaded)
+        {
+            Copy(loaded.Ints, _ints);
+            Copy(loaded.Floats, _floats);
+        }
+    }
+
+    public string? FilePath => _filePath;
+
+    /// <summary>True when values changed since the last successful save or load.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        _floats.Remove(key);
+        _ints[key] = value;
+        HasUnsavedChanges = true;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        _ints.Remove(key);
+        _floats[key] = value;
+        HasUnsavedChanges = true;
+    }
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_ints.Remove(key) | _floats.Remove(key))
+        {
+            HasUnsavedChanges = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _floats.Clear();
+        HasUnsavedChanges = true;
+    }
+
+    /// <summary>Writes every value to the file; on failure the values stay in memory and the log says why.</summary>
+    public bool Save()
+    {
+        if (_filePath is null)
+        {
+            HasUnsavedChanges = false;
+            return true;
+        }
+        var data = new SettingsData { Ints = new(_ints), Floats = new(_floats) };
+        if (!SettingsFile.Save(_filePath, data, _log))
+        {
+            return false;
+        }
+        HasUnsavedChanges = false;
+        return true;
+    }
+
+    private static void Copy<T>(Dictionary<string, T>? from, Dictionary<string, T> to)
+    {
+        if (from is null)
+        {
+            return;
+        }
+        foreach (var (key, value) in from)
+        {
+            to[key] = value;
+        }
     }
 }

@@ -1,11 +1,178 @@
+using System.Numerics;
+using Facility.Engine.Cameras;
 using Facility.Engine.Core;
 
 namespace Facility.Engine.UI;
 
-// Placeholder: replaced by the UI work.
+/// <summary>
+/// The UI on the 1280×720 canvas. The host queues pointer, shortcut and typing events at any time; they
+/// are dispatched in order at the first step of the next frame. Keys and gamepad buttons press UI elements
+/// through <see cref="PressShortcut"/>, each action as its own synthetic pointer (negative ids), so a key
+/// does exactly what a touch on that button would.
+/// </summary>
 public sealed class UiSystem
 {
-    public UiSystem(GameEngine engine) { _ = engine; }
+    public static readonly RectF CanvasRect = new(0f, 0f, Camera.CanvasSize.X, Camera.CanvasSize.Y);
 
-    internal void DispatchInput() { }
+    private readonly GameEngine _engine;
+    private readonly Dictionary<string, int> _shortcutPointers = [];
+    private List<UiInput> _queue = [];
+    private List<UiInput> _dispatching = [];
+
+    public UiSystem(GameEngine engine)
+    {
+        _engine = engine;
+        Router = new PointerRouter(engine);
+    }
+
+    public Vector2 CanvasSize => Camera.CanvasSize;
+
+    public OnScreenKeyboard Keyboard { get; } = new();
+
+    public InputField? FocusedField { get; private set; }
+
+    /// <summary>While true the host should send keys as text to the focused field, not as shortcuts.</summary>
+    public bool IsTyping => FocusedField is not null;
+
+    internal PointerRouter Router { get; }
+
+    public void PointerDown(int pointerId, Vector2 canvasPosition) =>
+        _queue.Add(new UiInput(UiInputKind.PointerDown, pointerId, canvasPosition));
+
+    public void PointerMove(int pointerId, Vector2 canvasPosition) =>
+        _queue.Add(new UiInput(UiInputKind.PointerMove, pointerId, canvasPosition));
+
+    public void PointerUp(int pointerId, Vector2 canvasPosition) =>
+        _queue.Add(new UiInput(UiInputKind.PointerUp, pointerId, canvasPosition));
+
+    /// <summary>Presses the topmost shown, interactable button with this shortcut (held until released).</summary>
+    public void PressShortcut(string action) => QueueAction(UiInputKind.ShortcutDown, action, 0, default);
+
+    public void ReleaseShortcut(string action) => QueueAction(UiInputKind.ShortcutUp, action, 0, default);
+
+    /// <summary>Starts a press of pointer <paramref name="pointerId"/> on the element with that shortcut,
+    /// wherever the pointer is; its moves and release then go there (aiming with the right mouse button).</summary>
+    public void BeginPressOn(string action, int pointerId, Vector2 canvasPosition) =>
+        QueueAction(UiInputKind.PressOn, action, pointerId, canvasPosition);
+
+    /// <summary>Types into the focused input field.</summary>
+    public void TypeText(string text) => _queue.Add(new UiInput(UiInputKind.Type, Text: text));
+
+    public void Backspace() => _queue.Add(new UiInput(UiInputKind.Backspace));
+
+    public bool IsShortcutAvailable(string action) => Router.FindShortcut(action) is not null;
+
+    public void OpenKeyboard(KeyboardRequest request) => Keyboard.Open(request);
+
+    /// <summary>
+    /// Where the main camera's ray through a canvas point meets the plane of <paramref name="plane"/>. The
+    /// camera is orthographic and canvases face it, so the ray always meets the plane and the point is the
+    /// camera's own screen-to-world conversion. False when there is no main camera or no plane.
+    /// </summary>
+    public bool ScreenToWorldOnPlane(Vector2 canvasPoint, UiRect? plane, out Vector2 world)
+    {
+        var camera = _engine.MainCamera;
+        if (camera is null || camera.IsDestroyed || plane is null || plane.IsDestroyed)
+        {
+            world = default;
+            return false;
+        }
+        world = camera.ScreenToWorld(canvasPoint);
+        return true;
+    }
+
+    internal void SetFocus(InputField? field)
+    {
+        if (FocusedField == field)
+        {
+            return;
+        }
+        if (FocusedField is { } previous)
+        {
+            previous.SetFocused(false);
+            Keyboard.Close();
+        }
+        FocusedField = field;
+        if (field is not null)
+        {
+            field.SetFocused(true);
+            Keyboard.Open(field.MakeKeyboardRequest());
+        }
+    }
+
+    internal void DispatchInput()
+    {
+        // Events queued by handlers while this runs wait for the next frame.
+        (_queue, _dispatching) = (_dispatching, _queue);
+        foreach (var input in _dispatching)
+        {
+            Dispatch(input);
+        }
+        _dispatching.Clear();
+    }
+
+    private void Dispatch(in UiInput input)
+    {
+        switch (input.Kind)
+        {
+            case UiInputKind.PointerDown:
+                Router.PressAt(input.PointerId, input.Position);
+                break;
+            case UiInputKind.PointerMove:
+                Router.Move(input.PointerId, input.Position);
+                break;
+            case UiInputKind.PointerUp:
+                Router.Release(input.PointerId, input.Position);
+                break;
+            case UiInputKind.ShortcutDown:
+                PressShortcutNow(input.Text!);
+                break;
+            case UiInputKind.ShortcutUp:
+                var id = ShortcutPointer(input.Text!);
+                Router.Release(id, Router.HeldCentre(id));
+                break;
+            case UiInputKind.PressOn:
+                if (Router.FindShortcut(input.Text!) is { } aimed)
+                {
+                    Router.Begin(input.PointerId, aimed.Target, aimed.Rect, input.Position);
+                }
+                break;
+            case UiInputKind.Type:
+                FocusedField?.TypeText(input.Text);
+                break;
+            case UiInputKind.Backspace:
+                FocusedField?.Backspace();
+                break;
+        }
+    }
+
+    private void QueueAction(UiInputKind kind, string? action, int pointerId, Vector2 position)
+    {
+        if (string.IsNullOrEmpty(action))
+        {
+            _engine.Log.Warning("A shortcut without an action name was ignored.");
+            return;
+        }
+        _queue.Add(new UiInput(kind, pointerId, position, action));
+    }
+
+    private void PressShortcutNow(string action)
+    {
+        var id = ShortcutPointer(action);
+        if (Router.IsHeld(id) || Router.FindShortcut(action) is not { } found)
+        {
+            return; // a held key repeats; nothing shown has the action
+        }
+        Router.Begin(id, found.Target, found.Rect, PointerRouter.CentreOf(found.Rect));
+    }
+
+    private int ShortcutPointer(string action)
+    {
+        if (!_shortcutPointers.TryGetValue(action, out var id))
+        {
+            id = -1 - _shortcutPointers.Count;
+            _shortcutPointers[action] = id;
+        }
+        return id;
+    }
 }

@@ -1,0 +1,104 @@
+using Facility.Engine.Core;
+
+namespace Facility.Engine.Audio;
+
+/// <summary>
+/// Plays its clip, and one-shots beside it. Everything it plays stops when it is disabled, its object is
+/// deactivated or destroyed.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    private readonly List<AudioVoice> _voices = [];
+    private AudioVoice? _main;
+    private float _volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+
+    public bool PlayOnEnable { get; set; }
+
+    /// <summary>0 to 1; changing it changes what is already playing.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_main is not null)
+            {
+                Engine.Audio.SetVolume(_main, _volume);
+            }
+        }
+    }
+
+    /// <summary>True while its clip or one of its one-shots still sounds.</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            _voices.RemoveAll(static v => v.Ended);
+            return _voices.Count > 0;
+        }
+    }
+
+    /// <summary>Plays the clip from the start, restarting it if it was playing.</summary>
+    public void Play()
+    {
+        if (!CanPlay(Clip, nameof(Play)))
+        {
+            return;
+        }
+        if (_main is not null)
+        {
+            Engine.Audio.Stop(_main);
+            _voices.Remove(_main);
+        }
+        _main = Engine.Audio.Start(Clip!, _volume, Loop, this);
+        _voices.Add(_main);
+    }
+
+    /// <summary>Plays a clip once over whatever this source is already playing.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        if (CanPlay(clip, nameof(PlayOneShot)))
+        {
+            _voices.Add(Engine.Audio.Start(clip, _volume * volumeScale, loop: false, this));
+        }
+    }
+
+    public void Stop()
+    {
+        foreach (var voice in _voices)
+        {
+            Engine.Audio.Stop(voice);
+        }
+        _voices.Clear();
+        _main = null;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable && Clip is not null)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    private bool CanPlay(AudioClip? clip, string operation)
+    {
+        if (clip is null)
+        {
+            Engine.Log.Warning($"AudioSource on '{Object.Name}': {operation} without a clip.");
+            return false;
+        }
+        if (!IsActiveAndEnabled)
+        {
+            Engine.Log.Warning($"AudioSource on '{Object.Name}' cannot {operation} '{clip.Name}' while disabled or inactive.");
+            return false;
+        }
+        return true;
+    }
+}

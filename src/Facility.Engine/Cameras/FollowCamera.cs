@@ -1,0 +1,93 @@
+using System.Numerics;
+using Facility.Engine.Animation;
+using Facility.Engine.Core;
+
+namespace Facility.Engine.Cameras;
+
+/// <summary>
+/// Tracks a target in the late update and drives the main camera: its position, its lens size (blended
+/// towards the size of the first lens state whose animator bool is true) and its shake.
+/// </summary>
+public sealed class FollowCamera : Behaviour
+{
+    private readonly List<(string BoolName, float LensSize)> _lensStates = [];
+    private readonly LensBlend _lens = new();
+    private bool _placed;
+
+    public Transform? Target { get; set; }
+
+    /// <summary>Added to the target's position, metres.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Seconds for the view to close about two thirds of the gap to the target; 0 snaps.</summary>
+    public float Damping { get; set; }
+
+    public NoiseChannel Noise { get; } = new();
+
+    /// <summary>Half the view height, metres, while no lens state holds.</summary>
+    public float LensSize { get; set; } = 5f;
+
+    /// <summary>Whose bools pick the lens state; the animator on the camera's own object when left unset.</summary>
+    public Animator? Animator { get; set; }
+
+    /// <summary>How long a change of lens size takes.</summary>
+    public float BlendSeconds { get; set; } = 0.5f;
+
+    public float CurrentLensSize => _lens.Current;
+
+    /// <summary>While that bool of <see cref="Animator"/> is true the lens blends to this size; earlier states win.</summary>
+    public void AddLensState(string boolName, float lensSize) => _lensStates.Add((boolName, lensSize));
+
+    protected internal override void OnLoad() => Animator ??= GetComponent<Animator>();
+
+    protected internal override void OnLateUpdate()
+    {
+        var dt = Engine.Clock.DeltaTime;
+        Follow(dt);
+        var lens = _lens.Advance(TargetLensSize(), BlendSeconds, dt);
+        var shake = Noise.Advance(dt);
+        if (Engine.MainCamera is not { } camera)
+        {
+            return;
+        }
+        if (camera.Object != Object)
+        {
+            camera.Transform.Position = Transform.Position;
+        }
+        camera.OrthographicSize = lens;
+        camera.ShakeOffset = shake;
+    }
+
+    private void Follow(float dt)
+    {
+        if (Target is null || Target.Object.IsDestroyed)
+        {
+            return;
+        }
+        var desired = Target.Position + Offset;
+        if (!_placed || Damping <= 0f)
+        {
+            _placed = true;
+            Transform.Position = desired;
+            return;
+        }
+        // Frame-rate independent easing: the same gap closes in the same time at any frame rate.
+        var k = 1f - MathF.Exp(-dt / Damping);
+        Transform.Position = Vector2.Lerp(Transform.Position, desired, k);
+    }
+
+    private float TargetLensSize()
+    {
+        if (Animator is not null)
+        {
+            foreach (var (boolName, size) in _lensStates)
+            {
+                if (Animator.GetBool(boolName))
+                {
+                    return size;
+                }
+            }
+        }
+        return LensSize;
+    }
+}

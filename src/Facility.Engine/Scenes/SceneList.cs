@@ -1,0 +1,49 @@
+using Facility.Engine.Core;
+
+namespace Facility.Engine.Scenes;
+
+/// <summary>One scene: a name and the code that builds its objects.</summary>
+public sealed record SceneEntry(string Name, Action<GameEngine> Build, int BuildIndex);
+
+/// <summary>
+/// The game's scenes. Those added with <see cref="Add"/> are the build order, addressed by index; extra
+/// scenes (a test range) are reached by name only.
+/// </summary>
+public sealed class SceneList
+{
+    private readonly List<SceneEntry> _ordered = [];
+    private readonly Dictionary<string, SceneEntry> _byName = new(StringComparer.Ordinal);
+
+    /// <summary>Scenes in the build order.</summary>
+    public int Count => _ordered.Count;
+
+    public IReadOnlyList<SceneEntry> BuildOrder => _ordered;
+
+    public SceneList Add(string name, Action<GameEngine> build)
+    {
+        var entry = new SceneEntry(name, build, _ordered.Count);
+        Register(entry);
+        _ordered.Add(entry);
+        return this;
+    }
+
+    /// <summary>A scene outside the build order; its build index is −1.</summary>
+    public SceneList AddExtra(string name, Action<GameEngine> build)
+    {
+        Register(new SceneEntry(name, build, -1));
+        return this;
+    }
+
+    public SceneEntry? Get(int buildIndex) => buildIndex >= 0 && buildIndex < _ordered.Count ? _ordered[buildIndex] : null;
+
+    public SceneEntry? Find(string name) => _byName.GetValueOrDefault(name);
+
+    private void Register(SceneEntry entry)
+    {
+        // The list is written in code once; two scenes of one name is a mistake to fix there, not to run with.
+        if (!_byName.TryAdd(entry.Name, entry))
+        {
+            throw new ArgumentException($"A scene named '{entry.Name}' is already in the list.", nameof(entry));
+        }
+    }
+}

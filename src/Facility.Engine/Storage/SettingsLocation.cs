@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Facility.Engine.Storage;
+
+/// <summary>Where the settings live: an explicit folder, FACILITY_DATA_DIR, else the platform's per-user data folder.</summary>
+public static class SettingsLocation
+{
+    public const string FileName = "settings.json";
+    public const string DataDirVariable = "FACILITY_DATA_DIR";
+
+    public static string Resolve(string? dataDirOverride) =>
+        Resolve(dataDirOverride, Environment.GetEnvironmentVariable, CurrentPlatform(),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    /// <summary>The settings file inside the resolved folder.</summary>
+    public static string ResolveFile(string? dataDirOverride) => Path.Combine(Resolve(dataDirOverride), FileName);
+
+    internal static string Resolve(string? dataDirOverride, Func<string, string?> environment, DataPlatform platform, string home)
+    {
+        if (!string.IsNullOrWhiteSpace(dataDirOverride))
+        {
+            return dataDirOverride;
+        }
+        if (environment(DataDirVariable) is { Length: > 0 } fromEnvironment)
+        {
+            return fromEnvironment;
+        }
+        return platform switch
+        {
+            DataPlatform.Windows => Path.Combine(
+                environment("APPDATA") is { Length: > 0 } appData ? appData : Path.Combine(home, "AppData", "Roaming"),
+                "Facility"),
+            DataPlatform.MacOS => Path.Combine(home, "Library", "Application Support", "Facility"),
+            // XDG asks that a relative value be ignored.
+            _ => environment("XDG_DATA_HOME") is { Length: > 0 } xdg && Path.IsPathRooted(xdg)
+                ? Path.Combine(xdg, "facility")
+                : Path.Combine(home, ".local", "share", "facility"),
+        };
+    }
+
+    private static DataPlatform CurrentPlatform() =>
+        RuntimeInformation.IsOSPlatform(OSPlatform.Windows) ? DataPlatform.Windows
+        : RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? DataPlatform.MacOS
+        : DataPlatform.Linux;
+}
+
+internal enum DataPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Facility.Engine.Animation;
+using Facility.Engine.Cameras;
+using Facility.Engine.Core;
+using Facility.Engine.Hosting;
+
+namespace Facility.Engine.Tests.Cameras;
+
+public sealed class FollowCameraTests
+{
+    private readonly HeadlessHarness _harness = new(frameSeconds: 0.05f);
+    private readonly Camera _camera;
+    private readonly FollowCamera _follow;
+    private readonly Transform _player;
+    private readonly Animator _zoom;
+
+    public FollowCameraTests()
+    {
+        var engine = _harness.Engine;
+        _camera = new SceneObject(engine, "Main Camera").AddComponent<Camera>();
+        var rig = new SceneObject(engine, "CM vcam");
+        _follow = rig.AddComponent<FollowCamera>();
+        _zoom = rig.AddComponent<Animator>();
+        _player = new SceneObject(engine, "player").Transform;
+        _follow.Target = _player;
+        _follow.Offset = new Vector2(0f, 1f);
+        engine.FlushCreated();
+    }
+
+    [Fact]
+    public void The_lens_animator_defaults_to_the_one_on_the_camera_object() => Assert.Same(_zoom, _follow.Animator);
+
+    [Fact]
+    public void Without_damping_the_view_snaps_to_the_target()
+    {
+        _player.Position = new Vector2(12f, 3f);
+        _harness.Step();
+
+        Assert.Equal(new Vector2(12f, 4f), _camera.Transform.Position);
+        Assert.Equal(new Vector2(12f, 4f), _camera.ViewCentre);
+    }
+
+    [Fact]
+    public void Damping_closes_the_gap_over_time_and_stands_still_in_a_pause()
+    {
+        _follow.Damping = 0.3f;
+        _harness.Step();
+        _player.Position = new Vector2(10f, 0f);
+
+        _harness.Step();
+        var early = _camera.Transform.Position.X;
+        _harness.Engine.Clock.TimeScale = 0f;
+        _harness.Step(10);
+        Assert.Equal(early, _camera.Transform.Position.X);
+        _harness.Engine.Clock.TimeScale = 1f;
+        _harness.Step(60);
+
+        Assert.InRange(early, 0.5f, 5f);
+        Assert.Equal(10f, _camera.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void The_view_shakes_only_while_both_gains_are_non_zero()
+    {
+        var offsets = new List<Vector2>();
+        _follow.Noise.AmplitudeGain = 4f;
+        _follow.Noise.FrequencyGain = 7f;
+        for (var i = 0; i < 4; i++)
+        {
+            _harness.Step();
+            offsets.Add(_camera.ShakeOffset);
+        }
+        _follow.Noise.FrequencyGain = 0f;
+        _harness.Step();
+
+        Assert.All(offsets, o => Assert.InRange(o.Length(), 1e-4f, 4f * NoiseChannel.MetresPerAmplitude * 1.5f));
+        Assert.Equal(4, offsets.Distinct().Count());
+        Assert.Equal(Vector2.Zero, _camera.ShakeOffset);
+        Assert.Equal(_player.Position + _follow.Offset, _camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_shake_is_the_same_on_every_run()
+    {
+        Assert.Equal(ShakeAfter(5), ShakeAfter(5));
+
+        static Vector2 ShakeAfter(int frames)
+        {
+            var noise = new NoiseChannel { AmplitudeGain = 4f, FrequencyGain = 7f };
+            var offset = Vector2.Zero;
+            for (var i = 0; i < frames; i++)
+            {
+                offset = noise.Advance(0.05f);
+            }
+            return offset;
+        }
+    }
+
+    [Fact]
+    public void The_lens_blends_to_the_first_lens_state_whose_bool_is_true()
+    {
+        _follow.LensSize = 6f;
+        _follow.BlendSeconds = 0.5f;
+        _follow.AddLensState("SmallRoom", 4f);
+        _follow.AddLensState("NormalRoom", 7f);
+        _harness.Step();
+        Assert.Equal(6f, _camera.OrthographicSize);
+
+        _zoom.SetBool("SmallRoom", true);
+        _zoom.SetBool("NormalRoom", true);
+        _harness.Step(5);
+        Assert.Equal(5f, _camera.OrthographicSize, 3);
+        _harness.Step(5);
+        Assert.Equal(4f, _camera.OrthographicSize, 3);
+
+        _zoom.SetBool("SmallRoom", false);
+        _harness.Step(10);
+        Assert.Equal(7f, _camera.OrthographicSize, 3);
+
+        _zoom.SetBool("NormalRoom", false);
+        _harness.Step(10);
+        Assert.Equal(6f, _camera.OrthographicSize, 3);
+    }
+
+    [Fact]
+    public void A_change_of_mind_mid_blend_starts_from_where_the_lens_stands()
+    {
+        _follow.AddLensState("SmallRoom", 3f);
+        _harness.Step();
+        _zoom.SetBool("SmallRoom", true);
+        _harness.Step(5);
+        var midway = _camera.OrthographicSize;
+
+        _zoom.SetBool("SmallRoom", false);
+        _harness.Step();
+
+        Assert.InRange(midway, 3.01f, 4.99f);
+        Assert.InRange(_camera.OrthographicSize, midway, 5f);
+        Assert.True(_camera.OrthographicSize - midway < 0.2f);
+    }
+}

@@ -1,0 +1,173 @@
+using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Hosting;
+using Facility.Engine.Scenes;
+
+namespace Facility.Engine.Tests.Scenes;
+
+public sealed class SceneLoaderTests
+{
+    private readonly HeadlessHarness _harness = new();
+
+    private GameEngine Engine => _harness.Engine;
+
+    public SceneLoaderTests()
+    {
+        Engine.Scenes.Use(new SceneList()
+            .Add("menu", e => Build(e, "menu-root"))
+            .Add("level-1", e => Build(e, "level-root"))
+            .AddExtra("test-range", e => Build(e, "range-root")));
+    }
+
+    [Fact]
+    public void A_load_requested_mid_frame_happens_at_the_end_of_it()
+    {
+        Engine.Scenes.LoadNow("menu");
+        var menuRoot = Engine.FindByName("menu-root")!;
+        var menuChild = menuRoot.Children[0];
+        var loader = menuRoot.AddComponent<LoadOnUpdate>();
+        var watcher = menuRoot.AddComponent<LateWatcher>();
+        _harness.Step();
+        Assert.False(loader.Requested);
+
+        loader.Target = 1;
+        _harness.Step();
+
+        Assert.True(watcher.SawOwnSceneAliveAfterRequest);
+        Assert.True(menuRoot.IsDestroyed);
+        Assert.True(menuChild.IsDestroyed);
+        Assert.NotNull(Engine.FindByName("level-root"));
+        Assert.Equal(1, Engine.Scenes.ActiveSceneIndex);
+        Assert.Equal("level-1", Engine.Scenes.ActiveSceneName);
+        Assert.All(Engine.Objects, o => Assert.False(o.IsDestroyed));
+        Assert.Equal(2, Engine.Objects.Count);
+    }
+
+    [Fact]
+    public void The_new_scene_is_flushed_and_starts_on_the_next_frame()
+    {
+        Engine.Scenes.LoadNow(0);
+        var built = Engine.FindByName("menu-root")!.GetComponent<Counter>()!;
+
+        Assert.Equal(1, built.Loads);
+        Assert.Equal(0, built.Starts);
+        _harness.Step();
+        Assert.Equal(1, built.Starts);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void An_index_that_names_no_scene_logs_an_error_and_keeps_the_scene(int index)
+    {
+        Engine.Scenes.LoadNow("menu");
+
+        Engine.Scenes.LoadScene(index);
+        _harness.Step();
+
+        Assert.Equal(0, Engine.Scenes.ActiveSceneIndex);
+        Assert.NotNull(Engine.FindByName("menu-root"));
+        Assert.Equal(LogLevel.Error, Assert.Single(Engine.Log.Lines).Level);
+    }
+
+    [Fact]
+    public void An_unknown_name_logs_an_error()
+    {
+        Assert.False(Engine.Scenes.LoadNow("nowhere"));
+        Assert.Equal(-1, Engine.Scenes.ActiveSceneIndex);
+        Assert.True(Engine.Log.Contains("nowhere"));
+    }
+
+    [Fact]
+    public void An_extra_scene_has_no_build_index()
+    {
+        Engine.Scenes.LoadNow("test-range");
+
+        Assert.Equal(-1, Engine.Scenes.ActiveSceneIndex);
+        Assert.Equal("test-range", Engine.Scenes.ActiveSceneName);
+        Assert.Equal(2, Engine.Scenes.SceneCount);
+    }
+
+    [Fact]
+    public void The_time_scale_survives_a_load()
+    {
+        Engine.Scenes.LoadNow(0);
+        Engine.Clock.TimeScale = 0f;
+
+        Engine.Scenes.LoadScene(1);
+        _harness.Step();
+
+        Assert.Equal("level-1", Engine.Scenes.ActiveSceneName);
+        Assert.Equal(0f, Engine.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void A_failing_builder_is_logged_and_the_engine_goes_on()
+    {
+        Engine.Scenes.Use(new SceneList().Add("broken", e =>
+        {
+            Build(e, "half");
+            throw new InvalidOperationException("oops");
+        }));
+
+        Engine.Scenes.LoadNow(0);
+        _harness.Step();
+
+        Assert.True(Engine.Log.Contains("broken"));
+        Assert.NotNull(Engine.FindByName("half"));
+    }
+
+    [Fact]
+    public void Duplicate_scene_names_are_refused()
+    {
+        var list = new SceneList().Add("menu", _ => { });
+        Assert.Throws<ArgumentException>(() => list.AddExtra("menu", _ => { }));
+    }
+
+    private static void Build(GameEngine engine, string rootName)
+    {
+        var root = new SceneObject(engine, rootName);
+        root.AddComponent<Counter>();
+        _ = new SceneObject(engine, "child", root);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Loads { get; private set; }
+
+        public int Starts { get; private set; }
+
+        protected internal override void OnLoad() => Loads++;
+
+        protected internal override void OnStart() => Starts++;
+    }
+
+    private sealed class LoadOnUpdate : Behaviour
+    {
+        public int? Target { get; set; }
+
+        public bool Requested { get; private set; }
+
+        protected internal override void OnUpdate()
+        {
+            if (Target is { } index)
+            {
+                Engine.Scenes.LoadScene(index);
+                Requested = true;
+            }
+        }
+    }
+
+    private sealed class LateWatcher : Behaviour
+    {
+        public bool SawOwnSceneAliveAfterRequest { get; private set; }
+
+        protected internal override void OnLateUpdate()
+        {
+            if (Engine.Scenes.IsLoadPending && !IsDestroyed)
+            {
+                SawOwnSceneAliveAfterRequest = true;
+            }
+        }
+    }
+}

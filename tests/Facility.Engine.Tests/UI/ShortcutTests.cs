@@ -1,0 +1,103 @@
+using System.Numerics;
+using Facility.Engine.UI;
+
+namespace Facility.Engine.Tests.UI;
+
+public class ShortcutTests
+{
+    [Theory]
+    [InlineData("shown", true)]
+    [InlineData("hidden", false)]
+    [InlineData("parentHidden", false)]
+    [InlineData("disabled", false)]
+    [InlineData("notInteractable", false)]
+    public void A_shortcut_presses_only_a_shown_interactable_button(string state, bool pressed)
+    {
+        var ui = new UiFixture();
+        var panel = ui.Element("Hud", new(640f, 360f), new(1280f, 720f));
+        var button = ui.Element("Reload", new(100f, 100f), new(80f, 80f), panel).AddComponent<Button>();
+        button.Shortcut = "reload";
+        ui.Engine.FlushCreated();
+        var probe = new ButtonProbe(button);
+        button.Object.SetActive(state != "hidden");
+        panel.SetActive(state != "parentHidden");
+        button.Enabled = state != "disabled";
+        button.Interactable = state != "notInteractable";
+
+        Assert.Equal(pressed, ui.Engine.Ui.IsShortcutAvailable("reload"));
+        ui.Engine.Ui.PressShortcut("reload");
+        ui.Harness.Step();
+        Assert.Equal(pressed, button.IsPressed);
+        ui.Engine.Ui.ReleaseShortcut("reload");
+        ui.Harness.Step();
+
+        var calls = pressed ? 1 : 0;
+        Assert.Equal((calls, calls, calls), (probe.Downs, probe.Ups, probe.Clicks));
+    }
+
+    [Fact]
+    public void A_held_key_presses_once_and_the_topmost_button_with_the_action_wins()
+    {
+        var ui = new UiFixture();
+        var under = ui.Button("ContextUnder", new(1000f, 500f), "context");
+        var over = ui.Button("ContextOver", new(1100f, 500f), "context");
+        under.GetComponent<UiRect>()!.SortOrder = 1100;
+        var underProbe = new ButtonProbe(under);
+        var overProbe = new ButtonProbe(over);
+
+        ui.Engine.Ui.PressShortcut("context");
+        ui.Engine.Ui.PressShortcut("context");
+        ui.Harness.Step();
+        ui.Engine.Ui.ReleaseShortcut("context");
+        ui.Harness.Step();
+
+        Assert.Equal((1, 1), (underProbe.Downs, underProbe.Clicks));
+        Assert.Equal(0, overProbe.Downs);
+    }
+
+    [Fact]
+    public void A_key_and_a_finger_on_one_button_are_two_presses()
+    {
+        var ui = new UiFixture();
+        var button = ui.Button("WalkRight", new(300f, 600f), "right");
+        var probe = new ButtonProbe(button);
+
+        ui.Harness.PressButton("WalkRight");
+        ui.Engine.Ui.PressShortcut("right");
+        ui.Harness.Step();
+        ui.Engine.Ui.ReleaseShortcut("right");
+        ui.Harness.Step();
+        Assert.True(button.IsPressed);
+
+        ui.Harness.ReleaseButton("WalkRight");
+        Assert.False(button.IsPressed);
+        Assert.Equal((2, 2), (probe.Downs, probe.Ups));
+    }
+
+    [Fact]
+    public void Begin_press_on_aims_at_the_element_with_the_action_wherever_the_pointer_is()
+    {
+        var ui = new UiFixture();
+        var aim = ui.Recorded("AimArea", new(900f, 300f), new(300f, 300f));
+        aim.GetComponent<UiRect>()!.Shortcut = "aim";
+        var cover = ui.Recorded("Cover", new(100f, 100f), new(100f, 100f));
+
+        ui.Engine.Ui.BeginPressOn("aim", 1, new(100f, 100f));
+        ui.Engine.Ui.PointerMove(1, new(120f, 90f));
+        ui.Engine.Ui.PointerUp(1, new(120f, 90f));
+        ui.Harness.Step();
+
+        Assert.Equal(["down:1", "drag:1", "up:1"], aim.Events);
+        Assert.Equal(new Vector2(120f, 90f), aim.Positions[1]);
+        Assert.Empty(cover.Events);
+    }
+
+    [Fact]
+    public void An_unnamed_shortcut_is_ignored_with_a_warning()
+    {
+        var ui = new UiFixture();
+        ui.Engine.Ui.PressShortcut("");
+        ui.Harness.Step();
+        Assert.True(ui.Engine.Log.Contains("without an action name"));
+    }
+}
