@@ -20,7 +20,7 @@ public static class StandInScenes
         new SceneObject(engine, "Gallery").AddComponent<ShapeGallery>();
 
         var button = new SceneObject(engine, "ShootButton");
-        button.AddComponent<UiRect>().Place(new Vector2(1f, 1f), new Vector2(-120f, -110f), new Vector2(160f, 160f));
+        button.AddComponent<UiRect>().Place(new Vector2(1f, 1f), new Vector2(-120f, -110f), new Vector2(160f, 160f), new Vector2(0.5f, 0.5f));
         button.AddComponent<UiPanel>().Shape = UiShape.Circle;
         var counter = button.AddComponent<ShotCounter>();
         var click = button.AddComponent<Button>();
