@@ -279,4 +279,17 @@ internal sealed class Lifecycle
             _engine.Log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed: {ex}");
         }
     }
+
+    /// <summary>The same with an argument, so that event delivery needs no closure per call.</summary>
+    internal void Guard<T>(Behaviour b, T argument, Action<Behaviour, T> call)
+    {
+        try
+        {
+            call(b, argument);
+        }
+        catch (Exception ex)
+        {
+            _engine.Log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed: {ex}");
+        }
+    }
 }

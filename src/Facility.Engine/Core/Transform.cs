@@ -52,10 +52,21 @@ public sealed class Transform
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
+    /// <summary>World rotation. Under a mirrored parent (negative x or y scale) a local turn runs the other
+    /// way, so a flipped figure's limbs mirror instead of bending backwards.</summary>
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * _localRotation) : _localRotation;
-        set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
+        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * Mirror(p, _localRotation)) : _localRotation;
+        set => LocalRotation = Parent is { } p ? Mirror(p, Quaternion.Inverse(p.Rotation) * value) : value;
+    }
+
+    public bool IsMirrored
+    {
+        get
+        {
+            var s = LossyScale;
+            return s.X * s.Y < 0f;
+        }
     }
 
     /// <summary>World rotation as an angle in degrees, counter-clockwise from world +x.</summary>
@@ -88,6 +99,8 @@ public sealed class Transform
     }
 
     public void Translate(Vector2 delta) => Position += delta;
+
+    private static Quaternion Mirror(Transform parent, Quaternion q) => parent.IsMirrored ? Quaternion.Conjugate(q) : q;
 
     public static Quaternion FromAngle(float degrees) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * (MathF.PI / 180f));

@@ -1,23 +1,149 @@
+using System.Numerics;
 using Facility.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 
 namespace Facility.Engine.Physics;
 
-// Placeholder: replaced by the physics work.
-public sealed class PhysicsWorld
+/// <summary>
+/// The engine's 2D physics on Aether.Physics2D: fixed steps, layers, contacts, triggers, queries.
+/// Metres, seconds, kilograms; y up. The Aether world is locked during a step, so its callbacks only queue
+/// events and game code hears of them once the step is over.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     private readonly GameEngine _engine;
+    private readonly World _world;
+    private readonly LayerMatrix _layers = new();
+    private readonly PhysicsEvents _events;
+    private readonly TriggerTracker _triggers;
     private float _accumulator;
 
-    public PhysicsWorld(GameEngine engine) => _engine = engine;
+    public PhysicsWorld(GameEngine engine)
+    {
+        _engine = engine;
+        _world = new World(new Vector2(0f, -9.81f).ToAether());
+        _events = new PhysicsEvents(engine);
+        _triggers = new TriggerTracker(_world, _layers, _events);
+        _ground = _world.CreateBody(default, 0f, BodyType.Static);
+        // Triggers are tracked by TriggerTracker; Aether need not make contacts for them at all.
+        _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        _world.ContactManager.BeginContact = OnBeginContact;
+        _onOverlap = OnOverlap;
+        _onRay = OnRay;
+    }
 
+    /// <summary>m/s², (0, -9.81) unless changed.</summary>
+    public Vector2 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set => _world.Gravity = value.ToAether();
+    }
+
+    /// <summary>Makes colliders on layers a and b pass through each other and report nothing (or collide again).</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if (!CheckLayers(a, b))
+        {
+            return;
+        }
+        if (!_layers.Set(a, b, ignore))
+        {
+            return;
+        }
+        foreach (var c in _colliders)
+        {
+            var layer = c.Object.Layer;
+            if (layer == a || layer == b)
+            {
+                Refilter(c);
+            }
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) => CheckLayers(a, b) && _layers.Ignores(a, b);
+
+    /// <summary>Runs every whole fixed step that fits in the time banked so far.</summary>
     internal void Advance(float scaledDeltaSeconds)
     {
-        _accumulator += scaledDeltaSeconds;
         var step = _engine.Clock.FixedDeltaTime;
-        while (_accumulator >= step)
+        if (!(scaledDeltaSeconds > 0f) || !(step > 0f))
+        {
+            return;
+        }
+        _accumulator += scaledDeltaSeconds;
+        // A hair of tolerance so that frames of exactly one step never lose one to rounding.
+        while (_accumulator >= step * 0.9999f)
         {
             _accumulator -= step;
-            _engine.RunFixedUpdates();
+            RunStep(step);
         }
+    }
+
+    private void RunStep(float step)
+    {
+        _engine.Clock.EnterFixedStep();
+        _events.Deferring = true;
+        try
+        {
+            _engine.RunFixedUpdates();
+            Sync();
+            RefreshColliders();
+            ApplyGravityScales();
+            StepWorld(step);
+            PullPoses();
+            _triggers.Detect(_colliders);
+            _events.DeliverQueued();
+        }
+        finally
+        {
+            _events.Deferring = false;
+            _engine.Clock.LeaveFixedStep();
+        }
+    }
+
+    private void StepWorld(float step)
+    {
+        try
+        {
+            _world.Step(step);
+        }
+        catch (Exception ex)
+        {
+            _engine.Log.Error($"The physics step failed: {ex}");
+        }
+    }
+
+    private bool OnBeginContact(AetherContact contact)
+    {
+        var fa = contact.FixtureA;
+        var fb = contact.FixtureB;
+        if (fa.Tag is not Collider a || fb.Tag is not Collider b)
+        {
+            return true;
+        }
+        contact.GetWorldManifold(out var normal, out var points);
+        var point = points[0].ToNumerics();
+        if (contact.Manifold.PointCount > 1)
+        {
+            point = (point + points[1].ToNumerics()) * 0.5f;
+        }
+        var at = point.ToAether();
+        _events.Raise(new PhysicsEvent(
+            PhysicsEventKind.Contact, a, b, a.BoundBody?.Object, b.BoundBody?.Object,
+            point, normal.ToNumerics(),
+            fa.Body.GetLinearVelocityFromWorldPoint(at).ToNumerics(),
+            fb.Body.GetLinearVelocityFromWorldPoint(at).ToNumerics()));
+        return true;
+    }
+
+    private bool CheckLayers(int a, int b)
+    {
+        if (LayerMatrix.IsValid(a) && LayerMatrix.IsValid(b))
+        {
+            return true;
+        }
+        _engine.Log.Error($"Layers run from 0 to 31; ({a}, {b}) is not a layer pair.");
+        return false;
     }
 }

@@ -128,6 +128,10 @@ public sealed class InputField : UiGraphic
             return;
         }
         _text = text;
+        if (_valueChanged.Count == 0)
+        {
+            return; // also lets a scene set the text before the field is attached
+        }
         _valueChanged.Invoke(_text, static (listener, value) => listener(value), Engine.Log, Object.Name);
     }
 

@@ -1,0 +1,12 @@
+using Facility.Engine.Hosting;
+
+namespace Facility.Bench;
+
+internal interface IBenchScenario
+{
+    string Name { get; }
+
+    int Frames { get; }
+
+    HeadlessHarness Build();
+}

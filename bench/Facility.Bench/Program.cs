@@ -1,0 +1,38 @@
+using System.Diagnostics;
+using Facility.Bench;
+
+// Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
+var scenarios = new IBenchScenario[] { new IdleSceneScenario() };
+Console.WriteLine("scenario                          frames   median ms/frame   bytes/frame");
+foreach (var scenario in scenarios)
+{
+    var result = FrameBench.Run(scenario);
+    Console.WriteLine($"{scenario.Name,-32} {result.Frames,7} {result.MedianMilliseconds,17:F4} {result.BytesPerFrame,13:F1}");
+}
+
+namespace Facility.Bench
+{
+    internal readonly record struct BenchResult(int Frames, double MedianMilliseconds, double BytesPerFrame);
+
+    internal static class FrameBench
+    {
+        private const int WarmUpFrames = 120;
+
+        public static BenchResult Run(IBenchScenario scenario)
+        {
+            var harness = scenario.Build();
+            harness.Step(WarmUpFrames);
+            var times = new double[scenario.Frames];
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < times.Length; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                harness.Step();
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            Array.Sort(times);
+            return new BenchResult(times.Length, times[times.Length / 2], bytes / (double)times.Length);
+        }
+    }
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Facility.Engine.Physics;
+
+/// <summary>
+/// A rigid body driven by the physics step. Its pose is written back into the object's transform after
+/// every step; a script that writes the transform moves the body. Velocities are m/s, impulses N·s.
+/// </summary>
+public sealed class PhysicsBody : Behaviour
+{
+    private BodyConstraints _constraints;
+    private float _mass = 1f;
+    private float _gravityScale = 1f;
+    private float _linearDamping;
+    private bool _isKinematic;
+    private bool _isBullet;
+    private Vector2 _velocity;
+    private float _angularVelocity;
+
+    internal AetherBody? Native;
+    internal readonly List<Collider> Colliders = [];
+    internal int PoseSignature;
+
+    public Vector2 Velocity
+    {
+        get => Native is { } n ? n.LinearVelocity.ToNumerics() : _velocity;
+        set
+        {
+            if (!Movable)
+            {
+                return;
+            }
+            _velocity = value;
+            if (Native is not null)
+            {
+                Native.LinearVelocity = value.ToAether();
+            }
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularVelocity
+    {
+        get => Native is { } n ? n.AngularVelocity * (180f / MathF.PI) : _angularVelocity;
+        set
+        {
+            if (!Movable)
+            {
+                return;
+            }
+            _angularVelocity = value;
+            if (Native is not null)
+            {
+                Native.AngularVelocity = AetherConvert.ToRadians(value);
+            }
+        }
+    }
+
+    public BodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            if (_constraints != value)
+            {
+                _constraints = value;
+                ApplyMotion();
+            }
+        }
+    }
+
+    /// <summary>Kilograms, spread over the solid colliders of the body.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                Engine.Log.Error($"PhysicsBody on '{Object.Name}' cannot take a mass of {value}; it stays {_mass}.");
+                return;
+            }
+            _mass = value;
+            if (Native is not null)
+            {
+                Engine.Physics.ApplyMass(this);
+            }
+        }
+    }
+
+    public float GravityScale
+    {
+        get => _gravityScale;
+        set
+        {
+            _gravityScale = float.IsFinite(value) ? value : 1f;
+            if (Native is not null)
+            {
+                Native.IgnoreGravity = _gravityScale != 1f;
+            }
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic != value)
+            {
+                _isKinematic = value;
+                ApplyMotion();
+            }
+        }
+    }
+
+    /// <summary>Swept against everything it could pass through in one step (continuous collision).</summary>
+    public bool IsBullet
+    {
+        get => _isBullet;
+        set
+        {
+            _isBullet = value;
+            if (Native is not null)
+            {
+                Native.IsBullet = value;
+            }
+        }
+    }
+
+    public float LinearDamping
+    {
+        get => _linearDamping;
+        set
+        {
+            _linearDamping = MathF.Max(0f, value);
+            if (Native is not null)
+            {
+                Native.LinearDamping = _linearDamping;
+            }
+        }
+    }
+
+    /// <summary>Held bodies and kinematic ones are posed by scripts, so they follow their whole parent chain.</summary>
+    internal bool FollowsParents => _constraints == BodyConstraints.FreezeAll || _isKinematic;
+
+    private bool Movable => _constraints != BodyConstraints.FreezeAll;
+
+    private BodyType NativeType => FollowsParents ? BodyType.Kinematic : BodyType.Dynamic;
+
+    public void AddImpulse(Vector2 impulse)
+    {
+        if (!Movable || _isKinematic)
+        {
+            return;
+        }
+        if (Native is null)
+        {
+            _velocity += impulse / _mass;
+            return;
+        }
+        Engine.Physics.Sync();
+        Native.ApplyLinearImpulse(impulse.ToAether());
+    }
+
+    public void AddImpulseAtPoint(Vector2 impulse, Vector2 worldPoint)
+    {
+        if (!Movable || _isKinematic)
+        {
+            return;
+        }
+        if (Native is null)
+        {
+            _velocity += impulse / _mass;
+            return;
+        }
+        Engine.Physics.Sync();
+        Native.ApplyLinearImpulse(impulse.ToAether(), worldPoint.ToAether());
+    }
+
+    internal int CurrentPoseSignature() =>
+        FollowsParents ? PhysicsWorld.VersionSum(Object, null) : Transform.Version;
+
+    internal void Configure(AetherBody native)
+    {
+        Native = native;
+        native.Tag = this;
+        native.BodyType = NativeType;
+        native.FixedRotation = _constraints != BodyConstraints.None;
+        native.IsBullet = _isBullet;
+        native.LinearDamping = _linearDamping;
+        native.IgnoreGravity = _gravityScale != 1f;
+        native.SleepingAllowed = true;
+        if (Movable)
+        {
+            native.LinearVelocity = _velocity.ToAether();
+            native.AngularVelocity = AetherConvert.ToRadians(_angularVelocity);
+        }
+    }
+
+    /// <summary>Keeps the last velocity so that a body enabled again moves on.</summary>
+    internal void Release()
+    {
+        if (Native is not null && Movable)
+        {
+            _velocity = Native.LinearVelocity.ToNumerics();
+            _angularVelocity = Native.AngularVelocity * (180f / MathF.PI);
+        }
+        Native = null;
+    }
+
+    protected internal override void OnEnable() => Engine.Physics.AddBody(this);
+
+    protected internal override void OnDisable() => Engine.Physics.RemoveBody(this);
+
+    internal override void ParentChanged() => PoseSignature = int.MinValue;
+
+    private void ApplyMotion()
+    {
+        if (!Movable)
+        {
+            _velocity = Vector2.Zero;
+            _angularVelocity = 0f;
+        }
+        if (Native is null)
+        {
+            return;
+        }
+        Native.BodyType = NativeType;
+        Native.FixedRotation = _constraints != BodyConstraints.None;
+        if (!Movable)
+        {
+            Native.LinearVelocity = default;
+            Native.AngularVelocity = 0f;
+        }
+        Native.Awake = true;
+        PoseSignature = int.MinValue;
+        Engine.Physics.ApplyMass(this);
+    }
+}

@@ -1,0 +1,280 @@
+using Facility.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Facility.Engine.Physics;
+
+/// <summary>Bodies and colliders entering and leaving the world, and poses passed between transforms and bodies.</summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Collider> _dirty = [];
+    private readonly List<PhysicsBody> _massDirty = [];
+    private int _nextColliderId;
+
+    /// <summary>The nearest body in the world on this object or above it.</summary>
+    internal static PhysicsBody? FindLiveBody(SceneObject start)
+    {
+        for (var o = start; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is PhysicsBody { Native: not null } body)
+                {
+                    return body;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Grows whenever a transform between the object and <paramref name="stopAt"/> (excluded) is written.</summary>
+    internal static int VersionSum(SceneObject from, SceneObject? stopAt)
+    {
+        var sum = 0;
+        for (var o = from; o is not null && o != stopAt; o = o.Parent)
+        {
+            sum = unchecked(sum + o.Transform.Version);
+        }
+        return sum;
+    }
+
+    internal void AddBody(PhysicsBody body)
+    {
+        var t = body.Transform;
+        body.Configure(_world.CreateBody(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle), BodyType.Dynamic));
+        body.PoseSignature = body.CurrentPoseSignature();
+        _bodies.Add(body);
+        MarkSubtreeDirty(body.Object);
+        _massDirty.Add(body);
+        _hingesPending = true;
+    }
+
+    internal void RemoveBody(PhysicsBody body)
+    {
+        if (body.Native is not { } native)
+        {
+            return;
+        }
+        foreach (var c in body.Colliders)
+        {
+            // The fixtures go with the body; the colliders find another body, or stand alone, at the next sync.
+            c.Fixture = null;
+            c.BoundBody = null;
+            MarkDirty(c, newFixture: true);
+        }
+        body.Colliders.Clear();
+        DropHingesOn(native);
+        _world.Remove(native);
+        body.Release();
+        _bodies.Remove(body);
+        _massDirty.Remove(body);
+    }
+
+    internal void Register(Collider c)
+    {
+        if (c.Id == 0)
+        {
+            c.Id = ++_nextColliderId;
+        }
+        c.Registered = true;
+        _colliders.Add(c);
+        MarkDirty(c, newFixture: true);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.Registered)
+        {
+            return;
+        }
+        c.Registered = false;
+        _colliders.Remove(c);
+        _triggers.Forget(c);
+        Unbind(c);
+    }
+
+    internal void MarkDirty(Collider c, bool newFixture)
+    {
+        c.NeedsNewFixture |= newFixture;
+        if (!c.Dirty)
+        {
+            c.Dirty = true;
+            _dirty.Add(c);
+        }
+    }
+
+    internal void Refilter(Collider c)
+    {
+        if (c.Fixture is { } fixture)
+        {
+            var layer = c.Object.Layer;
+            fixture.CollisionCategories = LayerMatrix.CategoryOf(layer);
+            fixture.CollidesWith = _layers.MaskOf(layer);
+        }
+    }
+
+    /// <summary>Gives the body its mass, spread by area over its solid colliders.</summary>
+    internal void ApplyMass(PhysicsBody body)
+    {
+        if (body.Native is not { } native)
+        {
+            return;
+        }
+        var area = 0f;
+        foreach (var c in body.Colliders)
+        {
+            if (!c.IsTrigger)
+            {
+                area += c.AreaOf(c.Fixture!.Shape);
+            }
+        }
+        var density = area > 0f ? body.Mass / area : 0f;
+        foreach (var c in body.Colliders)
+        {
+            c.Fixture!.Shape.Density = c.IsTrigger ? 0f : density;
+        }
+        native.ResetMassData();
+        if (area <= 0f && native.BodyType == BodyType.Dynamic)
+        {
+            native.Mass = body.Mass;
+        }
+    }
+
+    /// <summary>Brings the world up to date with the scene: poses written by scripts, colliders to (re)build, joints.</summary>
+    internal void Sync()
+    {
+        PushPoses();
+        for (var i = 0; i < _dirty.Count; i++)
+        {
+            var c = _dirty[i];
+            c.Dirty = false;
+            if (c.Registered)
+            {
+                Rebind(c);
+            }
+        }
+        _dirty.Clear();
+        for (var i = 0; i < _massDirty.Count; i++)
+        {
+            ApplyMass(_massDirty[i]);
+        }
+        _massDirty.Clear();
+        if (_hingesPending)
+        {
+            MakeHinges();
+        }
+    }
+
+    private void Rebind(Collider c)
+    {
+        var body = FindLiveBody(c.Object);
+        if (c.Fixture is null || c.NeedsNewFixture || body != c.BoundBody)
+        {
+            Unbind(c);
+            Bind(c, body);
+        }
+        else
+        {
+            Reshape(c);
+        }
+        c.NeedsNewFixture = false;
+    }
+
+    private void Bind(Collider c, PhysicsBody? body)
+    {
+        AetherBody native;
+        if (body is null)
+        {
+            var t = c.Transform;
+            native = _world.CreateBody(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle), BodyType.Static);
+            c.OwnBody = native;
+        }
+        else
+        {
+            native = body.Native!;
+            body.Colliders.Add(c);
+            MarkMassDirty(body);
+        }
+        var fixture = native.CreateFixture(c.CreateShape(FrameFor(c, native)));
+        fixture.Tag = c;
+        fixture.IsSensor = c.IsTrigger;
+        fixture.Friction = c.Friction;
+        fixture.Restitution = c.Bounciness;
+        c.Fixture = fixture;
+        c.BoundBody = body;
+        Refilter(c);
+        c.PoseSignature = VersionSum(c.Object, body?.Object);
+        c.ScaleSignature = c.Transform.LossyScale;
+    }
+
+    private void Unbind(Collider c)
+    {
+        if (c.Fixture is not { } fixture)
+        {
+            return;
+        }
+        if (c.OwnBody is { } own)
+        {
+            _world.Remove(own);
+            c.OwnBody = null;
+        }
+        else if (c.BoundBody is { } body)
+        {
+            body.Native?.Remove(fixture);
+            body.Colliders.Remove(c);
+            MarkMassDirty(body);
+        }
+        c.Fixture = null;
+        c.BoundBody = null;
+    }
+
+    private void Reshape(Collider c)
+    {
+        var fixture = c.Fixture!;
+        var native = fixture.Body;
+        if (c.OwnBody is not null)
+        {
+            var t = c.Transform;
+            native.SetTransform(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle));
+        }
+        c.UpdateShape(fixture.Shape, FrameFor(c, native));
+        // Moving the body onto its own pose refreshes the broad-phase boxes of the new shape.
+        native.SetTransform(native.Position, native.Rotation);
+        if (c.BoundBody is { } body)
+        {
+            MarkMassDirty(body);
+        }
+        c.PoseSignature = VersionSum(c.Object, c.BoundBody?.Object);
+        c.ScaleSignature = c.Transform.LossyScale;
+    }
+
+    private static ShapeFrame FrameFor(Collider c, AetherBody native) =>
+        new(c.Transform, native.Position.ToNumerics(), native.Rotation);
+
+    private void MarkMassDirty(PhysicsBody body)
+    {
+        if (!_massDirty.Contains(body))
+        {
+            _massDirty.Add(body);
+        }
+    }
+
+    private void MarkSubtreeDirty(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { Registered: true } c)
+            {
+                MarkDirty(c, newFixture: false);
+            }
+        }
+        foreach (var child in obj.Children)
+        {
+            MarkSubtreeDirty(child);
+        }
+    }
+}

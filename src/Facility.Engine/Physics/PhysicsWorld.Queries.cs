@@ -1,0 +1,103 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Facility.Engine.Physics;
+
+/// <summary>Questions scripts ask of the world between steps.</summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly CircleShape _probe = new(1f, 0f);
+    private readonly QueryReportFixtureDelegate _onOverlap;
+    private readonly RayCastReportFixtureDelegate _onRay;
+    private AetherTransform _probePose;
+    private List<Collider> _found = null!;
+    private int _rayMask;
+    private Collider? _rayCollider;
+    private Vector2 _rayPoint;
+    private Vector2 _rayNormal;
+    private float _rayFraction;
+
+    /// <summary>Every enabled collider on an active object that reaches into the circle, triggers included,
+    /// in the order they entered the world. Returns how many; <paramref name="results"/> is refilled.</summary>
+    public int OverlapCircle(Vector2 centre, float radius, List<Collider> results)
+    {
+        results.Clear();
+        if (!float.IsFinite(radius) || radius < 0f || !float.IsFinite(centre.X) || !float.IsFinite(centre.Y))
+        {
+            _engine.Log.Error($"OverlapCircle needs a finite centre and radius, not {centre} and {radius}.");
+            return 0;
+        }
+        Sync();
+        RefreshColliders();
+        _probe.Radius = MathF.Max(radius, 0.0001f);
+        _probePose = new AetherTransform(centre.ToAether(), 0f);
+        _found = results;
+        var reach = new AetherVector(_probe.Radius, _probe.Radius);
+        var box = new AABB(centre.ToAether() - reach, centre.ToAether() + reach);
+        _world.QueryAABB(_onOverlap, ref box);
+        _found = null!;
+        results.Sort(ColliderOrder.Instance);
+        return results.Count;
+    }
+
+    /// <summary>The first solid collider along the ray within <paramref name="distance"/> metres, on a layer in the mask.</summary>
+    public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit hit, int layerMask = -1)
+    {
+        hit = default;
+        if (!(direction.LengthSquared() > 1e-12f) || !(distance > 0f) || !float.IsFinite(distance))
+        {
+            return false;
+        }
+        Sync();
+        RefreshColliders();
+        _rayMask = layerMask;
+        _rayCollider = null;
+        var end = origin + Vector2.Normalize(direction) * distance;
+        _world.RayCast(_onRay, origin.ToAether(), end.ToAether());
+        if (_rayCollider is null)
+        {
+            return false;
+        }
+        hit = new RaycastHit(_rayCollider, _rayPoint, _rayNormal, _rayFraction * distance);
+        _rayCollider = null;
+        return true;
+    }
+
+    private bool OnOverlap(Fixture fixture)
+    {
+        if (fixture.Tag is Collider c)
+        {
+            fixture.Body.GetTransform(out AetherTransform pose);
+            if (Collision.TestOverlap(_probe, 0, fixture.Shape, 0, ref _probePose, ref pose))
+            {
+                _found.Add(c);
+            }
+        }
+        return true;
+    }
+
+    private float OnRay(Fixture fixture, AetherVector point, AetherVector normal, float fraction)
+    {
+        if (fixture.Tag is not Collider c || c.IsTrigger || (_rayMask & (1 << c.Object.Layer)) == 0)
+        {
+            return -1f;
+        }
+        _rayCollider = c;
+        _rayPoint = point.ToNumerics();
+        _rayNormal = normal.ToNumerics();
+        _rayFraction = fraction;
+        // Clipping the ray here leaves the nearest hit last.
+        return fraction;
+    }
+
+    private sealed class ColliderOrder : IComparer<Collider>
+    {
+        public static readonly ColliderOrder Instance = new();
+
+        public int Compare(Collider? x, Collider? y) => x!.Id.CompareTo(y!.Id);
+    }
+}

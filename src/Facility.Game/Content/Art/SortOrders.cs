@@ -1,0 +1,25 @@
+namespace Facility.Game.Content.Art;
+
+/// <summary>Drawing order bands, back to front. World and screen are separate lists, so the screen bands
+/// only order screen drawables among themselves.</summary>
+public static class SortOrders
+{
+    public const int Parallax = -300;
+    public const int Walls = -200;
+    public const int Floor = -150;
+    public const int LightPools = -120;
+    public const int Props = -100;
+
+    /// <summary>A figure takes this and the next <see cref="FigureBand"/> orders (back limbs to front).</summary>
+    public const int Characters = 0;
+    public const int Player = 40;
+    public const int FigureBand = 10;
+
+    public const int Pickups = 60;
+    public const int Effects = 80;
+    public const int Darkness = 120;
+
+    public const int ScreenEffects = 0;
+    public const int ScreenPanels = 100;
+    public const int ScreenButtons = 200;
+}

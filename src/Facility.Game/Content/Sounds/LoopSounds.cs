@@ -1,0 +1,55 @@
+using Facility.Engine.Audio;
+
+namespace Facility.Game.Content.Sounds;
+
+/// <summary>
+/// Clips played looping. Each starts and ends in silence, or holds only tones with a whole number of
+/// cycles in the loop, so the seam never clicks.
+/// </summary>
+internal static class LoopSounds
+{
+    /// <summary>Two soft boot steps per cycle: heel thud and a scuff on concrete.</summary>
+    public static AudioClip Footsteps()
+    {
+        var s = new Synth(0.9f, seed: 0xf007);
+        foreach (var (at, weight) in new[] { (0.06f, 1f), (0.51f, 0.85f) })
+        {
+            s.Tone(at, 0.18f, 95f, 55f, 0.8f * weight, 0.035f, attack: 0.003f);
+            s.NoiseBurst(at, 0.2f, 1800f, 0.45f * weight, 0.04f, attack: 0.004f, lowCutHz: 150f);
+            s.NoiseBurst(at + 0.03f, 0.16f, 4000f, 0.12f * weight, 0.05f, attack: 0.02f, lowCutHz: 1200f);
+        }
+        return s.ToClip(SoundNames.Footsteps);
+    }
+
+    /// <summary>Lub-dub at a racing 70 per minute-and-a-bit, low enough to sit under everything.</summary>
+    public static AudioClip Heartbeat()
+    {
+        var s = new Synth(0.85f, seed: 0x4ea7);
+        s.Tone(0.03f, 0.22f, 62f, 45f, 1f, 0.05f, attack: 0.008f);
+        s.Tone(0.28f, 0.22f, 55f, 40f, 0.7f, 0.05f, attack: 0.008f);
+        s.NoiseBurst(0.03f, 0.08f, 300f, 0.2f, 0.02f, attack: 0.005f, lowCutHz: 30f);
+        return s.ToClip(SoundNames.Heartbeat);
+    }
+
+    /// <summary>Mains buzz from the coils (60 whole cycles a second) with sparse crackles.</summary>
+    public static AudioClip TeslaHum()
+    {
+        var s = new Synth(1f, seed: 0x7e51a);
+        s.Buzz(0f, 1f, 60f, 60f, 0.5f, 9, attack: 0f, release: 0f);
+        s.Buzz(0f, 1f, 120f, 120f, 0.2f, 5, attack: 0f, release: 0f);
+        for (var i = 0; i < 7; i++)
+        {
+            s.NoiseBurst(s.Random(0.05f, 0.85f), 0.05f, 9000f, s.Random(0.2f, 0.5f), 0.006f, lowCutHz: 2000f);
+        }
+        return s.ToClip(SoundNames.TeslaHum);
+    }
+
+    /// <summary>The facility alarm: a two-tone klaxon, one rise and fall per loop.</summary>
+    public static AudioClip Alarm()
+    {
+        var s = new Synth(1.2f, seed: 0xa1a4);
+        s.Buzz(0f, 0.58f, 660f, 880f, 0.4f, 4, attack: 0.02f, release: 0.03f);
+        s.Buzz(0.6f, 0.58f, 880f, 660f, 0.4f, 4, attack: 0.02f, release: 0.03f);
+        return s.ToClip(SoundNames.Alarm);
+    }
+}

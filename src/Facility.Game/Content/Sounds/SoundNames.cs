@@ -1,0 +1,21 @@
+namespace Facility.Game.Content.Sounds;
+
+/// <summary>The names of the game's clips, as the sound bank knows them.</summary>
+public static class SoundNames
+{
+    public const string PistolShot = "pistol-shot";
+    public const string Reload = "reload";
+    public const string Footsteps = "footsteps";
+    public const string UiClick = "ui-click";
+    public const string RifleShot = "rifle-shot";
+    public const string ZombieGroan = "zombie-groan";
+    public const string Heartbeat = "heartbeat";
+    public const string Heal = "heal";
+    public const string ScannerBeep = "scanner-beep";
+    public const string TeslaHum = "tesla-hum";
+    public const string FlashbangBang = "flashbang-bang";
+    public const string Alarm = "alarm";
+
+    /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
+    public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm];
+}

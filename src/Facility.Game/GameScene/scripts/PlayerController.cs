@@ -1,0 +1,130 @@
+using Facility.Engine.Animation;
+using Facility.Engine.Audio;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+
+namespace Facility.Game.GameScene.Scripts;
+
+/// <summary>
+/// Walks the player left and right from the two hold buttons, plays the footstep loop, and owns the time
+/// scale: it writes it every frame from the pause flag.
+/// </summary>
+public sealed class PlayerController : Behaviour
+{
+    private PhysicsBody? rb;
+    public int keycardValue;
+    private bool moveLeft;
+    private bool moveRight;
+    private float horizontalMove;
+    public bool GamePaused;
+    public float speed = 5f;
+    [SceneReference]
+    public Animator? anim;
+    private AudioSource? walkAudioSource;
+
+    public bool MoveLeft => moveLeft;
+
+    public bool MoveRight => moveRight;
+
+    public float HorizontalMove => horizontalMove;
+
+    public void PointerDownLeft()
+    {
+        moveLeft = true;
+        anim?.SetBool("IsWalkingBack", true);
+        PlayWalkingSound();
+    }
+
+    public void PointerUpLeft()
+    {
+        moveLeft = false;
+        anim?.SetBool("IsWalkingBack", false);
+        StopWalkingSound();
+    }
+
+    public void PointerDownRight()
+    {
+        moveRight = true;
+        anim?.SetBool("IsWalking", true);
+        PlayWalkingSound();
+    }
+
+    public void PointerUpRight()
+    {
+        moveRight = false;
+        anim?.SetBool("IsWalking", false);
+        StopWalkingSound();
+    }
+
+    public void PauseGame() => GamePaused = true;
+
+    public void ResumeGame() => GamePaused = false;
+
+    protected override void OnStart()
+    {
+        rb = GetComponent<PhysicsBody>();
+        walkAudioSource = GetComponent<AudioSource>();
+        moveLeft = false;
+        moveRight = false;
+        GamePaused = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        MovePlayer();
+        Engine.Clock.TimeScale = GamePaused ? 0f : 1f;
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (rb is not null)
+        {
+            rb.Velocity = new(horizontalMove, rb.Velocity.Y);
+        }
+    }
+
+    private void MovePlayer()
+    {
+        if (moveLeft)
+        {
+            horizontalMove = -speed;
+        }
+        else if (moveRight)
+        {
+            horizontalMove = speed;
+        }
+        else
+        {
+            horizontalMove = 0f;
+            StopWalkingSound();
+            return;
+        }
+        var playing = walkAudioSource?.IsPlaying ?? false;
+        if (horizontalMove != 0f && !playing)
+        {
+            PlayWalkingSound();
+        }
+        else if (horizontalMove == 0f && playing)
+        {
+            walkAudioSource!.Stop();
+        }
+    }
+
+    private void PlayWalkingSound()
+    {
+        if (walkAudioSource is null || walkAudioSource.IsPlaying)
+        {
+            return;
+        }
+        walkAudioSource.Loop = true;
+        walkAudioSource.Play();
+    }
+
+    private void StopWalkingSound()
+    {
+        if (walkAudioSource is { IsPlaying: true })
+        {
+            walkAudioSource.Stop();
+        }
+    }
+}
