@@ -97,6 +97,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
+        // Aliases go before the sounds they borrow their samples from.
+        foreach (var id in _voices.Keys.ToList())
+        {
+            Stop(id);
+        }
         foreach (var sounds in _clips.Values)
         {
             foreach (var alias in sounds.Free)
@@ -105,12 +110,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             }
             Raylib.UnloadSound(sounds.Source);
         }
-        foreach (var v in _voices.Values)
-        {
-            Raylib.UnloadSoundAlias(v.Sound);
-        }
         _clips.Clear();
-        _voices.Clear();
         Raylib.CloseAudioDevice();
     }
 

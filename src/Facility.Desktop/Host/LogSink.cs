@@ -30,9 +30,9 @@ public sealed class LogSink : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             return new LogSink(new StreamWriter(full, append: false) { AutoFlush = true }, errors);
         }
-        catch (Exception e) when (e is UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new IOException(e.Message, e);
+            throw new IOException($"cannot write the log {path}: {e.Message}", e);
         }
     }
 

@@ -105,6 +105,10 @@ public static class CommandLineParser
         {
             return "--screenshot needs a window; leave out --headless";
         }
+        if (o.Screenshot is not null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot writes a PNG; give it a .png file name, not '{o.Screenshot}'";
+        }
         if (o.Replay is not null && (o.Seed is not null || o.Scene is not null))
         {
             return "--replay takes its seed and scene from the recording; leave out --seed and --scene";

@@ -31,8 +31,7 @@ public static class Launcher
         {
             try
             {
-                Play(options, replay, log, record);
-                return ExitCodes.Ok;
+                return Play(options, replay, log, record);
             }
             catch (Exception e)
             {
@@ -42,7 +41,7 @@ public static class Launcher
         }
     }
 
-    private static void Play(LaunchOptions options, InputReplay? replay, LogSink log, TextWriter? record)
+    private static int Play(LaunchOptions options, InputReplay? replay, LogSink log, TextWriter? record)
     {
         var early = new List<LogLine>();
         using var window = options.Headless ? null : new Window();
@@ -65,15 +64,17 @@ public static class Launcher
             if (window is null)
             {
                 HeadlessHost.Run(session, feed, options.Frames);
-                return;
+                return ExitCodes.Ok;
             }
             using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
             var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
             var error = new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot);
-            if (error is not null)
+            if (error is null)
             {
-                session.Engine.Log.Error(error);
+                return ExitCodes.Ok;
             }
+            session.Engine.Log.Error(error);
+            return ExitCodes.Failed;
         }
         finally
         {
@@ -89,7 +90,7 @@ public static class Launcher
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             return new StreamWriter(full, append: false);
         }
-        catch (Exception e) when (e is UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new IOException($"cannot write the recording {path}: {e.Message}", e);
         }

@@ -65,6 +65,7 @@ public class CommandLineParserTests
     [InlineData("--frames 1.5", "--frames needs a whole number of 1 or more")]
     [InlineData("--headless", "--headless needs --replay or --frames")]
     [InlineData("--headless --frames 3 --screenshot s.png", "--screenshot needs a window")]
+    [InlineData("--screenshot shot.jpg", "--screenshot writes a PNG")]
     [InlineData("--replay r.txt --seed 4", "--replay takes its seed and scene from the recording")]
     [InlineData("--replay r.txt --scene 1", "--replay takes its seed and scene from the recording")]
     [InlineData("--replay r.txt --record ./r.txt", "--record and --replay name the same file")]
