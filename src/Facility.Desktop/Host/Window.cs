@@ -9,6 +9,7 @@ public sealed class Window : IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const string Title = "Facility";
+    private const int FallbackFps = 60;
 
     public Window()
     {
@@ -16,6 +17,9 @@ public sealed class Window : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Where vsync is not honoured (virtual screens, some drivers) this keeps the loop from spinning.
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackFps);
     }
 
     public bool IsOpen => Raylib.IsWindowReady();
