@@ -1,0 +1,31 @@
+using System.Numerics;
+using Facility.Game.Content.Art.Drawing;
+
+namespace Facility.Game.Content.Art.Effects;
+
+/// <summary>The anomaly's pull: rings that swell out and fade, one per <see cref="Period"/>, round a
+/// dark violet core.</summary>
+public sealed class AnomalyPulse : Effect
+{
+    public float Radius { get; set; } = 2.5f;
+
+    public float Period { get; set; } = 1.2f;
+
+    public int Rings { get; set; } = 3;
+
+    protected override void Paint(Painter p)
+    {
+        var violet = Palette.AnomalyViolet;
+        for (var i = 0; i < Rings; i++)
+        {
+            var phase = (Age / Period + i / (float)Rings) % 1f;
+            // Rings move inward: the anomaly draws things toward itself.
+            var r = Radius * (1f - phase);
+            p.Ring(Vector2.Zero, r, 0.05f + 0.08f * phase, violet.WithAlpha(0.6f * phase));
+        }
+        var beat = 0.5f + 0.5f * MathF.Sin(Age * MathF.Tau / Period);
+        p.Circle(Vector2.Zero, Radius * 0.3f, violet.WithAlpha(0.15f + 0.1f * beat));
+        p.Circle(Vector2.Zero, Radius * 0.14f, Palette.Shade(violet, -0.6f));
+        p.Ring(Vector2.Zero, Radius * 0.14f, 0.03f, Palette.Shade(violet, 0.4f));
+    }
+}

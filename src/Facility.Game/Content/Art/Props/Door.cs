@@ -1,0 +1,42 @@
+using System.Numerics;
+using Facility.Engine.Rendering;
+using Facility.Game.Content.Art.Drawing;
+
+namespace Facility.Game.Content.Art.Props;
+
+/// <summary>A steel security door in its frame, with a keycard reader whose light shows red while locked
+/// and green once unlocked.</summary>
+public sealed class KeycardDoor : Prop
+{
+    public bool Unlocked { get; set; }
+
+    /// <summary>The clearance printed on the reader; 0 for a plain door without one.</summary>
+    public int RequiredLevel { get; set; } = 1;
+
+    public KeycardDoor() => Size = new Vector2(1.3f, 2.3f);
+
+    protected override void Paint(Painter p, Vector2 h)
+    {
+        p.Rect(Vector2.Zero, h * 2f, Palette.Outline);
+        var leaf = h - new Vector2(0.08f, 0.08f);
+        p.Rect(new Vector2(0f, -0.04f), leaf * 2f, Palette.Steel);
+        p.Rect(new Vector2(leaf.X * 0.35f, -0.04f), new Vector2(leaf.X * 0.6f, leaf.Y * 2f), Palette.Shade(Palette.Steel, 0.1f));
+        p.Line(new Vector2(0f, -h.Y), new Vector2(0f, h.Y - 0.08f), 0.025f, Palette.Shade(Palette.Steel, -0.45f));
+        var window = new Vector2(-leaf.X * 0.45f, h.Y * 0.45f);
+        p.Rect(window, new Vector2(0.22f, 0.5f), Palette.Outline);
+        p.Rect(window, new Vector2(0.16f, 0.44f), Palette.MonitorDark);
+        HazardBand.Paint(p, new Vector2(0f, h.Y - 0.04f), new Vector2(h.X * 2f, 0.08f), 0.08f);
+        // Reader beside the latch.
+        var reader = new Vector2(leaf.X * 0.62f, 0.05f);
+        p.Rect(reader, new Vector2(0.16f, 0.3f), Palette.HazardBlack);
+        p.Rect(reader + new Vector2(0f, -0.05f), new Vector2(0.1f, 0.04f), Palette.ConcreteLight);
+        var light = Unlocked ? Palette.StatusGreen : Palette.EmergencyRed;
+        var glow = 0.75f + 0.25f * MathF.Sin(Time * 5f);
+        p.Circle(reader + new Vector2(0f, 0.08f), 0.09f, light.WithAlpha(0.25f * glow));
+        p.Circle(reader + new Vector2(0f, 0.08f), 0.035f, light);
+        if (RequiredLevel > 0)
+        {
+            Stencil(p, new Vector2(-leaf.X * 0.45f, -h.Y * 0.15f), $"L{RequiredLevel}", 0.2f, Palette.HazardYellow);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Game.Content.Art.Drawing;
+
+namespace Facility.Game.Content.Art.Props;
+
+/// <summary>A level piece drawn inside a box of <see cref="Size"/> metres centred on its object, so the
+/// collider a scene gives it can take the same size.</summary>
+public abstract class Prop : Component, IDrawable
+{
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public int SortOrder { get; set; } = SortOrders.Props;
+
+    public void Draw(DrawList list) => Paint(new Painter(list, Transform), Size / 2f);
+
+    /// <summary>Draws with the box running from -<paramref name="half"/> to +<paramref name="half"/>.</summary>
+    protected abstract void Paint(Painter p, Vector2 half);
+
+    protected float Time => Engine.Clock.Time;
+
+    /// <summary>Stencilled lettering, centred, <paramref name="height"/> metres tall.</summary>
+    protected static void Stencil(Painter p, Vector2 centre, string text, float height, Color color) =>
+        p.List.Text(DrawSpace.WorldText, p.ToWorld(centre), [new TextRun(text, color)], p.ToWorldLength(height), TextAlign.Center);
+}

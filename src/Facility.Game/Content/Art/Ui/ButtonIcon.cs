@@ -1,0 +1,18 @@
+namespace Facility.Game.Content.Art.Ui;
+
+public enum ButtonIcon
+{
+    None,
+    ArrowLeft,
+    ArrowRight,
+    Shoot,
+    Reload,
+    Throw,
+    Heal,
+    Hand,
+    Shield,
+    Yell,
+    Pause,
+    Resume,
+    Bullet,
+}

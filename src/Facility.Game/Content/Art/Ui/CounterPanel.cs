@@ -1,0 +1,26 @@
+using System.Numerics;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+
+namespace Facility.Game.Content.Art.Ui;
+
+/// <summary>The dark pill behind a counter label ("15 / 30", "x5") with its icon at the left end; the
+/// label itself is a text label placed over the rest of the rect.</summary>
+public sealed class CounterPanel : UiGraphic
+{
+    public ButtonIcon Icon { get; set; } = ButtonIcon.Bullet;
+
+    public Color IconColor { get; set; } = Palette.HazardYellow;
+
+    /// <summary>Where the label should start inside the rect, pixels from its left edge.</summary>
+    public float TextInset => ScreenRect.Height * 1.05f;
+
+    public override void Draw(DrawList list)
+    {
+        var rect = ScreenRect;
+        list.RoundedRect(DrawSpace.Screen, rect.Centre, rect.Size, 0.6f, Palette.UiPanel);
+        list.RoundedRect(DrawSpace.Screen, rect.Centre + new Vector2(0f, -rect.Height * 0.3f), new Vector2(rect.Width - rect.Height * 0.6f, 2f), 1f, Palette.UiRim.WithAlpha(0.2f));
+        var icon = new Vector2(rect.X + rect.Height * 0.55f, rect.Centre.Y);
+        IconArt.Draw(list, Icon, icon, rect.Height * 0.6f, IconColor);
+    }
+}
