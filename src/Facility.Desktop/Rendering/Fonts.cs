@@ -14,7 +14,7 @@ public sealed class Fonts : IDisposable
     private const int AtlasSize = 72;
 
     // Latin text plus the arrows, marks and symbols the buttons and labels use.
-    private const string Symbols = "◀▶▲▼◁▷←→↑↓×✕✓✔✗•·…—–‘’“”«»°±²³½¼¾€£¥§¶©®™†‡‰■□●○◆◇★☆♥⚠⚡☢☣⏸⏵⏹";
+    private const string Symbols = "◀▶▲▼◁▷←→↑↓↺↻⟲⟳×✕✓✔✗✚−•·…—–‘’“”«»°±²³½¼¾€£¥§¶©®™†‡‰■□●○◆◇★☆♥☰⚠⚡☢☣⏎⌫";
 
     private readonly bool _owned;
 
