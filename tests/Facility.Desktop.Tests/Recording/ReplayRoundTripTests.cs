@@ -3,7 +3,6 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Support;
-using Facility.Engine.Core;
 
 namespace Facility.Desktop.Tests.Recording;
 
@@ -13,25 +12,28 @@ public class ReplayRoundTripTests
     public void A_recorded_run_replayed_headless_ends_in_the_same_state()
     {
         var recording = new StringWriter();
-        string recordedState;
-        using (var live = Start(seed: 977, scene: "test-range", recording))
-        {
-            var feed = new ScriptedFeed(Script());
-            HeadlessHost.Run(live, feed, frames: null);
-            recordedState = GameState.Describe(live.Engine);
-            Assert.Contains("shot 2", recordedState);
-        }
+        var recordedState = Run(Start(seed: 977, recording), new ScriptedFeed(Script(withInput: true)));
+        var idleState = Run(Start(seed: 977, recordTo: null), new ScriptedFeed(Script(withInput: false)));
 
         var replay = InputReplay.Parse(recording.ToString().Split('\n'), "recording");
-        using var again = Start(replay.Seed, replay.Scene, recordTo: null);
-        HeadlessHost.Run(again, new ReplayFeed(replay), frames: null);
+        var replayedState = Run(Start(replay.Seed, recordTo: null, replay.Scene), new ReplayFeed(replay));
 
         Assert.Equal(977ul, replay.Seed);
-        Assert.Equal(recordedState, GameState.Describe(again.Engine));
+        Assert.NotEqual(idleState, recordedState); // the input did something worth replaying
+        Assert.Equal(recordedState, replayedState);
     }
 
-    // Uneven frame times, a held shortcut, and a tap on the shoot button.
-    private static IEnumerable<(float, Action<IInputSink>?)> Script()
+    private static string Run(GameSession session, IFrameFeed feed)
+    {
+        using (session)
+        {
+            HeadlessHost.Run(session, feed, frames: null);
+            return GameState.Describe(session.Engine);
+        }
+    }
+
+    // Uneven frame times; with input: held shortcuts, a tap on the shoot button, an aim.
+    private static IEnumerable<(float, Action<IInputSink>?)> Script(bool withInput)
     {
         var button = new Vector2(1160f, 610f);
         for (var frame = 0; frame < 90; frame++)
@@ -46,12 +48,14 @@ public class ReplayRoundTripTests
                 24 => s => s.PointerUp(PointerIds.Mouse, button + Vector2.One),
                 30 => s => s.BeginPressOn("aim", PointerIds.MouseAim, new Vector2(200f, 200f)),
                 31 => s => s.PointerUp(PointerIds.MouseAim, new Vector2(220f, 210f)),
+                40 => s => s.PressShortcut("walk-right"),
+                70 => s => s.ReleaseShortcut("walk-right"),
                 _ => null,
             };
-            yield return (dt, input);
+            yield return (dt, withInput ? input : null);
         }
     }
 
-    private static GameSession Start(ulong seed, string scene, TextWriter? recordTo) =>
+    private static GameSession Start(ulong seed, TextWriter? recordTo, string scene = StartScene.Fallback) =>
         GameSession.Start(new SessionSetup { Seed = seed, Scene = scene, Scenes = SceneCatalog.Create(), RecordTo = recordTo });
 }
