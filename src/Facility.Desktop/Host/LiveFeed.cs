@@ -1,0 +1,42 @@
+using Facility.Desktop.Input;
+using Facility.Engine.Core;
+using Raylib_cs;
+
+namespace Facility.Desktop.Host;
+
+/// <summary>The player at the window: raylib's real frame time, mouse, touch, keys and gamepads.</summary>
+public sealed class LiveFeed : IFrameFeed
+{
+    private readonly GameEngine _engine;
+    private readonly Window _window;
+    private readonly PointerInput _pointers = new();
+    private readonly GamepadInput _gamepads = new();
+    private readonly ShortcutInput _shortcuts;
+    private readonly TextInput _text = new();
+
+    public LiveFeed(GameEngine engine, Window window)
+    {
+        _engine = engine;
+        _window = window;
+        _shortcuts = new ShortcutInput(_gamepads);
+    }
+
+    public bool NextStep(out float deltaSeconds)
+    {
+        deltaSeconds = Raylib.GetFrameTime();
+        return true;
+    }
+
+    public void FeedInput(IInputSink sink)
+    {
+        _pointers.Poll(sink, _window.Letterbox);
+        // While a field has focus the keys type; the actions they would press are let go.
+        var typing = _engine.Ui.IsTyping;
+        _shortcuts.Poll(sink, enabled: !typing);
+        if (typing)
+        {
+            _text.Poll(sink);
+        }
+        _gamepads.PollAim(sink, AimOrigin.Of(_engine));
+    }
+}

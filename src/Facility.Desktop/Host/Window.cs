@@ -1,0 +1,50 @@
+using Facility.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Facility.Desktop.Host;
+
+/// <summary>The game's window: resizable, vsynced, antialiased; Esc belongs to the game, F11 toggles fullscreen.</summary>
+public sealed class Window : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string Title = "Facility";
+    private const int FallbackFps = 60;
+
+    public Window()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // Where vsync is not honoured (virtual screens, some drivers) this keeps the loop from spinning.
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackFps);
+    }
+
+    public bool IsOpen => Raylib.IsWindowReady();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The canvas's place in the window as it is now (empty while minimised).</summary>
+    public Letterbox Letterbox => Raylib.IsWindowMinimized()
+        ? Letterbox.Fit(0, 0)
+        : Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Borderless fullscreen: it keeps the desktop's mode, so switching is quick and safe.</summary>
+    public void HandleFullscreenKey()
+    {
+        if (Raylib.IsKeyPressed(Input.Bindings.Fullscreen))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

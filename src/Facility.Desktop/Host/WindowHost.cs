@@ -1,0 +1,42 @@
+using Facility.Desktop.Rendering;
+using Facility.Engine.Rendering;
+using Raylib_cs;
+
+namespace Facility.Desktop.Host;
+
+/// <summary>Runs a session in the window: a frame, its picture, until the window closes, the game quits or the frame limit.</summary>
+public sealed class WindowHost(Window window, DrawListRenderer renderer)
+{
+    private readonly DrawList _picture = new();
+
+    /// <summary>Returns an error message when the screenshot could not be written.</summary>
+    public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot)
+    {
+        var engine = session.Engine;
+        while (!window.CloseRequested)
+        {
+            window.HandleFullscreenKey();
+            if (!session.Loop.Step(feed))
+            {
+                break;
+            }
+            Draw(session, screenshot: null);
+            if (engine.QuitRequested || session.Loop.FramesRun >= frames)
+            {
+                break;
+            }
+        }
+        // The last frame once more, captured before it is presented.
+        return screenshot is null ? null : Draw(session, screenshot);
+    }
+
+    private string? Draw(GameSession session, string? screenshot)
+    {
+        session.Engine.Render(_picture);
+        Raylib.BeginDrawing();
+        renderer.Draw(_picture, session.Engine.MainCamera, window.Letterbox);
+        var error = screenshot is null ? null : Screenshot.Save(screenshot);
+        Raylib.EndDrawing();
+        return error;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Facility.Engine.Cameras;
+using Facility.Engine.Core;
+
+namespace Facility.Desktop.Input;
+
+/// <summary>Where the right stick aims from: the followed character on the canvas, else the canvas centre.</summary>
+public static class AimOrigin
+{
+    public static Vector2 Of(GameEngine engine)
+    {
+        var camera = engine.MainCamera;
+        if (camera is not null)
+        {
+            foreach (var obj in engine.Objects)
+            {
+                if (obj.ActiveInHierarchy && !obj.IsDestroyed && obj.GetComponent<FollowCamera>()?.Target is { } target)
+                {
+                    return camera.WorldToScreen(target.Position);
+                }
+            }
+        }
+        return Camera.CanvasSize / 2f;
+    }
+}

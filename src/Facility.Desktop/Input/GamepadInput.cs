@@ -1,0 +1,107 @@
+using System.Numerics;
+using Facility.Game.Content.Controls;
+using Raylib_cs;
+
+namespace Facility.Desktop.Input;
+
+/// <summary>
+/// Every gamepad that is plugged in (they may come and go): buttons, the left stick and the triggers as
+/// held actions, the right stick as an aiming finger placed around the followed character.
+/// </summary>
+public sealed class GamepadInput
+{
+    public const int MaxPads = 4;
+
+    /// <summary>Stick travel below this is rest, not a push.</summary>
+    public const float DeadZone = 0.25f;
+
+    /// <summary>How far from the character, in canvas pixels, a fully pushed right stick aims.</summary>
+    public const float AimReach = 200f;
+
+    // Triggers rest at -1 on most pads and at 0 on some; past this they count as pulled.
+    private const float TriggerPulled = 0.3f;
+    private const float WalkPush = 0.5f;
+
+    private Vector2? _aim;
+
+    public void CollectHeld(ISet<string> held)
+    {
+        for (var pad = 0; pad < MaxPads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                continue;
+            }
+            foreach (var (button, action) in Bindings.Buttons)
+            {
+                if (Raylib.IsGamepadButtonDown(pad, button))
+                {
+                    held.Add(action);
+                }
+            }
+            var walk = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+            if (walk < -WalkPush)
+            {
+                held.Add(InputActions.WalkLeft);
+            }
+            else if (walk > WalkPush)
+            {
+                held.Add(InputActions.WalkRight);
+            }
+            if (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > TriggerPulled)
+            {
+                held.Add(InputActions.Shoot);
+            }
+        }
+    }
+
+    /// <summary>Moves the stick's aiming finger; <paramref name="origin"/> is where the followed character is on the canvas.</summary>
+    public void PollAim(IInputSink sink, Vector2 origin)
+    {
+        var stick = RightStick();
+        if (stick.Length() < DeadZone)
+        {
+            if (_aim is { } last)
+            {
+                sink.PointerUp(PointerIds.StickAim, last);
+                _aim = null;
+            }
+            return;
+        }
+        var position = AimPoint(origin, stick);
+        if (_aim is null)
+        {
+            sink.BeginPressOn(InputActions.Aim, PointerIds.StickAim, position);
+        }
+        else if (_aim != position)
+        {
+            sink.PointerMove(PointerIds.StickAim, position);
+        }
+        _aim = position;
+    }
+
+    /// <summary>The aiming point for a stick pushed this way (stick y is down, like the canvas).</summary>
+    public static Vector2 AimPoint(Vector2 origin, Vector2 stick)
+    {
+        var direction = stick.Length() > 1f ? Vector2.Normalize(stick) : stick;
+        return origin + direction * AimReach;
+    }
+
+    private static Vector2 RightStick()
+    {
+        var strongest = Vector2.Zero;
+        for (var pad = 0; pad < MaxPads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                continue;
+            }
+            var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
+            if (stick.LengthSquared() > strongest.LengthSquared())
+            {
+                strongest = stick;
+            }
+        }
+        return strongest;
+    }
+}

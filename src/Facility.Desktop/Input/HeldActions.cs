@@ -1,0 +1,33 @@
+namespace Facility.Desktop.Input;
+
+/// <summary>
+/// Turns "which actions are held this frame" into presses and releases, so an action held by two keys
+/// (or a key and a pad) is pressed once and released when the last of them lets go.
+/// </summary>
+public sealed class HeldActions
+{
+    private readonly List<string> _held = [];
+
+    public IReadOnlyList<string> Held => _held;
+
+    public void Update(IReadOnlyCollection<string> heldNow, IInputSink sink)
+    {
+        for (var i = _held.Count - 1; i >= 0; i--)
+        {
+            if (!heldNow.Contains(_held[i]))
+            {
+                var action = _held[i];
+                _held.RemoveAt(i);
+                sink.ReleaseShortcut(action);
+            }
+        }
+        foreach (var action in heldNow)
+        {
+            if (!_held.Contains(action))
+            {
+                _held.Add(action);
+                sink.PressShortcut(action);
+            }
+        }
+    }
+}

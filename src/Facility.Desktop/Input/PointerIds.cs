@@ -1,0 +1,10 @@
+namespace Facility.Desktop.Input;
+
+/// <summary>Pointer ids the host hands the UI: the mouse is the first finger, aiming has its own, touches follow.</summary>
+public static class PointerIds
+{
+    public const int Mouse = 0;
+    public const int MouseAim = 1;
+    public const int StickAim = 2;
+    public const int FirstTouch = 10;
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Facility.Desktop.Input;
+
+namespace Facility.Desktop.Recording;
+
+/// <summary>
+/// Stands in front of the UI and writes down every frame's time step and every input call, in order,
+/// then passes the call on. Each frame is flushed, so a crash still leaves a usable bug report.
+/// </summary>
+public sealed class InputRecorder : IInputSink, IDisposable
+{
+    private readonly TextWriter _writer;
+    private readonly IInputSink _inner;
+
+    public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene)
+    {
+        _writer = writer;
+        _inner = inner;
+        _writer.WriteLine(RecordingFormat.Header(seed, scene));
+    }
+
+    public void BeginFrame(float deltaSeconds)
+    {
+        _writer.Flush();
+        _writer.WriteLine(RecordingFormat.Frame(deltaSeconds));
+    }
+
+    public void PointerDown(int id, Vector2 position) => Pass(new InputEvent(InputKind.Down, id, position));
+
+    public void PointerMove(int id, Vector2 position) => Pass(new InputEvent(InputKind.Move, id, position));
+
+    public void PointerUp(int id, Vector2 position) => Pass(new InputEvent(InputKind.Up, id, position));
+
+    public void PressShortcut(string action) => Pass(new InputEvent(InputKind.Press, Action: action));
+
+    public void ReleaseShortcut(string action) => Pass(new InputEvent(InputKind.Release, Action: action));
+
+    public void BeginPressOn(string action, int id, Vector2 position) => Pass(new InputEvent(InputKind.Begin, id, position, action));
+
+    public void TypeText(string text) => Pass(new InputEvent(InputKind.Type, Action: text));
+
+    public void Backspace() => Pass(new InputEvent(InputKind.Backspace));
+
+    public void Dispose() => _writer.Dispose();
+
+    private void Pass(InputEvent e)
+    {
+        _writer.WriteLine(RecordingFormat.Event(e));
+        e.SendTo(_inner);
+    }
+}

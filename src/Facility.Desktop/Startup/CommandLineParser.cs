@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Facility.Desktop.Startup;
+
+/// <summary>The outcome of parsing: options, or the one message that explains what is wrong.</summary>
+public readonly record struct ParseResult(LaunchOptions? Options, string? Error)
+{
+    public bool Ok => Options is not null;
+}
+
+public static class CommandLineParser
+{
+    private static readonly HashSet<string> Flags = ["--mute", "--headless", "--help"];
+
+    private static readonly HashSet<string> Valued =
+        ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--log"];
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var values = new Dictionary<string, string?>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inline) = Split(args[i]);
+            if (name is "-h" or "-?")
+            {
+                name = "--help";
+            }
+            string? value = null;
+            if (Flags.Contains(name))
+            {
+                if (inline is not null)
+                {
+                    return Fail($"{name} takes no value");
+                }
+            }
+            else if (Valued.Contains(name))
+            {
+                value = inline ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+                if (string.IsNullOrWhiteSpace(value))
+                {
+                    return Fail($"{name} needs a value");
+                }
+            }
+            else
+            {
+                return Fail($"unknown argument '{args[i]}'");
+            }
+            if (!values.TryAdd(name, value))
+            {
+                return Fail($"{name} is given twice");
+            }
+        }
+        return Build(values);
+    }
+
+    private static ParseResult Build(Dictionary<string, string?> v)
+    {
+        ulong? seed = null;
+        if (v.TryGetValue("--seed", out var s))
+        {
+            if (!ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed))
+            {
+                return Fail($"--seed needs a whole number of 0 or more, not '{s}'");
+            }
+            seed = parsed;
+        }
+        int? frames = null;
+        if (v.TryGetValue("--frames", out var f))
+        {
+            if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) || parsed < 1)
+            {
+                return Fail($"--frames needs a whole number of 1 or more, not '{f}'");
+            }
+            frames = parsed;
+        }
+        var options = new LaunchOptions
+        {
+            Scene = v.GetValueOrDefault("--scene"),
+            DataDir = v.GetValueOrDefault("--data-dir"),
+            Mute = v.ContainsKey("--mute"),
+            Seed = seed,
+            Frames = frames,
+            Screenshot = v.GetValueOrDefault("--screenshot"),
+            Record = v.GetValueOrDefault("--record"),
+            Replay = v.GetValueOrDefault("--replay"),
+            LogFile = v.GetValueOrDefault("--log"),
+            Headless = v.ContainsKey("--headless"),
+            Help = v.ContainsKey("--help"),
+        };
+        var conflict = Conflict(options);
+        return conflict is null ? new ParseResult(options, null) : Fail(conflict);
+    }
+
+    private static string? Conflict(LaunchOptions o)
+    {
+        if (o.Help)
+        {
+            return null;
+        }
+        if (o.Headless && o.Replay is null && o.Frames is null)
+        {
+            return "--headless needs --replay or --frames, or it would never end";
+        }
+        if (o.Headless && o.Screenshot is not null)
+        {
+            return "--screenshot needs a window; leave out --headless";
+        }
+        if (o.Screenshot is not null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot writes a PNG; give it a .png file name, not '{o.Screenshot}'";
+        }
+        if (o.Replay is not null && (o.Seed is not null || o.Scene is not null))
+        {
+            return "--replay takes its seed and scene from the recording; leave out --seed and --scene";
+        }
+        if (o.Replay is not null && o.Record is not null && SamePath(o.Replay, o.Record))
+        {
+            return "--record and --replay name the same file";
+        }
+        return null;
+    }
+
+    private static bool SamePath(string a, string b) =>
+        string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
+
+    private static (string Name, string? Inline) Split(string arg)
+    {
+        var eq = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && eq > 0 ? (arg[..eq], arg[(eq + 1)..]) : (arg, null);
+    }
+
+    private static ParseResult Fail(string message) => new(null, message);
+}

@@ -1,0 +1,28 @@
+namespace Facility.Desktop.Startup;
+
+/// <summary>What the command line asked for. Paths are as given; the scene is resolved against the scene list later.</summary>
+public sealed record LaunchOptions
+{
+    public string? Scene { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public bool Mute { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    /// <summary>Quit after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public string? Record { get; init; }
+
+    public string? Replay { get; init; }
+
+    public string? LogFile { get; init; }
+
+    public bool Headless { get; init; }
+
+    public bool Help { get; init; }
+}

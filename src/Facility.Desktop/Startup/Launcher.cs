@@ -1,0 +1,98 @@
+using Facility.Desktop.Audio;
+using Facility.Desktop.Host;
+using Facility.Desktop.Recording;
+using Facility.Desktop.Rendering;
+using Facility.Engine.Audio;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Storage;
+
+namespace Facility.Desktop.Startup;
+
+/// <summary>Turns parsed options into a run: files first (so a bad one fails before a window opens), then window, sound and game.</summary>
+public static class Launcher
+{
+    public static int Run(LaunchOptions options, TextWriter errors)
+    {
+        InputReplay? replay = null;
+        LogSink log;
+        TextWriter? record;
+        try
+        {
+            replay = options.Replay is null ? null : InputReplay.Load(options.Replay);
+            log = LogSink.Open(options.LogFile, errors);
+            record = options.Record is null ? null : OpenRecording(options.Record);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException)
+        {
+            errors.WriteLine($"Facility: {e.Message}");
+            return ExitCodes.BadArguments;
+        }
+        using (log)
+        {
+            try
+            {
+                return Play(options, replay, log, record);
+            }
+            catch (Exception e)
+            {
+                log.Write(new LogLine(LogLevel.Error, $"the game stopped: {e}"));
+                return ExitCodes.Failed;
+            }
+        }
+    }
+
+    private static int Play(LaunchOptions options, InputReplay? replay, LogSink log, TextWriter? record)
+    {
+        var early = new List<LogLine>();
+        using var window = options.Headless ? null : new Window();
+        var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
+        try
+        {
+            using var session = GameSession.Start(new SessionSetup
+            {
+                Seed = replay?.Seed ?? options.Seed ?? (ulong)Random.Shared.NextInt64(),
+                Scenes = SceneCatalog.Create(),
+                Scene = replay?.Scene ?? options.Scene,
+                // A replay without --data-dir keeps its settings in memory, so it never changes the player's.
+                SettingsFile = replay is not null && options.DataDir is null ? null : SettingsLocation.ResolveFile(options.DataDir),
+                Audio = audio,
+                Log = log,
+                EarlyLines = early,
+                RecordTo = record,
+            });
+            IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
+            if (window is null)
+            {
+                HeadlessHost.Run(session, feed, options.Frames);
+                return ExitCodes.Ok;
+            }
+            using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
+            var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
+            var error = new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot);
+            if (error is null)
+            {
+                return ExitCodes.Ok;
+            }
+            session.Engine.Log.Error(error);
+            return ExitCodes.Failed;
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private static StreamWriter OpenRecording(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            return new StreamWriter(full, append: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new IOException($"cannot write the recording {path}: {e.Message}", e);
+        }
+    }
+}

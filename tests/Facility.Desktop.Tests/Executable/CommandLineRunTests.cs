@@ -1,0 +1,62 @@
+using Facility.Desktop.Tests.Support;
+
+namespace Facility.Desktop.Tests.Executable;
+
+/// <summary>The real executable where no window is needed: arguments, bad files, headless runs.</summary>
+public class CommandLineRunTests
+{
+    [Theory]
+    [InlineData("--frobnicate", "unknown argument '--frobnicate'")]
+    [InlineData("--seed,x", "--seed needs a whole number")]
+    [InlineData("--headless", "--headless needs --replay or --frames")]
+    public void Bad_arguments_print_the_usage_and_exit_2_without_a_stack_trace(string args, string message)
+    {
+        var run = FacilityExe.Run(args.Split(','));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+        Assert.Contains("Usage: Facility", run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var run = FacilityExe.Run(["--help"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--replay FILE", run.Output);
+    }
+
+    [Theory]
+    [InlineData("facility-recording 1\nseed 1\nscene test-range\nframe soon\n", "line 4: 'soon' is not a number")]
+    [InlineData(null, "cannot read recording")]
+    public void An_unreadable_recording_is_reported_with_exit_2(string? content, string message)
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("facility-bad-").FullName, "bad.rec");
+        if (content is not null)
+        {
+            File.WriteAllText(file, content);
+        }
+
+        var run = FacilityExe.Run(["--headless", "--replay", file]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void A_headless_recording_replays_to_the_same_log()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-headless-").FullName;
+        string Path(string name) => System.IO.Path.Combine(dir, name);
+
+        var first = FacilityExe.Run(["--headless", "--frames", "120", "--seed", "31", "--record", Path("run.rec"), "--log", Path("first.txt")]);
+        var second = FacilityExe.Run(["--headless", "--replay", Path("run.rec"), "--log", Path("second.txt")]);
+
+        Assert.Equal((0, 0), (first.ExitCode, second.ExitCode));
+        Assert.Contains("Seed 31", File.ReadAllText(Path("first.txt")));
+        Assert.Equal(File.ReadAllText(Path("first.txt")), File.ReadAllText(Path("second.txt")));
+    }
+}

@@ -1,0 +1,67 @@
+using Facility.Desktop.Host;
+using Facility.Desktop.Tests.Support;
+
+namespace Facility.Desktop.Tests.Executable;
+
+/// <summary>The real executable in a window on a virtual screen.</summary>
+[Collection(XServerCollection.Name)]
+public class WindowRunTests(XServer x)
+{
+    /// <summary>Every registered scene, addressed the way a player would: build index, or name for extras.</summary>
+    public static TheoryData<string> Scenes()
+    {
+        var list = SceneCatalog.Create();
+        var data = new TheoryData<string>();
+        foreach (var entry in list.BuildOrder)
+        {
+            data.Add(entry.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        if (list.Find(StartScene.Fallback) is not null)
+        {
+            data.Add(StartScene.Fallback);
+        }
+        return data;
+    }
+
+    [WindowTheory]
+    [MemberData(nameof(Scenes))]
+    public void Each_scene_runs_and_its_screenshot_shows_a_picture(string scene)
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-shot-").FullName;
+        var shot = Path.Combine(dir, "frame.png");
+
+        var run = FacilityExe.Run(["--scene", scene, "--frames", "20", "--mute", "--screenshot", shot, "--log", Path.Combine(dir, "log.txt")], x.Display);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        var png = Png.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        Assert.True(png.DistinctColours >= 8, $"only {png.DistinctColours} colours: the frame looks blank");
+        Assert.DoesNotContain("error:", File.ReadAllText(Path.Combine(dir, "log.txt")));
+    }
+
+    [WindowFact]
+    public void A_scene_that_does_not_exist_is_reported_and_the_default_starts()
+    {
+        var log = Path.Combine(Directory.CreateTempSubdirectory("facility-log-").FullName, "log.txt");
+
+        var run = FacilityExe.Run(["--scene", "no-such-room", "--frames", "3", "--mute", "--log", log], x.Display);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--scene no-such-room names no scene", run.Errors);
+        Assert.Contains($"starting in {StartScene.Default(SceneCatalog.Create())}", File.ReadAllText(log));
+    }
+
+    [WindowFact]
+    public void A_windowed_recording_replays_headless_to_the_same_log()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-rec-").FullName;
+        string Path(string name) => System.IO.Path.Combine(dir, name);
+
+        var live = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "45", "--mute", "--record", Path("run.rec"), "--log", Path("live.txt")], x.Display);
+        var replay = FacilityExe.Run(["--headless", "--replay", Path("run.rec"), "--log", Path("replay.txt")]);
+
+        Assert.Equal((0, 0), (live.ExitCode, replay.ExitCode));
+        Assert.Equal(45, File.ReadAllLines(Path("run.rec")).Count(l => l.StartsWith("frame ", StringComparison.Ordinal)));
+        Assert.Equal(File.ReadAllText(Path("live.txt")), File.ReadAllText(Path("replay.txt")));
+    }
+}

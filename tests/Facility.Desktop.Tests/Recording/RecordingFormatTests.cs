@@ -1,0 +1,74 @@
+using System.Numerics;
+using Facility.Desktop.Recording;
+using Facility.Desktop.Tests.Support;
+
+namespace Facility.Desktop.Tests.Recording;
+
+public class RecordingFormatTests
+{
+    private static readonly InputEvent[] EveryKind =
+    [
+        new(InputKind.Down, 0, new Vector2(640.25f, 359.999f)),
+        new(InputKind.Move, 11, new Vector2(-3.5f, 1e-7f)),
+        new(InputKind.Up, 0, new Vector2(1280f, 720f)),
+        new(InputKind.Press, Action: "walk-left"),
+        new(InputKind.Release, Action: "walk-left"),
+        new(InputKind.Begin, 2, new Vector2(700.125f, 300f), "aim"),
+        new(InputKind.Type, Action: "4 2 č"),
+        new(InputKind.Backspace),
+    ];
+
+    [Fact]
+    public void A_recording_reads_back_exactly_what_was_written()
+    {
+        var text = new StringWriter();
+        var passed = new CallLog();
+        using (var recorder = new InputRecorder(text, passed, seed: 18446744073709551615, scene: "VS classD Scene"))
+        {
+            recorder.BeginFrame(1f / 60f);
+            foreach (var e in EveryKind)
+            {
+                e.SendTo(recorder);
+            }
+            recorder.BeginFrame(0.1234567f);
+            recorder.BeginFrame(0f);
+        }
+
+        var replay = InputReplay.Parse(text.ToString().Split('\n'), "test");
+
+        Assert.Equal(ulong.MaxValue, replay.Seed);
+        Assert.Equal("VS classD Scene", replay.Scene);
+        Assert.Equal([1f / 60f, 0.1234567f, 0f], replay.Frames.Select(f => f.DeltaSeconds));
+        Assert.Equal(EveryKind, replay.Frames[0].Events);
+        Assert.Empty(replay.Frames[1].Events);
+        // The recorder passes every call on, unchanged and in order.
+        Assert.Equal(EveryKind, passed.Events);
+    }
+
+    [Theory]
+    [InlineData("", "line 1: not a version 1 Facility recording")]
+    [InlineData("hello", "line 1: not a version 1 Facility recording")]
+    [InlineData("facility-recording 1", "line 2: the recording ends early")]
+    [InlineData("facility-recording 2\nseed 1\nscene a", "line 1: not a version 1")]
+    [InlineData("facility-recording 1\nseed -1\nscene a", "line 2: expected 'seed N'")]
+    [InlineData("facility-recording 1\nseed 1\nscena a", "line 3: expected 'scene NAME'")]
+    [InlineData("facility-recording 1\nseed 1\nscene a\npress shoot", "line 4: input before the first frame")]
+    [InlineData("facility-recording 1\nseed 1\nscene a\nframe x", "line 4: 'x' is not a number")]
+    [InlineData("facility-recording 1\nseed 1\nscene a\nframe NaN", "line 4: 'NaN' is not a number")]
+    [InlineData("facility-recording 1\nseed 1\nscene a\nframe 0.1\ndown 0 1", "line 5: 'down' needs an id, x and y")]
+    [InlineData("facility-recording 1\nseed 1\nscene a\nframe 0.1\n\njump now", "line 6: 'jump now' is not an input line")]
+    public void A_broken_recording_names_its_line(string text, string message)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => InputReplay.Parse(text.Split('\n'), "rec.txt"));
+
+        Assert.Contains($"rec.txt {message}", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_recording_file_is_invalid_data_not_a_crash()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => InputReplay.Load("/nonexistent/dir/rec.txt"));
+
+        Assert.Contains("cannot read recording /nonexistent/dir/rec.txt", error.Message);
+    }
+}

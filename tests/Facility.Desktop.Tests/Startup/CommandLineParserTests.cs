@@ -1,0 +1,82 @@
+using Facility.Desktop.Startup;
+
+namespace Facility.Desktop.Tests.Startup;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void No_arguments_is_a_plain_windowed_run()
+    {
+        var result = CommandLineParser.Parse([]);
+
+        Assert.True(result.Ok);
+        Assert.Equal(new LaunchOptions(), result.Options);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var result = CommandLineParser.Parse(
+        [
+            "--scene", "2", "--data-dir", "/tmp/d", "--mute", "--seed", "42", "--frames", "10",
+            "--screenshot", "s.png", "--record", "r.txt", "--log", "l.txt",
+        ]);
+
+        Assert.Equal(
+            new LaunchOptions
+            {
+                Scene = "2", DataDir = "/tmp/d", Mute = true, Seed = 42, Frames = 10,
+                Screenshot = "s.png", Record = "r.txt", LogFile = "l.txt",
+            },
+            result.Options);
+    }
+
+    [Theory]
+    [InlineData("--scene=test-range", "test-range")]
+    [InlineData("--scene=main menu", "main menu")]
+    [InlineData("--scene -1", "-1")]
+    public void Scene_takes_a_name_or_an_index_as_given(string args, string scene) =>
+        Assert.Equal(scene, Parse(args).Options?.Scene);
+
+    [Theory]
+    [InlineData("--headless --frames 5")]
+    [InlineData("--headless --replay r.txt")]
+    [InlineData("--replay r.txt --record again.txt --frames 3")]
+    [InlineData("--help --headless")]
+    [InlineData("-h")]
+    public void Good_combinations_parse(string args)
+    {
+        var result = Parse(args);
+
+        Assert.True(result.Ok, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown argument '--bogus'")]
+    [InlineData("scene", "unknown argument 'scene'")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--scene --mute", "--scene needs a value")]
+    [InlineData("--mute=yes", "--mute takes no value")]
+    [InlineData("--mute --mute", "--mute is given twice")]
+    [InlineData("--seed -3", "--seed needs a whole number")]
+    [InlineData("--seed banana", "--seed needs a whole number")]
+    [InlineData("--seed 99999999999999999999999", "--seed needs a whole number")]
+    [InlineData("--frames 0", "--frames needs a whole number of 1 or more")]
+    [InlineData("--frames 1.5", "--frames needs a whole number of 1 or more")]
+    [InlineData("--headless", "--headless needs --replay or --frames")]
+    [InlineData("--headless --frames 3 --screenshot s.png", "--screenshot needs a window")]
+    [InlineData("--screenshot shot.jpg", "--screenshot writes a PNG")]
+    [InlineData("--replay r.txt --seed 4", "--replay takes its seed and scene from the recording")]
+    [InlineData("--replay r.txt --scene 1", "--replay takes its seed and scene from the recording")]
+    [InlineData("--replay r.txt --record ./r.txt", "--record and --replay name the same file")]
+    public void Bad_arguments_say_what_is_wrong(string args, string message)
+    {
+        var result = Parse(args);
+
+        Assert.False(result.Ok);
+        Assert.StartsWith(message, result.Error);
+    }
+
+    private static ParseResult Parse(string args) =>
+        CommandLineParser.Parse(args.StartsWith("--scene=", StringComparison.Ordinal) ? [args] : args.Split(' '));
+}

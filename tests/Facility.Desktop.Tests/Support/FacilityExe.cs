@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Facility.Desktop.Tests.Support;
+
+public sealed record RunResult(int ExitCode, string Output, string Errors);
+
+/// <summary>Runs the real executable built next to the tests.</summary>
+public static class FacilityExe
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    public static RunResult Run(IEnumerable<string> args, string? display = null)
+    {
+        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Facility"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        info.Environment["DISPLAY"] = display ?? "";
+        // Settings never land in the real per-user folder.
+        info.Environment["FACILITY_DATA_DIR"] = Directory.CreateTempSubdirectory("facility-data-").FullName;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Facility {string.Join(' ', info.ArgumentList)} did not finish in {Timeout}");
+        }
+        return new RunResult(process.ExitCode, output.Result, errors.Result);
+    }
+}

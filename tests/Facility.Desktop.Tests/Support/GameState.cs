@@ -1,0 +1,26 @@
+using System.Globalization;
+using System.Text;
+using Facility.Engine.Core;
+
+namespace Facility.Desktop.Tests.Support;
+
+/// <summary>What a run ended with, as text: clock, every object's place and activity, the log.</summary>
+public static class GameState
+{
+    public static string Describe(GameEngine engine)
+    {
+        var text = new StringBuilder();
+        var c = CultureInfo.InvariantCulture;
+        text.AppendLine(c, $"time {engine.Clock.Time:R} frames {engine.Clock.FrameCount} scene {engine.Scenes.ActiveSceneName}");
+        foreach (var obj in engine.Objects)
+        {
+            var p = obj.Transform.Position;
+            text.AppendLine(c, $"{obj.Name} {obj.ActiveSelf} {p.X:R} {p.Y:R} {obj.Transform.Angle:R}");
+        }
+        foreach (var line in engine.Log.Lines)
+        {
+            text.AppendLine(c, $"{line.Level} {line.Text}");
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Facility.Desktop.Tests.Support;
+
+/// <summary>
+/// A virtual X server for the real executable, started once for the tests that need a window. It picks
+/// its own free display (-displayfd), so parallel runs do not collide.
+/// </summary>
+public sealed class XServer : IDisposable
+{
+    private readonly Process? _process;
+
+    public XServer()
+    {
+        if (Executable is null)
+        {
+            return;
+        }
+        _process = Process.Start(new ProcessStartInfo(Executable, "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp -ac")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.BeginErrorReadLine();
+        var display = _process.StandardOutput.ReadLine();
+        Display = string.IsNullOrWhiteSpace(display)
+            ? throw new InvalidOperationException("Xvfb did not report a display")
+            : ":" + display.Trim();
+    }
+
+    public static string? Executable { get; } = Find("Xvfb");
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? Unavailable => Executable is null ? "no X server: Xvfb is not installed (apt-get install xvfb)" : null;
+
+    public string Display { get; } = "";
+
+    public void Dispose()
+    {
+        if (_process is { HasExited: false })
+        {
+            _process.Kill();
+            _process.WaitForExit();
+        }
+        _process?.Dispose();
+    }
+
+    private static string? Find(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, name))
+            .FirstOrDefault(File.Exists);
+}
+
+[CollectionDefinition(Name)]
+public sealed class XServerCollection : ICollectionFixture<XServer>
+{
+    public const string Name = "X server";
+}
+
+/// <summary>A test that needs a window; skipped, with the reason, where no X server can start.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() => Skip = XServer.Unavailable;
+}
+
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = XServer.Unavailable;
+}
