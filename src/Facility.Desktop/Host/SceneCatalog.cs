@@ -1,10 +1,10 @@
 using Facility.Engine.Scenes;
+using Facility.Game.Content.Scenes;
 
 namespace Facility.Desktop.Host;
 
-/// <summary>The scenes the executable knows.</summary>
+/// <summary>The scenes the executable knows: the game's build list.</summary>
 public static class SceneCatalog
 {
-    // Until the game ships its build list, a stand-in test range keeps the window and its tests honest.
-    public static SceneList Create() => StandIn.StandInScenes.Create();
+    public static SceneList Create() => BuildList.Create();
 }
