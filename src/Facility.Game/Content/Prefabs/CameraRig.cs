@@ -8,7 +8,7 @@ namespace Facility.Game.Content.Prefabs;
 /// <summary>The main camera and the follow camera that tracks the player, shakes on shots and zooms by room.</summary>
 public static class CameraRig
 {
-    public const float NormalLens = 5.2f;
+    public const float NormalLens = 4.6f;
 
     public static FollowCamera Create(GameEngine engine)
     {
@@ -18,7 +18,7 @@ public static class CameraRig
         rig.AddComponent<Animator>();
         var follow = rig.AddComponent<FollowCamera>();
         follow.LensSize = NormalLens;
-        follow.Offset = new Vector2(2.5f, 1.6f);
+        follow.Offset = new Vector2(2.5f, 1.5f);
         follow.Damping = 0.25f;
         return follow;
     }

@@ -19,7 +19,8 @@ public static class TestRangeScene
     public const float LaneStart = -14f;
     public const float CounterX = 16f;
     public const float BackWallX = 34f;
-    public const float CeilingY = 6f;
+    public const float CeilingY = 6.5f;
+    public const float BackWallHeight = 3.9f;
     public static readonly Vector2 PlayerStart = new(0f, 0.9f);
 
     public static void Build(GameEngine engine, GameContent content)
@@ -37,19 +38,20 @@ public static class TestRangeScene
     {
         var width = BackWallX - LaneStart + 2f;
         var midX = (BackWallX + LaneStart) / 2f;
-        LevelPieces.Decor(engine, "Backdrop", new Vector2(midX, 3f), new ParallaxBackdrop { Height = 7f });
-        LevelPieces.Decor(engine, "BackWall", new Vector2(midX, CeilingY / 2f), new ConcreteWall { Size = new Vector2(width, CeilingY) });
+        // The back wall stops short of the ceiling, so the service pipes above it show the room's depth.
+        LevelPieces.Decor(engine, "Backdrop", new Vector2(midX, 0f), new ParallaxBackdrop { Height = CeilingY });
+        LevelPieces.Decor(engine, "BackWall", new Vector2(midX, BackWallHeight / 2f), new ConcreteWall { Size = new Vector2(width, BackWallHeight) });
         LevelPieces.Floor(engine, new Vector2(midX, -1.5f), new Vector2(width + 4f, 3f));
         LevelPieces.Wall(engine, new Vector2(midX, CeilingY + 1f), new Vector2(width + 4f, 2f), hazardStripe: false);
         LevelPieces.Wall(engine, new Vector2(LaneStart - 1f, CeilingY / 2f), new Vector2(2f, CeilingY));
         LevelPieces.Wall(engine, new Vector2(BackWallX + 1f, CeilingY / 2f), new Vector2(2f, CeilingY));
         for (var x = LaneStart + 4f; x < BackWallX; x += 9f)
         {
-            LevelPieces.Decor(engine, "CeilingLight", new Vector2(x, CeilingY - 2f), new CeilingLight { Size = new Vector2(3.2f, 4f) });
+            LevelPieces.Decor(engine, "CeilingLight", new Vector2(x, CeilingY / 2f), new CeilingLight { Size = new Vector2(3.2f, CeilingY) });
         }
         LevelPieces.Decor(engine, "EmergencyLight", new Vector2(CounterX + 4f, CeilingY - 0.4f), new EmergencyLight());
-        Sign(engine, "RangeSign", new Vector2(-6f, 4.2f), "FIRING RANGE  ·  B-2", 0.42f);
-        Sign(engine, "RulesSign", new Vector2(-6f, 3.6f), "EYE AND EAR PROTECTION REQUIRED", 0.2f);
+        Sign(engine, "RangeSign", new Vector2(2f, 3.3f), "FIRING RANGE  ·  B-2", 0.4f);
+        Sign(engine, "RulesSign", new Vector2(2f, 2.8f), "EYE AND EAR PROTECTION REQUIRED", 0.2f);
     }
 
     private static void BuildLane(GameEngine engine)
