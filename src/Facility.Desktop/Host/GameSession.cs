@@ -1,3 +1,4 @@
+using System.Globalization;
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
 using Facility.Engine.Core;
@@ -48,9 +49,11 @@ public sealed class GameSession : IDisposable
         return new GameSession(engine, scene, recorder, ui);
     }
 
-    /// <summary>Keeps the settings and closes the recording.</summary>
+    /// <summary>Notes where the run ended, keeps the settings and closes the recording.</summary>
     public void Dispose()
     {
+        var clock = Engine.Clock;
+        Engine.Log.Info($"Stopped after {Loop.FramesRun} frames, {clock.Time.ToString("R", CultureInfo.InvariantCulture)} s of game time, in {Engine.Scenes.ActiveSceneName}");
         Engine.Settings.Save();
         _recorder?.Dispose();
     }
