@@ -2,7 +2,8 @@ namespace Facility.Desktop.Input;
 
 /// <summary>
 /// Turns "which actions are held this frame" into presses and releases, so an action held by two keys
-/// (or a key and a pad) is pressed once and released when the last of them lets go.
+/// (or a key and a pad) is pressed once and released when the last of them lets go. A tap that came and went
+/// between two frames is pressed and released in the same frame, so a quick key press is never lost.
 /// </summary>
 public sealed class HeldActions
 {
@@ -10,7 +11,9 @@ public sealed class HeldActions
 
     public IReadOnlyList<string> Held => _held;
 
-    public void Update(IReadOnlyCollection<string> heldNow, IInputSink sink)
+    public void Update(IReadOnlyCollection<string> heldNow, IInputSink sink) => Update(heldNow, [], sink);
+
+    public void Update(IReadOnlyCollection<string> heldNow, IReadOnlyCollection<string> tappedNow, IInputSink sink)
     {
         for (var i = _held.Count - 1; i >= 0; i--)
         {
@@ -27,6 +30,14 @@ public sealed class HeldActions
             {
                 _held.Add(action);
                 sink.PressShortcut(action);
+            }
+        }
+        foreach (var action in tappedNow)
+        {
+            if (!_held.Contains(action))
+            {
+                sink.PressShortcut(action);
+                sink.ReleaseShortcut(action);
             }
         }
     }

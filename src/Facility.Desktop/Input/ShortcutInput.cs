@@ -7,16 +7,19 @@ public sealed class ShortcutInput(GamepadInput gamepads)
 {
     private readonly HeldActions _actions = new();
     private readonly HashSet<string> _heldNow = [];
+    private readonly HashSet<string> _tappedNow = [];
 
     /// <summary>Presses and releases this frame's actions; when not enabled, everything held is let go.</summary>
     public void Poll(IInputSink sink, bool enabled)
     {
         _heldNow.Clear();
+        _tappedNow.Clear();
         if (enabled)
         {
             Collect();
         }
-        _actions.Update(_heldNow, sink);
+        CollectTaps(enabled);
+        _actions.Update(_heldNow, _tappedNow, sink);
     }
 
     private void Collect()
@@ -29,5 +32,25 @@ public sealed class ShortcutInput(GamepadInput gamepads)
             }
         }
         gamepads.CollectHeld(_heldNow);
+    }
+
+    // Raylib queues every key press; one already let go again before this frame is a tap. The queue is
+    // drained while typing too, so keys typed into a field do not fire actions afterwards.
+    private void CollectTaps(bool enabled)
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (!enabled)
+            {
+                continue;
+            }
+            foreach (var (bound, action) in Bindings.Keys)
+            {
+                if (bound == key && !Raylib.IsKeyDown(key) && !_heldNow.Contains(action))
+                {
+                    _tappedNow.Add(action);
+                }
+            }
+        }
     }
 }

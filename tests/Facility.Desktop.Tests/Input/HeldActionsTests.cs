@@ -28,4 +28,23 @@ public class HeldActionsTests
             sink.Events);
         Assert.Empty(held.Held);
     }
+
+    [Fact]
+    public void A_tap_between_two_frames_is_pressed_and_released_at_once_unless_the_action_is_held()
+    {
+        var held = new HeldActions();
+        var sink = new CallLog();
+
+        held.Update([], ["reload"], sink);
+        held.Update(["shoot"], ["shoot"], sink);
+
+        Assert.Equal(
+            [
+                new InputEvent(InputKind.Press, Action: "reload"),
+                new InputEvent(InputKind.Release, Action: "reload"),
+                new InputEvent(InputKind.Press, Action: "shoot"),
+            ],
+            sink.Events);
+        Assert.Equal(["shoot"], held.Held);
+    }
 }
