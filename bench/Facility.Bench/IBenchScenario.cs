@@ -8,5 +8,8 @@ internal interface IBenchScenario
 
     int Frames { get; }
 
+    /// <summary>Whether each frame is also drawn into the draw list.</summary>
+    bool Renders => false;
+
     HeadlessHarness Build();
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Facility.Bench;
 
 // Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
-var scenarios = new IBenchScenario[] { new IdleSceneScenario() };
+var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new TestRangeScenario() };
 Console.WriteLine("scenario                          frames   median ms/frame   bytes/frame");
 foreach (var scenario in scenarios)
 {
@@ -28,6 +28,10 @@ namespace Facility.Bench
             {
                 var start = Stopwatch.GetTimestamp();
                 harness.Step();
+                if (scenario.Renders)
+                {
+                    harness.Render();
+                }
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;

@@ -92,18 +92,21 @@ public sealed class Animator : Behaviour
 
     private AnimatorTransition? FindTransition()
     {
-        foreach (var t in _controller!.AnyStateTransitions)
+        // Indexed loops: a foreach over the read-only lists would box an enumerator every frame.
+        var fromAny = _controller!.AnyStateTransitions;
+        for (var i = 0; i < fromAny.Count; i++)
         {
-            if (t.To != _state!.Name && CanTake(t))
+            if (fromAny[i].To != _state!.Name && CanTake(fromAny[i]))
             {
-                return t;
+                return fromAny[i];
             }
         }
-        foreach (var t in _state!.Transitions)
+        var own = _state!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (CanTake(t))
+            if (CanTake(own[i]))
             {
-                return t;
+                return own[i];
             }
         }
         return null;
@@ -119,9 +122,10 @@ public sealed class Animator : Behaviour
                 return false;
             }
         }
-        foreach (var c in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!_parameters.Holds(c))
+            if (!_parameters.Holds(conditions[i]))
             {
                 return false;
             }

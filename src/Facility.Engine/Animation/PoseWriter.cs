@@ -33,8 +33,11 @@ internal sealed class PoseWriter
     public void Apply(AnimationClip clip, float stateTime, float weight = 1f)
     {
         var time = clip.LocalTime(stateTime);
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        // Indexed loops: a foreach over the read-only list would box an enumerator every frame.
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             if (Find(track.Path, clip) is not { } target)
             {
                 continue;

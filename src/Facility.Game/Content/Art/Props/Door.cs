@@ -10,8 +10,20 @@ public sealed class KeycardDoor : Prop
 {
     public bool Unlocked { get; set; }
 
+    private int _requiredLevel = 1;
+
     /// <summary>The clearance printed on the reader; 0 for a plain door without one.</summary>
-    public int RequiredLevel { get; set; } = 1;
+    public int RequiredLevel
+    {
+        get => _requiredLevel;
+        set
+        {
+            _requiredLevel = value;
+            LevelMarking = $"L{value}";
+        }
+    }
+
+    private string LevelMarking { get; set; } = "L1";
 
     public KeycardDoor() => Size = new Vector2(1.3f, 2.3f);
 
@@ -36,7 +48,7 @@ public sealed class KeycardDoor : Prop
         p.Circle(reader + new Vector2(0f, 0.08f), 0.035f, light);
         if (RequiredLevel > 0)
         {
-            Stencil(p, new Vector2(-leaf.X * 0.45f, -h.Y * 0.15f), $"L{RequiredLevel}", 0.2f, Palette.HazardYellow);
+            Stencil(p, new Vector2(-leaf.X * 0.45f, -h.Y * 0.15f), LevelMarking, 0.2f, Palette.HazardYellow);
         }
     }
 }

@@ -9,6 +9,8 @@ namespace Facility.Game.Content.Art.Props;
 /// collider a scene gives it can take the same size.</summary>
 public abstract class Prop : Component, IDrawable
 {
+    private readonly TextRunCache _stencils = new();
+
     public Vector2 Size { get; set; } = Vector2.One;
 
     public int SortOrder { get; set; } = SortOrders.Props;
@@ -21,6 +23,6 @@ public abstract class Prop : Component, IDrawable
     protected float Time => Engine.Clock.Time;
 
     /// <summary>Stencilled lettering, centred, <paramref name="height"/> metres tall.</summary>
-    protected static void Stencil(Painter p, Vector2 centre, string text, float height, Color color) =>
-        p.List.Text(DrawSpace.WorldText, p.ToWorld(centre), [new TextRun(text, color)], p.ToWorldLength(height), TextAlign.Center);
+    protected void Stencil(Painter p, Vector2 centre, string text, float height, Color color) =>
+        p.List.Text(DrawSpace.WorldText, p.ToWorld(centre), _stencils.Get(text, color), p.ToWorldLength(height), TextAlign.Center);
 }

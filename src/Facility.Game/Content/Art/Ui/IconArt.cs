@@ -7,6 +7,8 @@ namespace Facility.Game.Content.Art.Ui;
 /// <c>size</c> pixels around <c>c</c>.</summary>
 public static class IconArt
 {
+    private static readonly Vector2[] CrossArms = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+
     public static void Draw(DrawList list, ButtonIcon icon, Vector2 c, float size, Color color)
     {
         var s = size / 2f;
@@ -21,7 +23,7 @@ public static class IconArt
                 break;
             case ButtonIcon.Shoot:
                 list.Ring(DrawSpace.Screen, c, s * 0.62f, w, color);
-                foreach (var dir in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+                foreach (var dir in CrossArms)
                 {
                     Line(list, c + dir * s * 0.35f, c + dir * s * 0.95f, w, color);
                 }

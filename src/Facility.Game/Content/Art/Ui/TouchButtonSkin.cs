@@ -12,6 +12,8 @@ namespace Facility.Game.Content.Art.Ui;
 /// </summary>
 public sealed class TouchButtonSkin : UiGraphic
 {
+    private readonly TextRunCache _hint = new();
+
     public ButtonIcon Icon { get; set; }
 
     public Color Tint { get; set; } = Palette.UiFill;
@@ -50,7 +52,7 @@ public sealed class TouchButtonSkin : UiGraphic
             var at = c + new Vector2(0f, radius * 0.68f);
             var font = MathF.Max(12f, radius * 0.3f);
             list.RoundedRect(DrawSpace.Screen, at, new Vector2(font * (0.7f + 0.6f * hint.Length), font * 1.2f), 0.5f, Palette.UiPanel.WithAlpha(0.8f * dim));
-            list.Text(DrawSpace.Screen, at, [new TextRun(hint, Palette.UiHint.WithAlpha(dim))], font, TextAlign.Center);
+            list.Text(DrawSpace.Screen, at, _hint.Get(hint, Palette.UiHint.WithAlpha(dim)), font, TextAlign.Center);
         }
     }
 }
