@@ -1,3 +1,4 @@
+using System.Numerics;
 using Facility.Desktop.Input;
 using Facility.Engine.Core;
 using Raylib_cs;
@@ -13,12 +14,14 @@ public sealed class LiveFeed : IFrameFeed
     private readonly GamepadInput _gamepads = new();
     private readonly ShortcutInput _shortcuts;
     private readonly TextInput _text = new();
+    private readonly Func<Vector2> _aimOrigin;
 
     public LiveFeed(GameEngine engine, Window window)
     {
         _engine = engine;
         _window = window;
         _shortcuts = new ShortcutInput(_gamepads);
+        _aimOrigin = () => AimOrigin.Of(engine);
     }
 
     public bool NextStep(out float deltaSeconds)
@@ -37,6 +40,6 @@ public sealed class LiveFeed : IFrameFeed
         {
             _text.Poll(sink);
         }
-        _gamepads.PollAim(sink, AimOrigin.Of(_engine));
+        _gamepads.PollAim(sink, _aimOrigin);
     }
 }

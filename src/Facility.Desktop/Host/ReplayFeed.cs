@@ -18,9 +18,10 @@ public sealed class ReplayFeed(InputReplay replay) : IFrameFeed
 
     public void FeedInput(IInputSink sink)
     {
-        foreach (var e in _current?.Events ?? [])
+        var events = _current?.Events ?? [];
+        for (var i = 0; i < events.Count; i++)
         {
-            e.SendTo(sink);
+            events[i].SendTo(sink);
         }
     }
 }

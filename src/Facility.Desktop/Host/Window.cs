@@ -22,8 +22,6 @@ public sealed class Window : IDisposable
         Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackFps);
     }
 
-    public bool IsOpen => Raylib.IsWindowReady();
-
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>The canvas's place in the window as it is now (empty while minimised).</summary>

@@ -12,8 +12,10 @@ public static class AimOrigin
         var camera = engine.MainCamera;
         if (camera is not null)
         {
-            foreach (var obj in engine.Objects)
+            var objects = engine.Objects;
+            for (var i = 0; i < objects.Count; i++)
             {
+                var obj = objects[i];
                 if (obj.ActiveInHierarchy && !obj.IsDestroyed && obj.GetComponent<FollowCamera>()?.Target is { } target)
                 {
                     return camera.WorldToScreen(target.Position);

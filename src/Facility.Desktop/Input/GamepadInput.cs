@@ -55,8 +55,8 @@ public sealed class GamepadInput
         }
     }
 
-    /// <summary>Moves the stick's aiming finger; <paramref name="origin"/> is where the followed character is on the canvas.</summary>
-    public void PollAim(IInputSink sink, Vector2 origin)
+    /// <summary>Moves the stick's aiming finger; <paramref name="origin"/> finds the followed character on the canvas, asked only while the stick is pushed.</summary>
+    public void PollAim(IInputSink sink, Func<Vector2> origin)
     {
         var stick = RightStick();
         if (stick.Length() < DeadZone)
@@ -68,7 +68,7 @@ public sealed class GamepadInput
             }
             return;
         }
-        var position = AimPoint(origin, stick);
+        var position = AimPoint(origin(), stick);
         if (_aim is null)
         {
             sink.BeginPressOn(InputActions.Aim, PointerIds.StickAim, position);

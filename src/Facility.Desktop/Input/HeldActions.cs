@@ -11,9 +11,8 @@ public sealed class HeldActions
 
     public IReadOnlyList<string> Held => _held;
 
-    public void Update(IReadOnlyCollection<string> heldNow, IInputSink sink) => Update(heldNow, [], sink);
-
-    public void Update(IReadOnlyCollection<string> heldNow, IReadOnlyCollection<string> tappedNow, IInputSink sink)
+    // Concrete sets: walking them through an interface would box an enumerator every frame.
+    public void Update(HashSet<string> heldNow, HashSet<string> tappedNow, IInputSink sink)
     {
         for (var i = _held.Count - 1; i >= 0; i--)
         {

@@ -7,15 +7,8 @@ namespace Facility.Desktop.Rendering;
 /// <summary>Draws coloured runs one after another as one line, aligned at an anchor on its vertical middle.</summary>
 public sealed class TextPainter(Fonts fonts)
 {
-    public float Measure(TextRun[] runs, float sizePx)
-    {
-        var width = 0f;
-        foreach (var run in runs)
-        {
-            width += RunWidth(run.Text, sizePx);
-        }
-        return width;
-    }
+    // Each run is measured once a frame: for the alignment and again for the pen's advance.
+    private float[] _widths = new float[8];
 
     public void Draw(TextRun[] runs, Vector2 anchor, float sizePx, TextAlign align)
     {
@@ -23,21 +16,30 @@ public sealed class TextPainter(Fonts fonts)
         {
             return;
         }
-        var width = Measure(runs, sizePx);
+        if (_widths.Length < runs.Length)
+        {
+            _widths = new float[runs.Length * 2];
+        }
+        var width = 0f;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            _widths[i] = RunWidth(runs[i].Text, sizePx);
+            width += _widths[i];
+        }
         var x = align switch
         {
             TextAlign.Center => anchor.X - width / 2f,
             TextAlign.Right => anchor.X - width,
             _ => anchor.X,
         };
-        // Whole pixels keep the glyph edges sharp.
-        var position = new Vector2(MathF.Round(x), MathF.Round(anchor.Y - sizePx / 2f));
-        foreach (var run in runs)
+        var y = MathF.Round(anchor.Y - sizePx / 2f);
+        for (var i = 0; i < runs.Length; i++)
         {
-            if (run.Text.Length > 0)
+            if (runs[i].Text.Length > 0)
             {
-                Raylib.DrawTextEx(fonts.Font, run.Text, position, sizePx, 0f, Colors.ToRaylib(run.Color));
-                position.X += RunWidth(run.Text, sizePx);
+                // Whole pixels keep the glyph edges sharp, for every run of the line.
+                Raylib.DrawTextEx(fonts.Font, runs[i].Text, new Vector2(MathF.Round(x), y), sizePx, 0f, Colors.ToRaylib(runs[i].Color));
+                x += _widths[i];
             }
         }
     }

@@ -12,11 +12,11 @@ public class HeldActionsTests
         var held = new HeldActions();
         var sink = new CallLog();
 
-        held.Update(["shoot"], sink);
-        held.Update(["shoot"], sink);
-        held.Update(["shoot", "walk-left"], sink);
-        held.Update(["walk-left"], sink);
-        held.Update([], sink);
+        held.Update(["shoot"], [], sink);
+        held.Update(["shoot"], [], sink);
+        held.Update(["shoot", "walk-left"], [], sink);
+        held.Update(["walk-left"], [], sink);
+        held.Update([], [], sink);
 
         Assert.Equal(
             [
