@@ -24,6 +24,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         try
         {
+            AlsaErrors.Silence();
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady())
             {

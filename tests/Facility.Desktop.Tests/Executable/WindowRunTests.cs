@@ -52,6 +52,16 @@ public class WindowRunTests(XServer x)
     }
 
     [WindowFact]
+    public void Sound_that_cannot_start_takes_one_line_of_the_terminal_at_most()
+    {
+        var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "3"], x.Display);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.DoesNotContain("ALSA lib", run.Errors);
+        Assert.True(run.Errors.Split('\n').Count(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase)) <= 1, run.Errors);
+    }
+
+    [WindowFact]
     public void A_windowed_recording_replays_headless_to_the_same_log()
     {
         var dir = Directory.CreateTempSubdirectory("facility-rec-").FullName;
