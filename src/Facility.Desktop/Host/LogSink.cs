@@ -1,3 +1,4 @@
+using Facility.Desktop.Startup;
 using Facility.Engine.Diagnostics;
 
 namespace Facility.Desktop.Host;
@@ -24,16 +25,9 @@ public sealed class LogSink : IDisposable
         {
             return new LogSink(null, errors);
         }
-        try
-        {
-            var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            return new LogSink(new StreamWriter(full, append: false) { AutoFlush = true }, errors);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new IOException($"cannot write the log {path}: {e.Message}", e);
-        }
+        var file = OutputPath.CreateText(path, "the log");
+        file.AutoFlush = true;
+        return new LogSink(file, errors);
     }
 
     public static string Format(LogLine line) => line.Level switch

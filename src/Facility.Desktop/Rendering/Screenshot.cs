@@ -1,3 +1,4 @@
+using Facility.Desktop.Startup;
 using Raylib_cs;
 
 namespace Facility.Desktop.Rendering;
@@ -10,8 +11,7 @@ public static class Screenshot
     {
         try
         {
-            var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var full = OutputPath.PrepareFile(path, "the screenshot");
             // Pixels still waiting in raylib's batch are not on the screen yet.
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
@@ -24,9 +24,9 @@ public static class Screenshot
                 Raylib.UnloadImage(image);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (IOException e)
         {
-            return $"could not write the screenshot {path}: {e.Message}";
+            return e.Message;
         }
     }
 }

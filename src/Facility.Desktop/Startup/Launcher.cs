@@ -20,7 +20,7 @@ public static class Launcher
         {
             replay = options.Replay is null ? null : InputReplay.Load(options.Replay);
             log = LogSink.Open(options.LogFile, errors);
-            record = options.Record is null ? null : OpenRecording(options.Record);
+            record = options.Record is null ? null : OutputPath.CreateText(options.Record, "the recording");
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
@@ -79,20 +79,6 @@ public static class Launcher
         finally
         {
             (audio as IDisposable)?.Dispose();
-        }
-    }
-
-    private static StreamWriter OpenRecording(string path)
-    {
-        try
-        {
-            var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            return new StreamWriter(full, append: false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new IOException($"cannot write the recording {path}: {e.Message}", e);
         }
     }
 }

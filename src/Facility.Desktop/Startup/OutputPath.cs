@@ -1,0 +1,35 @@
+namespace Facility.Desktop.Startup;
+
+/// <summary>
+/// Places the command line names for writing, made ready before the game starts so a bad one is
+/// reported at once. An unusable place is an <see cref="IOException"/> that says what it was for.
+/// </summary>
+public static class OutputPath
+{
+    /// <summary>The full path of <paramref name="path"/>, its folder created.</summary>
+    public static string PrepareFile(string path, string what) => Guard(path, what, () =>
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        return full;
+    });
+
+    /// <summary>A new text file at <paramref name="path"/>, replacing an old one.</summary>
+    public static StreamWriter CreateText(string path, string what)
+    {
+        var full = PrepareFile(path, what);
+        return Guard(path, what, () => new StreamWriter(full, append: false));
+    }
+
+    private static T Guard<T>(string path, string what, Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new IOException($"cannot write {what} {path}: {e.Message}", e);
+        }
+    }
+}
