@@ -19,6 +19,10 @@ public static class Launcher
         try
         {
             replay = options.Replay is null ? null : InputReplay.Load(options.Replay);
+            if (options.DataDir is not null)
+            {
+                OutputPath.PrepareFolder(options.DataDir, "in the settings folder");
+            }
             log = LogSink.Open(options.LogFile, errors);
             record = options.Record is null ? null : OutputPath.CreateText(options.Record, "the recording");
         }

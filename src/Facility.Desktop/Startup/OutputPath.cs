@@ -21,6 +21,16 @@ public static class OutputPath
         return Guard(path, what, () => new StreamWriter(full, append: false));
     }
 
+    /// <summary>Creates the folder and checks a file can be written in it.</summary>
+    public static void PrepareFolder(string path, string what) => Guard(path, what, () =>
+    {
+        var full = Directory.CreateDirectory(path).FullName;
+        using (File.Create(Path.Combine(full, $".probe-{Environment.ProcessId}"), 1, FileOptions.DeleteOnClose))
+        {
+        }
+        return full;
+    });
+
     private static T Guard<T>(string path, string what, Func<T> open)
     {
         try

@@ -46,6 +46,22 @@ public class CommandLineRunTests
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
+    [Theory]
+    [InlineData("--data-dir", "a file/settings", "cannot write in the settings folder")]
+    [InlineData("--log", "", "cannot write the log")]
+    [InlineData("--record", "a file/run.rec", "cannot write the recording")]
+    public void An_unusable_place_to_write_is_reported_with_exit_2_before_the_game_starts(string option, string under, string message)
+    {
+        var dir = Directory.CreateTempSubdirectory("facility out ").FullName;
+        File.WriteAllText(Path.Combine(dir, "a file"), "");
+
+        var run = FacilityExe.Run(["--headless", "--frames", "1", option, Path.Combine(dir, under)]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
     [Fact]
     public void A_headless_recording_replays_to_the_same_log()
     {
