@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Facility.Desktop.Recording;
 
 /// <summary>A recording read back: the seed and scene to start from and every frame to run.</summary>
@@ -42,9 +44,9 @@ public sealed class InputReplay
                 throw new FormatException($"not a version {RecordingFormat.Version} Facility recording");
             }
             var seedWords = Words(lines, number++);
-            var seed = seedWords is ["seed", var s] && ulong.TryParse(s, out var parsed) ? parsed : throw new FormatException("expected 'seed N'");
+            var seed = seedWords is ["seed", var s] && ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : throw new FormatException("expected 'seed N'");
             var sceneLine = number < lines.Count ? lines[number++] : "";
-            var scene = sceneLine.StartsWith("scene ", StringComparison.Ordinal) ? sceneLine[6..] : throw new FormatException("expected 'scene NAME'");
+            var scene = sceneLine.StartsWith("scene ", StringComparison.Ordinal) ? sceneLine[6..].Trim() : throw new FormatException("expected 'scene NAME'");
             var frames = new List<RecordedFrame>();
             List<InputEvent>? events = null;
             while (number < lines.Count)

@@ -4,6 +4,7 @@ using Facility.Desktop.Recording;
 using Facility.Desktop.Rendering;
 using Facility.Engine.Audio;
 using Facility.Engine.Diagnostics;
+using Facility.Engine.Scenes;
 using Facility.Engine.Storage;
 
 namespace Facility.Desktop.Startup;
@@ -13,12 +14,18 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter errors)
     {
+        var scenes = SceneCatalog.Create();
         InputReplay? replay = null;
         LogSink log;
         TextWriter? record;
         try
         {
             replay = options.Replay is null ? null : InputReplay.Load(options.Replay);
+            // Played in another scene the input would mean nothing, so this is not the fallback --scene gets.
+            if (replay is not null && scenes.Find(replay.Scene) is null)
+            {
+                throw new InvalidDataException($"the recording {options.Replay} starts in '{replay.Scene}', a scene this build does not have");
+            }
             if (options.DataDir is not null)
             {
                 OutputPath.PrepareFolder(options.DataDir, "in the settings folder");
@@ -35,7 +42,7 @@ public static class Launcher
         {
             try
             {
-                return Play(options, replay, log, record);
+                return Play(options, scenes, replay, log, record);
             }
             catch (Exception e)
             {
@@ -45,7 +52,7 @@ public static class Launcher
         }
     }
 
-    private static int Play(LaunchOptions options, InputReplay? replay, LogSink log, TextWriter? record)
+    private static int Play(LaunchOptions options, SceneList scenes, InputReplay? replay, LogSink log, TextWriter? record)
     {
         var early = new List<LogLine>();
         using var window = options.Headless ? null : new Window();
@@ -55,7 +62,7 @@ public static class Launcher
             using var session = GameSession.Start(new SessionSetup
             {
                 Seed = replay?.Seed ?? options.Seed ?? (ulong)Random.Shared.NextInt64(),
-                Scenes = SceneCatalog.Create(),
+                Scenes = scenes,
                 Scene = replay?.Scene ?? options.Scene,
                 // A replay without --data-dir keeps its settings in memory, so it never changes the player's.
                 SettingsFile = replay is not null && options.DataDir is null ? null : SettingsLocation.ResolveFile(options.DataDir),

@@ -45,6 +45,18 @@ public class RecordingFormatTests
         Assert.Equal(EveryKind, passed.Events);
     }
 
+    [Fact]
+    public void A_recording_edited_by_hand_reads_despite_stray_spaces_blank_lines_and_windows_line_ends()
+    {
+        var text = "facility-recording 1\r\nseed  5 \r\nscene VS classD Scene  \r\n\r\nframe   0.25\r\n  press   shoot \r\n\r\nframe 0.5\r\n";
+
+        var replay = InputReplay.Parse(text.Split('\n'), "edited.rec");
+
+        Assert.Equal((5ul, "VS classD Scene"), (replay.Seed, replay.Scene));
+        Assert.Equal([0.25f, 0.5f], replay.Frames.Select(f => f.DeltaSeconds));
+        Assert.Equal([new InputEvent(InputKind.Press, Action: "shoot")], replay.Frames[0].Events);
+    }
+
     [Theory]
     [InlineData("", "line 1: not a version 1 Facility recording")]
     [InlineData("hello", "line 1: not a version 1 Facility recording")]
