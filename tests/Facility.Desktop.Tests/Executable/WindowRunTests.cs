@@ -7,18 +7,13 @@ namespace Facility.Desktop.Tests.Executable;
 [Collection(XServerCollection.Name)]
 public class WindowRunTests(XServer x)
 {
-    /// <summary>Every registered scene, addressed the way a player would: build index, or name for extras.</summary>
+    /// <summary>Every registered scene, addressed the way a player would: build index, or name for the extras.</summary>
     public static TheoryData<string> Scenes()
     {
-        var list = SceneCatalog.Create();
         var data = new TheoryData<string>();
-        foreach (var entry in list.BuildOrder)
+        foreach (var entry in SceneCatalog.Create().All)
         {
-            data.Add(entry.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        if (list.Find(StartScene.Fallback) is not null)
-        {
-            data.Add(StartScene.Fallback);
+            data.Add(entry.BuildIndex >= 0 ? entry.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) : entry.Name);
         }
         return data;
     }

@@ -21,7 +21,9 @@ public static class FacilityExe
         {
             info.ArgumentList.Add(arg);
         }
+        // Only the virtual screen: never a window on the desktop of whoever runs the tests.
         info.Environment["DISPLAY"] = display ?? "";
+        info.Environment["WAYLAND_DISPLAY"] = "";
         // Settings never land in the real per-user folder.
         info.Environment["FACILITY_DATA_DIR"] = Directory.CreateTempSubdirectory("facility-data-").FullName;
         using var process = Process.Start(info)!;

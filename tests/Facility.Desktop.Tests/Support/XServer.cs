@@ -8,6 +8,7 @@ namespace Facility.Desktop.Tests.Support;
 /// </summary>
 public sealed class XServer : IDisposable
 {
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private readonly Process? _process;
 
     public XServer()
@@ -24,10 +25,14 @@ public sealed class XServer : IDisposable
         })!;
         _process.ErrorDataReceived += (_, _) => { };
         _process.BeginErrorReadLine();
-        var display = _process.StandardOutput.ReadLine();
-        Display = string.IsNullOrWhiteSpace(display)
-            ? throw new InvalidOperationException("Xvfb did not report a display")
-            : ":" + display.Trim();
+        // A server that neither starts nor fails must not hang the run.
+        var display = _process.StandardOutput.ReadLineAsync();
+        if (!display.Wait(StartTimeout) || string.IsNullOrWhiteSpace(display.Result))
+        {
+            Dispose();
+            throw new InvalidOperationException($"Xvfb did not report a display within {StartTimeout}");
+        }
+        Display = ":" + display.Result.Trim();
     }
 
     public static string? Executable { get; } = Find("Xvfb");
