@@ -3,31 +3,40 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Support;
+using Facility.Engine.Rendering;
 
 namespace Facility.Desktop.Tests.Recording;
 
 public class ReplayRoundTripTests
 {
     [Fact]
-    public void A_recorded_run_replayed_headless_ends_in_the_same_state()
+    public void A_recorded_run_drawn_like_the_window_replayed_headless_ends_in_the_same_state()
     {
         var recording = new StringWriter();
-        var recordedState = Run(Start(seed: 977, recording), new ScriptedFeed(Script(withInput: true)));
-        var idleState = Run(Start(seed: 977, recordTo: null), new ScriptedFeed(Script(withInput: false)));
+        var recordedState = Run(Start(seed: 977, recording), new ScriptedFeed(Script(withInput: true)), draw: true);
+        var idleState = Run(Start(seed: 977, recordTo: null), new ScriptedFeed(Script(withInput: false)), draw: false);
 
         var replay = InputReplay.Parse(recording.ToString().Split('\n'), "recording");
-        var replayedState = Run(Start(replay.Seed, recordTo: null, replay.Scene), new ReplayFeed(replay));
+        var replayedState = Run(Start(replay.Seed, recordTo: null, replay.Scene), new ReplayFeed(replay), draw: false);
 
         Assert.Equal(977ul, replay.Seed);
         Assert.NotEqual(idleState, recordedState); // the input did something worth replaying
         Assert.Equal(recordedState, replayedState);
     }
 
-    private static string Run(GameSession session, IFrameFeed feed)
+    // The window draws every frame and a headless replay never does, so drawing must not touch the game.
+    private static string Run(GameSession session, IFrameFeed feed, bool draw)
     {
         using (session)
         {
-            HeadlessHost.Run(session, feed, frames: null);
+            var picture = new DrawList();
+            while (session.Loop.Step(feed))
+            {
+                if (draw)
+                {
+                    session.Engine.Render(picture);
+                }
+            }
             return GameState.Describe(session.Engine);
         }
     }
