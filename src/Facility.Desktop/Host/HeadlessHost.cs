@@ -1,11 +1,11 @@
 namespace Facility.Desktop.Host;
 
-/// <summary>Runs a session with no window until the feed ends, the frame limit or the game quits.</summary>
+/// <summary>Runs a session with no window until the feed ends, the frame limit, the game quits or it is told to stop.</summary>
 public static class HeadlessHost
 {
-    public static void Run(GameSession session, IFrameFeed feed, int? frames)
+    public static void Run(GameSession session, IFrameFeed feed, int? frames, StopSignal? stop = null)
     {
-        while ((frames is null || session.Loop.FramesRun < frames) && !session.Engine.QuitRequested && session.Loop.Step(feed))
+        while ((frames is null || session.Loop.FramesRun < frames) && !session.Engine.QuitRequested && stop?.Requested != true && session.Loop.Step(feed))
         {
         }
     }

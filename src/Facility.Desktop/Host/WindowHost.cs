@@ -10,10 +10,10 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
     private readonly DrawList _picture = new();
 
     /// <summary>Returns an error message when the screenshot could not be written.</summary>
-    public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot)
+    public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null)
     {
         var engine = session.Engine;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && stop?.Requested != true)
         {
             window.HandleFullscreenKey();
             if (!session.Loop.Step(feed))

@@ -54,6 +54,7 @@ public static class Launcher
 
     private static int Play(LaunchOptions options, SceneList scenes, InputReplay? replay, LogSink log, TextWriter? record)
     {
+        using var stop = new StopSignal();
         var early = new List<LogLine>();
         using var window = options.Headless ? null : new Window();
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
@@ -74,12 +75,12 @@ public static class Launcher
             IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
             if (window is null)
             {
-                HeadlessHost.Run(session, feed, options.Frames);
+                HeadlessHost.Run(session, feed, options.Frames, stop);
                 return ExitCodes.Ok;
             }
             using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
             var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
-            var error = new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot);
+            var error = new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop);
             if (error is null)
             {
                 return ExitCodes.Ok;

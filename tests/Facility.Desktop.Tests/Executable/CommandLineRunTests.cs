@@ -1,3 +1,4 @@
+using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Support;
 
 namespace Facility.Desktop.Tests.Executable;
@@ -61,6 +62,33 @@ public class CommandLineRunTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.Errors);
         Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void Told_to_stop_by_the_system_the_game_ends_as_if_closed_keeping_settings_and_recording()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-stop-").FullName;
+        string Path(string name) => System.IO.Path.Combine(dir, name);
+
+        var run = FacilityExe.Run(
+            ["--headless", "--frames", "2000000000", "--data-dir", Path("data"), "--record", Path("run.rec"), "--log", Path("log.txt")],
+            whileRunning: process =>
+            {
+                // The seed is logged once the session is up, and the stop handler with it.
+                var deadline = DateTime.UtcNow.AddMinutes(1);
+                while (!(File.Exists(Path("log.txt")) && File.ReadAllText(Path("log.txt")).Contains("Seed ")) && DateTime.UtcNow < deadline)
+                {
+                    Thread.Sleep(20);
+                }
+                using var kill = System.Diagnostics.Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+                kill.WaitForExit();
+            });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        var frames = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(Path("log.txt")), "Stopped after ([0-9]+) frames");
+        Assert.True(frames.Success);
+        Assert.True(File.Exists(Path("data/settings.json")));
+        Assert.Equal(int.Parse(frames.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), InputReplay.Load(Path("run.rec")).Frames.Count);
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public static class FacilityExe
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
-    public static RunResult Run(IEnumerable<string> args, string? display = null)
+    /// <param name="whileRunning">Called once the process has started, to act on it from outside.</param>
+    public static RunResult Run(IEnumerable<string> args, string? display = null, Action<Process>? whileRunning = null)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Facility"))
         {
@@ -29,6 +30,7 @@ public static class FacilityExe
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
