@@ -14,6 +14,11 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter errors)
     {
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
+        {
+            errors.WriteLine($"Facility: cannot open a window: {problem}. Run it on a desktop, under xvfb-run, or with --headless and --frames or --replay.");
+            return ExitCodes.Failed;
+        }
         var scenes = SceneCatalog.Create();
         InputReplay? replay = null;
         LogSink log;

@@ -20,6 +20,18 @@ public class CommandLineRunTests
         Assert.DoesNotContain("   at ", run.Errors);
     }
 
+    [Theory]
+    [InlineData(null, "there is no display")]
+    [InlineData(":4999", "the display :4999 does not answer")]
+    public void Without_a_display_a_windowed_run_says_so_and_exits_1(string? display, string message)
+    {
+        var run = FacilityExe.Run(["--frames", "1", "--mute"], display);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"cannot open a window: {message}", run.Errors);
+        Assert.Contains("--headless", run.Errors);
+    }
+
     [Fact]
     public void Help_prints_the_usage_and_exits_0()
     {
