@@ -30,7 +30,8 @@ public sealed class PointerInput
         Button(MouseButton.Right, PointerIds.MouseAim, mouse, moved, sink, static (s, id, p) => s.BeginPressOn(InputActions.Aim, id, p));
     }
 
-    // A press and release inside one frame still arrive as a down followed by an up.
+    // raylib keeps one state per button and frame, so a click begun and ended between two frames (a
+    // touchpad tap, say) never shows here; a press held into the next frame arrives as down, moves, up.
     private static void Button(MouseButton button, int id, Vector2 mouse, bool moved, IInputSink sink, Action<IInputSink, int, Vector2> down)
     {
         if (Raylib.IsMouseButtonPressed(button))
