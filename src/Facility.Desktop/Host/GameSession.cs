@@ -30,6 +30,8 @@ public sealed class GameSession : IDisposable
 
     public static GameSession Start(SessionSetup setup)
     {
+        // Read before the engine loads (and may set aside) the file.
+        var settings = setup.RecordTo is null ? null : SettingsSnapshot.Read(setup.SettingsFile);
         var engine = new GameEngine(new EngineOptions { Seed = setup.Seed, AudioBackend = setup.Audio, SettingsFile = setup.SettingsFile });
         setup.Log?.Attach(engine.Log);
         foreach (var line in setup.EarlyLines)
@@ -45,7 +47,7 @@ public sealed class GameSession : IDisposable
         }
         engine.Scenes.LoadNow(scene);
         var ui = new UiInputSink(engine.Ui);
-        var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, ui, setup.Seed, scene);
+        var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, ui, setup.Seed, scene, settings);
         return new GameSession(engine, scene, recorder, ui);
     }
 

@@ -12,11 +12,12 @@ public sealed class InputRecorder : IInputSink, IDisposable
     private readonly TextWriter _writer;
     private readonly IInputSink _inner;
 
-    public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene)
+    /// <param name="settings">The settings the run starts from, as one line of JSON, if it has any.</param>
+    public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene, string? settings = null)
     {
         _writer = writer;
         _inner = inner;
-        _writer.WriteLine(RecordingFormat.Header(seed, scene));
+        _writer.WriteLine(RecordingFormat.Header(seed, scene, settings));
     }
 
     public void BeginFrame(float deltaSeconds)

@@ -5,16 +5,20 @@ namespace Facility.Desktop.Recording;
 /// <summary>A recording read back: the seed and scene to start from and every frame to run.</summary>
 public sealed class InputReplay
 {
-    private InputReplay(ulong seed, string scene, IReadOnlyList<RecordedFrame> frames)
+    private InputReplay(ulong seed, string scene, string? settings, IReadOnlyList<RecordedFrame> frames)
     {
         Seed = seed;
         Scene = scene;
+        Settings = settings;
         Frames = frames;
     }
 
     public ulong Seed { get; }
 
     public string Scene { get; }
+
+    /// <summary>The settings the recorded run started from, as JSON; null when it had none.</summary>
+    public string? Settings { get; }
 
     public IReadOnlyList<RecordedFrame> Frames { get; }
 
@@ -47,6 +51,11 @@ public sealed class InputReplay
             var seed = seedWords is ["seed", var s] && ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) ? parsed : throw new FormatException("expected 'seed N'");
             var sceneLine = number < lines.Count ? lines[number++] : "";
             var scene = sceneLine.StartsWith("scene ", StringComparison.Ordinal) ? sceneLine[6..].Trim() : throw new FormatException("expected 'scene NAME'");
+            string? settings = null;
+            if (number < lines.Count && lines[number].StartsWith(RecordingFormat.SettingsPrefix, StringComparison.Ordinal))
+            {
+                settings = lines[number++][RecordingFormat.SettingsPrefix.Length..].Trim();
+            }
             var frames = new List<RecordedFrame>();
             List<InputEvent>? events = null;
             while (number < lines.Count)
@@ -66,7 +75,7 @@ public sealed class InputReplay
                     (events ?? throw new FormatException("input before the first frame")).Add(RecordingFormat.ParseEvent(lines[number - 1]));
                 }
             }
-            return new InputReplay(seed, scene, frames);
+            return new InputReplay(seed, scene, settings, frames);
         }
         catch (FormatException e)
         {

@@ -4,12 +4,14 @@ using System.Numerics;
 namespace Facility.Desktop.Recording;
 
 /// <summary>
-/// The line format of recordings, version 1. A header (magic line, seed, start scene), then one
+/// The line format of recordings, version 1. A header (magic line, seed, start scene, and the settings
+/// the run started from when it had any), then one
 /// "frame DT" line per frame, each followed by the input calls made before that frame ran:
 /// <code>
 /// facility-recording 1
 /// seed 7
 /// scene test-range
+/// settings {"ints":{"unlocked":2},"floats":{}}
 /// frame 0.016666668
 /// down 0 640 360
 /// press shoot
@@ -23,8 +25,11 @@ public static class RecordingFormat
     public const string Magic = "facility-recording";
     public const int Version = 1;
 
-    public static string Header(ulong seed, string scene) =>
-        $"{Magic} {Version}\nseed {seed.ToString(CultureInfo.InvariantCulture)}\nscene {scene}";
+    public const string SettingsPrefix = "settings ";
+
+    public static string Header(ulong seed, string scene, string? settings) =>
+        $"{Magic} {Version}\nseed {seed.ToString(CultureInfo.InvariantCulture)}\nscene {scene}" +
+        (settings is null ? "" : $"\n{SettingsPrefix}{settings}");
 
     public static string Frame(float deltaSeconds) => $"frame {Number(deltaSeconds)}";
 

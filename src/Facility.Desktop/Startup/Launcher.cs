@@ -60,6 +60,7 @@ public static class Launcher
     private static int Play(LaunchOptions options, SceneList scenes, InputReplay? replay, LogSink log, TextWriter? record)
     {
         using var stop = new StopSignal();
+        using var replaySettings = replay?.Settings is { } recorded && options.DataDir is null ? SettingsSnapshot.Write(recorded) : null;
         var early = new List<LogLine>();
         using var window = options.Headless ? null : new Window();
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
@@ -70,8 +71,8 @@ public static class Launcher
                 Seed = replay?.Seed ?? options.Seed ?? (ulong)Random.Shared.NextInt64(),
                 Scenes = scenes,
                 Scene = replay?.Scene ?? options.Scene,
-                // A replay without --data-dir keeps its settings in memory, so it never changes the player's.
-                SettingsFile = replay is not null && options.DataDir is null ? null : SettingsLocation.ResolveFile(options.DataDir),
+                // A replay without --data-dir starts from the recorded settings and never touches the player's.
+                SettingsFile = replay is not null && options.DataDir is null ? replaySettings?.File : SettingsLocation.ResolveFile(options.DataDir),
                 Audio = audio,
                 Log = log,
                 EarlyLines = early,

@@ -23,7 +23,7 @@ public class RecordingFormatTests
     {
         var text = new StringWriter();
         var passed = new CallLog();
-        using (var recorder = new InputRecorder(text, passed, seed: 18446744073709551615, scene: "VS classD Scene"))
+        using (var recorder = new InputRecorder(text, passed, seed: 18446744073709551615, scene: "VS classD Scene", settings: "{\"ints\":{\"a b\":1},\"floats\":{}}"))
         {
             recorder.BeginFrame(1f / 60f);
             foreach (var e in EveryKind)
@@ -38,6 +38,7 @@ public class RecordingFormatTests
 
         Assert.Equal(ulong.MaxValue, replay.Seed);
         Assert.Equal("VS classD Scene", replay.Scene);
+        Assert.Equal("{\"ints\":{\"a b\":1},\"floats\":{}}", replay.Settings);
         Assert.Equal([1f / 60f, 0.1234567f, 0f], replay.Frames.Select(f => f.DeltaSeconds));
         Assert.Equal(EveryKind, replay.Frames[0].Events);
         Assert.Empty(replay.Frames[1].Events);

@@ -24,6 +24,25 @@ public class ReplayRoundTripTests
         Assert.Equal(recordedState, replayedState);
     }
 
+    [Fact]
+    public void A_replay_starts_from_the_settings_the_recorded_run_started_from()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("facility-settings-").FullName, "settings.json");
+        File.WriteAllText(file, "{\n  \"ints\": { \"unlocked\": 3 },\n  \"floats\": { \"best\": 41.5 }\n}");
+        var recording = new StringWriter();
+        using (var live = GameSession.Start(new SessionSetup { Seed = 5, Scene = StartScene.Fallback, Scenes = SceneCatalog.Create(), SettingsFile = file, RecordTo = recording }))
+        {
+            live.Loop.Step(new FixedStepFeed());
+        }
+
+        var replay = InputReplay.Parse(recording.ToString().Split('\n'), "recording");
+        using var snapshot = SettingsSnapshot.Write(replay.Settings!);
+        using var replayed = GameSession.Start(new SessionSetup { Seed = replay.Seed, Scene = replay.Scene, Scenes = SceneCatalog.Create(), SettingsFile = snapshot.File });
+
+        Assert.Equal((3, 41.5f), (replayed.Engine.Settings.GetInt("unlocked"), replayed.Engine.Settings.GetFloat("best")));
+        Assert.NotEqual(file, snapshot.File);
+    }
+
     // The window draws every frame and a headless replay never does, so drawing must not touch the game.
     private static string Run(GameSession session, IFrameFeed feed, bool draw)
     {
