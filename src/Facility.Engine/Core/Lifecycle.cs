@@ -178,11 +178,15 @@ internal sealed class Lifecycle
     /// <summary>Destroys every object at once (a scene change).</summary>
     public void DestroyAll()
     {
+        foreach (var obj in _objects)
+        {
+            obj.DestroyQueued = true;
+        }
         foreach (var obj in _objects.ToArray())
         {
-            if (obj.Parent is null)
+            if (obj.Parent is null && !obj.IsDestroyed)
             {
-                Destroy(obj);
+                _destroyQueue.Add(obj);
             }
         }
         ProcessDestroyed();
@@ -194,9 +198,27 @@ internal sealed class Lifecycle
         {
             return;
         }
+        // The whole subtree counts as going before any of it is torn down, so no part of it hears of the
+        // rest leaving (trigger exits among its own colliders).
+        MarkGoing(obj);
+        TearDown(obj);
+    }
+
+    private static void MarkGoing(SceneObject obj)
+    {
+        obj.DestroyQueued = true;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            MarkGoing(children[i]);
+        }
+    }
+
+    private void TearDown(SceneObject obj)
+    {
         foreach (var child in obj.Children.ToArray())
         {
-            DestroyNow(child);
+            TearDown(child);
         }
         ForEachBehaviour(obj, b =>
         {

@@ -1,6 +1,7 @@
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Hosting;
+using Facility.Engine.Physics;
 using Facility.Engine.Scenes;
 
 namespace Facility.Engine.Tests.Scenes;
@@ -118,6 +119,27 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void The_scene_being_unloaded_hears_no_trigger_exits_of_its_own_teardown()
+    {
+        var heard = new List<string>();
+        Engine.Scenes.Use(new SceneList()
+            .Add("level", e =>
+            {
+                Zone(e, "Zone", heard, new SceneObject(e, "Zombie"));
+                var player = Zone(e, "Player", heard, null);
+                player.GetComponent<BoxCollider>()!.IsTrigger = false;
+                player.AddComponent<PhysicsBody>().GravityScale = 0f;
+            })
+            .Add("menu", _ => { }));
+        Engine.Scenes.LoadNow("level");
+        _harness.Step(2);
+
+        Engine.Scenes.LoadNow("menu");
+
+        Assert.Equal(["Zone enter", "Player enter"], heard);
+    }
+
+    [Fact]
     public void Duplicate_scene_names_are_refused()
     {
         var list = new SceneList().Add("menu", _ => { });
@@ -129,6 +151,23 @@ public sealed class SceneLoaderTests
         var root = new SceneObject(engine, rootName);
         root.AddComponent<Counter>();
         _ = new SceneObject(engine, "child", root);
+    }
+
+    private static SceneObject Zone(GameEngine engine, string name, List<string> heard, SceneObject? parent)
+    {
+        var obj = new SceneObject(engine, name, parent);
+        obj.AddComponent<BoxCollider>().IsTrigger = true;
+        obj.AddComponent<TriggerJournal>().Heard = heard;
+        return obj;
+    }
+
+    private sealed class TriggerJournal : Behaviour
+    {
+        public List<string> Heard { get; set; } = [];
+
+        protected internal override void OnTriggerEnter(Collider other) => Heard.Add($"{Object.Name} enter");
+
+        protected internal override void OnTriggerExit(Collider other) => Heard.Add($"{Object.Name} exit");
     }
 
     private sealed class Counter : Behaviour
