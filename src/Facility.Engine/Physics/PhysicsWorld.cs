@@ -41,7 +41,17 @@ public sealed partial class PhysicsWorld
     public Vector2 Gravity
     {
         get => _world.Gravity.ToNumerics();
-        set => _world.Gravity = value.ToAether();
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y))
+            {
+                _world.Gravity = value.ToAether();
+            }
+            else
+            {
+                _engine.Log.Error($"Gravity cannot be {value}; it stays {Gravity}.");
+            }
+        }
     }
 
     /// <summary>Makes colliders on layers a and b pass through each other and report nothing (or collide again).</summary>
