@@ -12,6 +12,8 @@ namespace Facility.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    private const int MaxStepsPerFrame = 64;
+
     private readonly GameEngine _engine;
     private readonly World _world;
     private readonly LayerMatrix _layers = new();
@@ -85,7 +87,8 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        _accumulator += scaledDeltaSeconds;
+        // A fast-forwarded clock banks at most this many steps a frame; the rest is dropped like a stall.
+        _accumulator = MathF.Min(_accumulator + scaledDeltaSeconds, MaxStepsPerFrame * step);
         // A hair of tolerance so that frames of exactly one step never lose one to rounding.
         while (_accumulator >= step * 0.9999f)
         {
