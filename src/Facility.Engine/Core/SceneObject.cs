@@ -141,6 +141,10 @@ public sealed class SceneObject
     /// <summary>The direct child of that name, or a descendant when the name is a path ("Arm/Hand").</summary>
     public SceneObject? FindChild(string nameOrPath)
     {
+        if (string.IsNullOrEmpty(nameOrPath))
+        {
+            return null;
+        }
         var node = this;
         foreach (var part in nameOrPath.Split('/'))
         {

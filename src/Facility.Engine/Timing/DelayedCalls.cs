@@ -65,8 +65,12 @@ internal sealed class DelayedCalls
         }
     }
 
-    private MethodInfo? Resolve(Type type, string operation)
+    private MethodInfo? Resolve(Type type, string? operation)
     {
+        if (operation is null)
+        {
+            return null;
+        }
         if (!_methods.TryGetValue((type, operation), out var method))
         {
             method = FindParameterless(type, operation);
@@ -75,8 +79,12 @@ internal sealed class DelayedCalls
         return method;
     }
 
-    internal static MethodInfo? FindParameterless(Type type, string name)
+    internal static MethodInfo? FindParameterless(Type type, string? name)
     {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
         for (var t = type; t is not null; t = t.BaseType)
         {
             var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
