@@ -24,7 +24,7 @@ internal sealed class DelayedCalls
             owner.Engine.Log.Error($"{owner.GetType().Name} has no operation '{operation}' to call later.");
             return false;
         }
-        _pending.Add(new Pending(owner, method, _clock.TimePrecise + delaySeconds, _clock.FrameCount));
+        _pending.Add(new Pending(owner, method, _clock.TimePrecise + Wait.Usable(delaySeconds, owner), _clock.FrameCount));
         return true;
     }
 

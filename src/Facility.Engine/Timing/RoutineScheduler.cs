@@ -110,7 +110,7 @@ internal sealed class RoutineScheduler
         switch (iterator.Current)
         {
             case Wait wait:
-                record.ResumeAt = _clock.TimePrecise + wait.Duration;
+                record.ResumeAt = _clock.TimePrecise + Wait.Usable(wait.Duration, record.Owner!);
                 break;
             case RoutineHandle other:
                 record.WaitingFor = other;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Hosting;
 using Facility.Engine.Timing;
 
@@ -109,6 +110,18 @@ public class RoutineTests
         _h.Engine.Clock.TimeScale = 1f;
         _h.Step();
         Assert.Equal(["a0", "f0", "a1", "f1", "ping"], _host.Marks);
+    }
+
+    [Fact]
+    public void A_nan_wait_or_delay_is_logged_and_lasts_until_the_next_frame_not_forever()
+    {
+        _host.StartRoutine(_host.Steps("a", float.NaN));
+        _host.CallLater(nameof(Host.Ping), float.NaN);
+
+        _h.Step();
+
+        Assert.Equal(["a0", "a1", "ping"], _host.Marks);
+        Assert.Equal(2, _h.Engine.Log.Count(LogLevel.Error));
     }
 
     [Fact]
