@@ -51,7 +51,7 @@ internal sealed class Lifecycle
         {
             _lateUpdates.Add(b);
         }
-        if (b.Object.Flushed && b.Object.ActiveInHierarchy)
+        if (b.Object.Flushed && b.Object.ActiveInHierarchy && !b.IsDestroyed)
         {
             Load(b);
             if (b.Enabled)
@@ -72,9 +72,10 @@ internal sealed class Lifecycle
             {
                 obj.Flushed = true;
             }
+            // One destroyed before its build was flushed never comes to life.
             foreach (var obj in batch)
             {
-                ForEachBehaviour(obj, b => { if (obj.ActiveInHierarchy) { Load(b); } });
+                ForEachBehaviour(obj, b => { if (obj.ActiveInHierarchy && !obj.IsDestroyed) { Load(b); } });
             }
             foreach (var obj in batch)
             {
