@@ -82,6 +82,19 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Ends the clips played at a point; they belong to the scene that played them.</summary>
+    internal void StopUnowned()
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (_voices[i].Owner is null)
+            {
+                End(_voices[i]);
+                _voices.RemoveAt(i);
+            }
+        }
+    }
+
     internal void Update()
     {
         var dt = _engine.Clock.UnscaledDeltaTime;

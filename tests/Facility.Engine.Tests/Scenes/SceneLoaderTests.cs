@@ -1,8 +1,12 @@
+using System.Numerics;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Hosting;
 using Facility.Engine.Physics;
 using Facility.Engine.Scenes;
+using Facility.Engine.Storage;
+using Facility.Engine.Tests.Storage;
 
 namespace Facility.Engine.Tests.Scenes;
 
@@ -137,6 +141,24 @@ public sealed class SceneLoaderTests
         Engine.Scenes.LoadNow("menu");
 
         Assert.Equal(["Zone enter", "Player enter"], heard);
+    }
+
+    [Fact]
+    public void A_load_ends_the_clips_played_at_a_point_and_saves_the_settings_changed_in_the_scene()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("settings.json");
+        var audio = new RecordingAudioBackend();
+        var engine = new GameEngine(new EngineOptions { AudioBackend = audio, SettingsFile = file });
+        engine.Scenes.Use(new SceneList().Add("level", _ => { }).Add("menu", _ => { }));
+        engine.Scenes.LoadNow("level");
+        engine.Audio.PlayClipAtPoint(new AudioClip("alarm", new short[44100], 44100), Vector2.Zero);
+        engine.Settings.SetInt("levelsUnlocked", 2);
+
+        engine.Scenes.LoadNow("menu");
+
+        Assert.False(audio.IsSounding("alarm"));
+        Assert.Equal(2, new SettingsStore(file, engine.Log).GetInt("levelsUnlocked"));
     }
 
     [Fact]
