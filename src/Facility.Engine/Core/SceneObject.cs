@@ -145,16 +145,33 @@ public sealed class SceneObject
         {
             return null;
         }
+        // Walked in place: animators look up the limbs a rig lacks every frame.
         var node = this;
-        foreach (var part in nameOrPath.Split('/'))
+        var rest = nameOrPath.AsSpan();
+        while (node is not null)
         {
-            node = node._children.Find(c => c.Name == part);
-            if (node is null)
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            node = node.ChildNamed(part);
+            if (slash < 0)
             {
-                return null;
+                return node;
+            }
+            rest = rest[(slash + 1)..];
+        }
+        return null;
+    }
+
+    private SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (name.SequenceEqual(_children[i].Name))
+            {
+                return _children[i];
             }
         }
-        return node;
+        return null;
     }
 
     public void SetActive(bool active)

@@ -117,6 +117,21 @@ public class LifecycleTests
         Assert.Equal(0, _h.Engine.Physics.OverlapCircle(Vector2.Zero, 1f, []));
     }
 
+    [Theory]
+    [InlineData("Arm", "Arm")]
+    [InlineData("Arm/Hand", "Hand")]
+    [InlineData("Arm/Hand/Finger", null)]
+    [InlineData("Hand", null)]
+    [InlineData("Arm/", null)]
+    [InlineData("/Arm", null)]
+    public void A_child_is_found_by_its_name_or_its_path(string path, string? found)
+    {
+        var root = new SceneObject(_h.Engine, "root");
+        _ = new SceneObject(_h.Engine, "Hand", new SceneObject(_h.Engine, "Arm", root));
+
+        Assert.Equal(found, root.FindChild(path)?.Name);
+    }
+
     [Fact]
     public void A_failing_behaviour_is_logged_and_the_others_still_run()
     {
