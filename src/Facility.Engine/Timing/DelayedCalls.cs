@@ -38,7 +38,7 @@ internal sealed class DelayedCalls
 
     public void Update()
     {
-        if (_clock.TimeScale <= 0f || _pending.Count == 0)
+        if (_clock.FrameDeltaTime <= 0f || _pending.Count == 0)
         {
             return;
         }

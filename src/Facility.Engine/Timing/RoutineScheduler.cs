@@ -52,7 +52,9 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next frame.</summary>
     public void Update()
     {
-        if (_clock.TimeScale <= 0f)
+        // Judged by this frame's game time, not the scale as it stands now: the pause is written mid-frame,
+        // and the frame that was already under way still counts.
+        if (_clock.FrameDeltaTime <= 0f)
         {
             Compact();
             return;

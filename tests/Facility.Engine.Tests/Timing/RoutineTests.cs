@@ -125,6 +125,17 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_pause_written_during_a_frame_still_lets_that_frame_count()
+    {
+        _host.StartRoutine(_host.Steps("a", 0.1f));
+        _obj.AddComponent<Pauser>();
+
+        _h.Step();
+        Assert.Equal(["a0", "a1"], _host.Marks);
+        Assert.Equal(0f, _h.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
     public void A_routine_can_wait_for_another()
     {
         _host.StartRoutine(_host.Outer());
@@ -145,6 +156,11 @@ public class RoutineTests
         Assert.All(Enumerable.Range(0, 2000).Select(_ => a.Range(-1f, 1f)), f => Assert.InRange(f, -1f, 1f));
         Assert.Equal(5, a.Range(5, 5));
         Assert.Equal(2f, a.Range(2f, 2f));
+    }
+
+    private sealed class Pauser : Behaviour
+    {
+        protected internal override void OnUpdate() => Engine.Clock.TimeScale = 0f;
     }
 
     private sealed class Host : Behaviour
