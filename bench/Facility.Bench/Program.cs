@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Facility.Engine.Hosting;
 using Facility.Bench;
 
 // Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
@@ -21,22 +22,30 @@ namespace Facility.Bench
         public static BenchResult Run(IBenchScenario scenario)
         {
             var harness = scenario.Build();
-            harness.Step(WarmUpFrames);
+            for (var i = 0; i < WarmUpFrames; i++)
+            {
+                StepFrame(harness, scenario);
+            }
             var times = new double[scenario.Frames];
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < times.Length; i++)
             {
                 var start = Stopwatch.GetTimestamp();
-                harness.Step();
-                if (scenario.Renders)
-                {
-                    harness.Render();
-                }
+                StepFrame(harness, scenario);
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             Array.Sort(times);
             return new BenchResult(times.Length, times[times.Length / 2], bytes / (double)times.Length);
+        }
+
+        private static void StepFrame(HeadlessHarness harness, IBenchScenario scenario)
+        {
+            harness.Step();
+            if (scenario.Renders)
+            {
+                harness.Render();
+            }
         }
     }
 }

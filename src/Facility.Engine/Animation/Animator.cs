@@ -40,19 +40,43 @@ public sealed class Animator : Behaviour
     /// <summary>Multiplies the time every state advances by.</summary>
     public float Speed { get; set; } = 1f;
 
-    public bool GetBool(string name) => _parameters.GetBool(name);
+    public bool GetBool(string name) => IsName(name) && _parameters.GetBool(name);
 
-    public void SetBool(string name, bool value) => _parameters.SetBool(name, value);
+    public void SetBool(string name, bool value)
+    {
+        if (IsName(name))
+        {
+            _parameters.SetBool(name, value);
+        }
+    }
 
-    public float GetFloat(string name) => _parameters.GetFloat(name);
+    public float GetFloat(string name) => IsName(name) ? _parameters.GetFloat(name) : 0f;
 
-    public void SetFloat(string name, float value) => _parameters.SetFloat(name, value);
+    public void SetFloat(string name, float value)
+    {
+        if (IsName(name))
+        {
+            _parameters.SetFloat(name, value);
+        }
+    }
 
-    public bool IsTriggerSet(string name) => _parameters.IsTriggerSet(name);
+    public bool IsTriggerSet(string name) => IsName(name) && _parameters.IsTriggerSet(name);
 
-    public void SetTrigger(string name) => _parameters.SetTrigger(name);
+    public void SetTrigger(string name)
+    {
+        if (IsName(name))
+        {
+            _parameters.SetTrigger(name);
+        }
+    }
 
-    public void ResetTrigger(string name) => _parameters.ResetTrigger(name);
+    public void ResetTrigger(string name)
+    {
+        if (IsName(name))
+        {
+            _parameters.ResetTrigger(name);
+        }
+    }
 
     /// <summary>Jumps to a state from its start, whatever the transitions say, fading in over the blend time.</summary>
     public void Play(string stateName, float blendSeconds = 0f)
@@ -86,6 +110,16 @@ public sealed class Animator : Behaviour
             var weight = _blendSeconds > 0f ? MathF.Min(1f, _blendElapsed / _blendSeconds) : 1f;
             Writer.Apply(clip, StateTime, weight);
         }
+    }
+
+    private bool IsName(string? name)
+    {
+        if (name is not null)
+        {
+            return true;
+        }
+        Engine.Log.Error($"Animator on '{Object.Name}' was given a parameter without a name.");
+        return false;
     }
 
     private PoseWriter Writer => _writer ??= new PoseWriter(Object);

@@ -24,6 +24,11 @@ public sealed class AudioSource : Behaviour
         get => _volume;
         set
         {
+            if (float.IsNaN(value))
+            {
+                Engine.Log.Error($"AudioSource on '{Object.Name}' cannot take a volume of NaN; it stays {_volume}.");
+                return;
+            }
             _volume = Math.Clamp(value, 0f, 1f);
             if (_main is not null)
             {

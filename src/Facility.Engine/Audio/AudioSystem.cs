@@ -50,7 +50,7 @@ public sealed class AudioSystem
 
     internal AudioVoice Start(AudioClip clip, float volume, bool loop, AudioSource? owner)
     {
-        var voice = new AudioVoice(clip, Math.Clamp(volume, 0f, 1f), loop, owner);
+        var voice = new AudioVoice(clip, Usable(volume, clip), loop, owner);
         try
         {
             voice.BackendVoice = Backend.Play(clip, EffectiveVolume(voice), loop);
@@ -75,10 +75,23 @@ public sealed class AudioSystem
 
     internal void SetVolume(AudioVoice voice, float volume)
     {
-        voice.Volume = Math.Clamp(volume, 0f, 1f);
+        voice.Volume = Usable(volume, voice.Clip);
         if (!voice.Ended)
         {
             SendVolume(voice);
+        }
+    }
+
+    /// <summary>Ends the clips played at a point; they belong to the scene that played them.</summary>
+    internal void StopUnowned()
+    {
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            if (_voices[i].Owner is null)
+            {
+                End(_voices[i]);
+                _voices.RemoveAt(i);
+            }
         }
     }
 
@@ -110,6 +123,16 @@ public sealed class AudioSystem
         {
             Disable(ex);
         }
+    }
+
+    private float Usable(float volume, AudioClip clip)
+    {
+        if (!float.IsNaN(volume))
+        {
+            return Math.Clamp(volume, 0f, 1f);
+        }
+        _engine.Log.Error($"'{clip.Name}' was given a volume of NaN; it plays silent.");
+        return 0f;
     }
 
     private float EffectiveVolume(AudioVoice voice) => _muted ? 0f : voice.Volume;

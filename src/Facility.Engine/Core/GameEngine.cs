@@ -20,7 +20,7 @@ public sealed class GameEngine
     {
         options ??= new EngineOptions();
         Log = new DebugLog();
-        Clock = new Clock();
+        Clock = new Clock(Log);
         Random = new RandomSource(options.Seed);
         Lifecycle = new Lifecycle(this);
         Drawables = new Drawables();

@@ -51,7 +51,7 @@ internal sealed class Lifecycle
         {
             _lateUpdates.Add(b);
         }
-        if (b.Object.Flushed && b.Object.ActiveInHierarchy)
+        if (b.Object.Flushed && b.Object.ActiveInHierarchy && !b.IsDestroyed)
         {
             Load(b);
             if (b.Enabled)
@@ -72,9 +72,10 @@ internal sealed class Lifecycle
             {
                 obj.Flushed = true;
             }
+            // One destroyed before its build was flushed never comes to life.
             foreach (var obj in batch)
             {
-                ForEachBehaviour(obj, b => { if (obj.ActiveInHierarchy) { Load(b); } });
+                ForEachBehaviour(obj, b => { if (obj.ActiveInHierarchy && !obj.IsDestroyed) { Load(b); } });
             }
             foreach (var obj in batch)
             {
@@ -178,11 +179,15 @@ internal sealed class Lifecycle
     /// <summary>Destroys every object at once (a scene change).</summary>
     public void DestroyAll()
     {
+        foreach (var obj in _objects)
+        {
+            obj.DestroyQueued = true;
+        }
         foreach (var obj in _objects.ToArray())
         {
-            if (obj.Parent is null)
+            if (obj.Parent is null && !obj.IsDestroyed)
             {
-                Destroy(obj);
+                _destroyQueue.Add(obj);
             }
         }
         ProcessDestroyed();
@@ -194,9 +199,27 @@ internal sealed class Lifecycle
         {
             return;
         }
+        // The whole subtree counts as going before any of it is torn down, so no part of it hears of the
+        // rest leaving (trigger exits among its own colliders).
+        MarkGoing(obj);
+        TearDown(obj);
+    }
+
+    private static void MarkGoing(SceneObject obj)
+    {
+        obj.DestroyQueued = true;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            MarkGoing(children[i]);
+        }
+    }
+
+    private void TearDown(SceneObject obj)
+    {
         foreach (var child in obj.Children.ToArray())
         {
-            DestroyNow(child);
+            TearDown(child);
         }
         ForEachBehaviour(obj, b =>
         {

@@ -141,16 +141,37 @@ public sealed class SceneObject
     /// <summary>The direct child of that name, or a descendant when the name is a path ("Arm/Hand").</summary>
     public SceneObject? FindChild(string nameOrPath)
     {
-        var node = this;
-        foreach (var part in nameOrPath.Split('/'))
+        if (string.IsNullOrEmpty(nameOrPath))
         {
-            node = node._children.Find(c => c.Name == part);
-            if (node is null)
+            return null;
+        }
+        // Walked in place: animators look up the limbs a rig lacks every frame.
+        var node = this;
+        var rest = nameOrPath.AsSpan();
+        while (node is not null)
+        {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            node = node.ChildNamed(part);
+            if (slash < 0)
             {
-                return null;
+                return node;
+            }
+            rest = rest[(slash + 1)..];
+        }
+        return null;
+    }
+
+    private SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (name.SequenceEqual(_children[i].Name))
+            {
+                return _children[i];
             }
         }
-        return node;
+        return null;
     }
 
     public void SetActive(bool active)

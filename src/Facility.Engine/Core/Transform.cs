@@ -24,19 +24,42 @@ public sealed class Transform
     public Vector2 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Version++; }
+        set
+        {
+            if (IsFinite(value, "position"))
+            {
+                _localPosition = value;
+                Version++;
+            }
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); Version++; }
+        set
+        {
+            // A zero quaternion normalises to NaN as surely as a NaN angle does.
+            var unit = Quaternion.Normalize(value);
+            if (float.IsFinite(unit.LengthSquared()) || Refuse("rotation", value))
+            {
+                _localRotation = unit;
+                Version++;
+            }
+        }
     }
 
     public Vector2 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; Version++; }
+        set
+        {
+            if (IsFinite(value, "scale"))
+            {
+                _localScale = value;
+                Version++;
+            }
+        }
     }
 
     /// <summary>Local rotation as an angle in degrees, counter-clockwise.</summary>
@@ -99,6 +122,15 @@ public sealed class Transform
     }
 
     public void Translate(Vector2 delta) => Position += delta;
+
+    // A NaN would reach the physics world and every child; the object keeps its last good pose instead.
+    private bool IsFinite(Vector2 value, string what) => (float.IsFinite(value.X) && float.IsFinite(value.Y)) || Refuse(what, value);
+
+    private bool Refuse(string what, object value)
+    {
+        Object.Engine.Log.Error($"'{Object.Name}' cannot take the {what} {value}; it keeps its last one.");
+        return false;
+    }
 
     private static Quaternion Mirror(Transform parent, Quaternion q) => parent.IsMirrored ? Quaternion.Conjugate(q) : q;
 

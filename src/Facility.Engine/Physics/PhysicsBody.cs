@@ -29,7 +29,7 @@ public sealed class PhysicsBody : Behaviour
         get => Native is { } n ? n.LinearVelocity.ToNumerics() : _velocity;
         set
         {
-            if (!Movable)
+            if (!Movable || !IsFinite(value, "velocity"))
             {
                 return;
             }
@@ -47,7 +47,7 @@ public sealed class PhysicsBody : Behaviour
         get => Native is { } n ? n.AngularVelocity * (180f / MathF.PI) : _angularVelocity;
         set
         {
-            if (!Movable)
+            if (!Movable || !IsFinite(value, "angular velocity"))
             {
                 return;
             }
@@ -136,6 +136,10 @@ public sealed class PhysicsBody : Behaviour
         get => _linearDamping;
         set
         {
+            if (!IsFinite(value, "linear damping"))
+            {
+                return;
+            }
             _linearDamping = MathF.Max(0f, value);
             if (Native is not null)
             {
@@ -151,24 +155,13 @@ public sealed class PhysicsBody : Behaviour
 
     private BodyType NativeType => FollowsParents ? BodyType.Kinematic : BodyType.Dynamic;
 
-    public void AddImpulse(Vector2 impulse)
-    {
-        if (!Movable || _isKinematic)
-        {
-            return;
-        }
-        if (Native is null)
-        {
-            _velocity += impulse / _mass;
-            return;
-        }
-        Engine.Physics.Sync();
-        Native.ApplyLinearImpulse(impulse.ToAether());
-    }
+    public void AddImpulse(Vector2 impulse) => Push(impulse, null);
 
-    public void AddImpulseAtPoint(Vector2 impulse, Vector2 worldPoint)
+    public void AddImpulseAtPoint(Vector2 impulse, Vector2 worldPoint) => Push(impulse, worldPoint);
+
+    private void Push(Vector2 impulse, Vector2? worldPoint)
     {
-        if (!Movable || _isKinematic)
+        if (!Movable || _isKinematic || !IsFinite(impulse, "impulse") || (worldPoint is { } p && !IsFinite(p, "impulse point")))
         {
             return;
         }
@@ -178,7 +171,14 @@ public sealed class PhysicsBody : Behaviour
             return;
         }
         Engine.Physics.Sync();
-        Native.ApplyLinearImpulse(impulse.ToAether(), worldPoint.ToAether());
+        if (worldPoint is { } point)
+        {
+            Native.ApplyLinearImpulse(impulse.ToAether(), point.ToAether());
+        }
+        else
+        {
+            Native.ApplyLinearImpulse(impulse.ToAether());
+        }
     }
 
     internal int CurrentPoseSignature() =>
@@ -217,6 +217,16 @@ public sealed class PhysicsBody : Behaviour
     protected internal override void OnDisable() => Engine.Physics.RemoveBody(this);
 
     internal override void ParentChanged() => PoseSignature = int.MinValue;
+
+    private bool IsFinite(float value, string what) => float.IsFinite(value) || Refuse(what, value);
+
+    private bool IsFinite(Vector2 value, string what) => (float.IsFinite(value.X) && float.IsFinite(value.Y)) || Refuse(what, value);
+
+    private bool Refuse(string what, object value)
+    {
+        Engine.Log.Error($"PhysicsBody on '{Object.Name}' cannot take the {what} {value}; it is ignored.");
+        return false;
+    }
 
     private void ApplyMotion()
     {

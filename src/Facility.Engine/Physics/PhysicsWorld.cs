@@ -12,6 +12,8 @@ namespace Facility.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    private const int MaxStepsPerFrame = 64;
+
     private readonly GameEngine _engine;
     private readonly World _world;
     private readonly LayerMatrix _layers = new();
@@ -41,7 +43,17 @@ public sealed partial class PhysicsWorld
     public Vector2 Gravity
     {
         get => _world.Gravity.ToNumerics();
-        set => _world.Gravity = value.ToAether();
+        set
+        {
+            if (float.IsFinite(value.X) && float.IsFinite(value.Y))
+            {
+                _world.Gravity = value.ToAether();
+            }
+            else
+            {
+                _engine.Log.Error($"Gravity cannot be {value}; it stays {Gravity}.");
+            }
+        }
     }
 
     /// <summary>Makes colliders on layers a and b pass through each other and report nothing (or collide again).</summary>
@@ -75,7 +87,8 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        _accumulator += scaledDeltaSeconds;
+        // A fast-forwarded clock banks at most this many steps a frame; the rest is dropped like a stall.
+        _accumulator = MathF.Min(_accumulator + scaledDeltaSeconds, MaxStepsPerFrame * step);
         // A hair of tolerance so that frames of exactly one step never lose one to rounding.
         while (_accumulator >= step * 0.9999f)
         {

@@ -40,7 +40,7 @@ public sealed class SceneList
 
     public SceneEntry? Get(int buildIndex) => buildIndex >= 0 && buildIndex < _ordered.Count ? _ordered[buildIndex] : null;
 
-    public SceneEntry? Find(string name) => _byName.GetValueOrDefault(name);
+    public SceneEntry? Find(string? name) => name is null ? null : _byName.GetValueOrDefault(name);
 
     private void Register(SceneEntry entry)
     {

@@ -4,7 +4,8 @@ namespace Facility.Engine.Scenes;
 
 /// <summary>
 /// Replaces the running scene. Requests made during a frame are applied at its very end: every object
-/// goes, the new scene is built and flushed. The time scale is left as it stands.
+/// goes with the sounds it played, unsaved settings are saved, the new scene is built and flushed. The
+/// time scale is left as it stands.
 /// </summary>
 public sealed class SceneLoader
 {
@@ -85,6 +86,12 @@ public sealed class SceneLoader
     private void Load(SceneEntry entry)
     {
         _engine.Lifecycle.DestroyAll();
+        _engine.Audio.StopUnowned();
+        // A scene change is where progress is made (a level passed, a best time set): keep it on disk.
+        if (_engine.Settings.HasUnsavedChanges)
+        {
+            _engine.Settings.Save();
+        }
         _active = entry;
         try
         {

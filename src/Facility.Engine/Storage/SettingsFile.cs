@@ -22,6 +22,12 @@ internal static class SettingsFile
     /// <summary>The stored values; null when there is no file or it had to be set aside.</summary>
     public static SettingsData? Load(string path, DebugLog log)
     {
+        if (Directory.Exists(path))
+        {
+            // Not moved aside: a folder may hold the player's other files.
+            log.Warning($"Settings path '{path}' is a folder, not a file; the game starts from the defaults and cannot save.");
+            return null;
+        }
         if (!File.Exists(path))
         {
             return null;
@@ -58,7 +64,7 @@ internal static class SettingsFile
             File.Move(temp, path, overwrite: true);
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"Settings could not be saved to '{path}' ({ex.Message}); the values are kept in memory.");
             TryDelete(temp);

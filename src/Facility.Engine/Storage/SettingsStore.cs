@@ -30,12 +30,16 @@ public sealed class SettingsStore
     /// <summary>True when values changed since the last successful save or load.</summary>
     public bool HasUnsavedChanges { get; private set; }
 
-    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => IsKey(key) && _ints.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => IsKey(key) && _floats.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
     {
+        if (!IsKey(key))
+        {
+            return;
+        }
         _floats.Remove(key);
         _ints[key] = value;
         HasUnsavedChanges = true;
@@ -43,16 +47,20 @@ public sealed class SettingsStore
 
     public void SetFloat(string key, float value)
     {
+        if (!IsKey(key))
+        {
+            return;
+        }
         _ints.Remove(key);
         _floats[key] = value;
         HasUnsavedChanges = true;
     }
 
-    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key);
+    public bool HasKey(string key) => IsKey(key) && (_ints.ContainsKey(key) || _floats.ContainsKey(key));
 
     public void DeleteKey(string key)
     {
-        if (_ints.Remove(key) | _floats.Remove(key))
+        if (IsKey(key) && (_ints.Remove(key) | _floats.Remove(key)))
         {
             HasUnsavedChanges = true;
         }
@@ -80,6 +88,16 @@ public sealed class SettingsStore
         }
         HasUnsavedChanges = false;
         return true;
+    }
+
+    private bool IsKey(string? key)
+    {
+        if (key is not null)
+        {
+            return true;
+        }
+        _log.Error("A setting was asked for without a key; nothing was read or written.");
+        return false;
     }
 
     private static void Copy<T>(Dictionary<string, T>? from, Dictionary<string, T> to)

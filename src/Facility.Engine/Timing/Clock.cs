@@ -1,3 +1,5 @@
+using Facility.Engine.Diagnostics;
+
 namespace Facility.Engine.Timing;
 
 /// <summary>
@@ -6,8 +8,16 @@ namespace Facility.Engine.Timing;
 /// </summary>
 public sealed class Clock
 {
+    /// <summary>Shortest physics step taken, seconds: below it a frame would run steps without end.</summary>
+    public const float SmallestFixedDeltaTime = 0.001f;
+
+    private readonly DebugLog? _log;
     private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
+    private float _maximumDeltaTime = 0.333f;
     private bool _inFixedStep;
+
+    public Clock(DebugLog? log = null) => _log = log;
 
     /// <summary>Seconds of scaled game time since the engine started, at the start of this frame.</summary>
     public float Time => (float)TimePrecise;
@@ -26,15 +36,24 @@ public sealed class Clock
     public long FrameCount { get; private set; }
 
     /// <summary>Physics step length, seconds.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = Accept(value, float.IsFinite(value) && value >= SmallestFixedDeltaTime, _fixedDeltaTime, "physics step");
+    }
 
     /// <summary>Longest real frame time that counts; a stall beyond it is dropped, not caught up.</summary>
-    public float MaximumDeltaTime { get; set; } = 0.333f;
+    public float MaximumDeltaTime
+    {
+        get => _maximumDeltaTime;
+        set => _maximumDeltaTime = Accept(value, float.IsFinite(value) && value > 0f, _maximumDeltaTime, "longest frame time");
+    }
 
+    /// <summary>0 pauses; below 0 counts as 0.</summary>
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
+        set => _timeScale = Accept(MathF.Max(value, 0f), float.IsFinite(value), _timeScale, "time scale");
     }
 
     internal void BeginFrame(float realDeltaSeconds)
@@ -45,6 +64,16 @@ public sealed class Clock
         FrameDeltaTime = UnscaledDeltaTime * _timeScale;
         TimePrecise += FrameDeltaTime;
         FrameCount++;
+    }
+
+    private float Accept(float value, bool usable, float current, string what)
+    {
+        if (usable)
+        {
+            return value;
+        }
+        _log?.Error($"The clock cannot take {value} as its {what}; it stays {current}.");
+        return current;
     }
 
     internal void EnterFixedStep() => _inFixedStep = true;

@@ -24,7 +24,7 @@ internal sealed class DelayedCalls
             owner.Engine.Log.Error($"{owner.GetType().Name} has no operation '{operation}' to call later.");
             return false;
         }
-        _pending.Add(new Pending(owner, method, _clock.TimePrecise + delaySeconds, _clock.FrameCount));
+        _pending.Add(new Pending(owner, method, _clock.TimePrecise + Wait.Usable(delaySeconds, owner), _clock.FrameCount));
         return true;
     }
 
@@ -38,7 +38,7 @@ internal sealed class DelayedCalls
 
     public void Update()
     {
-        if (_clock.TimeScale <= 0f || _pending.Count == 0)
+        if (_clock.FrameDeltaTime <= 0f || _pending.Count == 0)
         {
             return;
         }
@@ -65,8 +65,12 @@ internal sealed class DelayedCalls
         }
     }
 
-    private MethodInfo? Resolve(Type type, string operation)
+    private MethodInfo? Resolve(Type type, string? operation)
     {
+        if (operation is null)
+        {
+            return null;
+        }
         if (!_methods.TryGetValue((type, operation), out var method))
         {
             method = FindParameterless(type, operation);
@@ -75,8 +79,12 @@ internal sealed class DelayedCalls
         return method;
     }
 
-    internal static MethodInfo? FindParameterless(Type type, string name)
+    internal static MethodInfo? FindParameterless(Type type, string? name)
     {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
         for (var t = type; t is not null; t = t.BaseType)
         {
             var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);

@@ -52,7 +52,9 @@ internal sealed class RoutineScheduler
     /// <summary>Resumes every routine whose wait is over; routines started meanwhile wait for the next frame.</summary>
     public void Update()
     {
-        if (_clock.TimeScale <= 0f)
+        // Judged by this frame's game time, not the scale as it stands now: the pause is written mid-frame,
+        // and the frame that was already under way still counts.
+        if (_clock.FrameDeltaTime <= 0f)
         {
             Compact();
             return;
@@ -110,7 +112,7 @@ internal sealed class RoutineScheduler
         switch (iterator.Current)
         {
             case Wait wait:
-                record.ResumeAt = _clock.TimePrecise + wait.Duration;
+                record.ResumeAt = _clock.TimePrecise + Wait.Usable(wait.Duration, record.Owner!);
                 break;
             case RoutineHandle other:
                 record.WaitingFor = other;

@@ -1,3 +1,5 @@
+using Facility.Engine.Core;
+
 namespace Facility.Engine.Timing;
 
 /// <summary>What a timed routine yields to wait a number of seconds of scaled game time.</summary>
@@ -9,4 +11,15 @@ public sealed class Wait
 
     /// <summary>Waits this many seconds of scaled time; 0 or less lasts until the next frame.</summary>
     public static Wait Seconds(float seconds) => new(seconds);
+
+    /// <summary>A NaN would never come due, so it is logged and lasts until the next frame.</summary>
+    internal static float Usable(float seconds, Behaviour owner)
+    {
+        if (!float.IsNaN(seconds))
+        {
+            return seconds;
+        }
+        owner.Engine.Log.Error($"{owner.GetType().Name} on '{owner.Object.Name}' asked to wait NaN seconds; it waits until the next frame.");
+        return 0f;
+    }
 }

@@ -48,25 +48,36 @@ internal sealed class PointerRouter
     }
 
     /// <summary>The topmost shown element that the action presses: an interactable button with that
-    /// shortcut, or a rect carrying it.</summary>
+    /// shortcut, or a rect carrying it, that a finger could reach (a panel over it keeps the key off it too).</summary>
     public (SceneObject Target, UiRect? Rect)? FindShortcut(string action)
     {
         (SceneObject Target, UiRect? Rect)? best = null;
         foreach (var button in _buttons)
         {
-            if (button.Shortcut == action && button.IsActiveAndEnabled && button.Interactable)
+            if (button.Shortcut == action && button.IsActiveAndEnabled && button.Interactable
+                && IsUncovered(button.Object, button.GetComponent<UiRect>()))
             {
                 Consider(ref best, button.Object, button.GetComponent<UiRect>());
             }
         }
         foreach (var rect in _rects)
         {
-            if (rect.Shortcut == action && rect.IsActiveAndEnabled)
+            if (rect.Shortcut == action && rect.IsActiveAndEnabled && IsUncovered(rect.Object, rect))
             {
                 Consider(ref best, rect.Object, rect);
             }
         }
         return best;
+    }
+
+    private bool IsUncovered(SceneObject target, UiRect? rect)
+    {
+        if (rect is null)
+        {
+            return true;
+        }
+        var top = HitTest(rect.ScreenRect.Centre);
+        return top is null || top.Object == target || top.Object.IsDescendantOf(target);
     }
 
     public void PressAt(int pointerId, Vector2 position)

@@ -146,6 +146,19 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_nan_volume_is_logged_and_the_backend_never_hears_it()
+    {
+        _source.Volume = 0.5f;
+        _source.Volume = float.NaN;
+        _source.Play();
+        _source.PlayOneShot(Alarm, float.NaN);
+        Engine.Audio.PlayClipAtPoint(Alarm, Vector2.Zero, float.NaN);
+
+        Assert.Equal([0.5f, 0f, 0f], _backend.Calls.Select(c => c.Volume));
+        Assert.Equal(3, Engine.Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void Muting_silences_the_backend_while_voices_advance()
     {
         Engine.Audio.PlayClipAtPoint(Alarm, new Vector2(3f, 1f), 0.8f);

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Hosting;
+using Facility.Engine.Physics;
 
 namespace Facility.Engine.Tests.Core;
 
@@ -103,6 +105,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_made_and_destroyed_in_one_frame_never_comes_to_life()
+    {
+        var maker = new SceneObject(_h.Engine, "maker").AddComponent<MakeAndDestroy>();
+        maker.Journal = _journal;
+        _h.Engine.FlushCreated();
+
+        _h.Step(3);
+
+        Assert.Empty(_journal);
+        Assert.Equal(0, _h.Engine.Physics.OverlapCircle(Vector2.Zero, 1f, []));
+    }
+
+    [Theory]
+    [InlineData("Arm", "Arm")]
+    [InlineData("Arm/Hand", "Hand")]
+    [InlineData("Arm/Hand/Finger", null)]
+    [InlineData("Hand", null)]
+    [InlineData("Arm/", null)]
+    [InlineData("/Arm", null)]
+    public void A_child_is_found_by_its_name_or_its_path(string path, string? found)
+    {
+        var root = new SceneObject(_h.Engine, "root");
+        _ = new SceneObject(_h.Engine, "Hand", new SceneObject(_h.Engine, "Arm", root));
+
+        Assert.Equal(found, root.FindChild(path)?.Name);
+    }
+
+    [Fact]
     public void A_failing_behaviour_is_logged_and_the_others_still_run()
     {
         new SceneObject(_h.Engine, "bad").AddComponent<Throws>();
@@ -124,6 +154,22 @@ public class LifecycleTests
 
         Assert.Same(b, _h.Engine.FindWithTag("Player"));
         Assert.Null(_h.Engine.FindWithTag("player"));
+    }
+
+    private sealed class MakeAndDestroy : Behaviour
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected internal override void OnUpdate()
+        {
+            if (Engine.Clock.FrameCount == 1)
+            {
+                var ghost = new SceneObject(Engine, "ghost");
+                ghost.AddComponent<CircleCollider>();
+                ghost.AddComponent<Probe>().Journal = Journal;
+                ghost.Destroy();
+            }
+        }
     }
 
     private sealed class Throws : Behaviour

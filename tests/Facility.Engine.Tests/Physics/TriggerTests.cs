@@ -74,4 +74,24 @@ public sealed class TriggerTests
 
         Assert.Empty(PhysicsScene.Events(player).Lines);
     }
+
+    [Fact]
+    public void A_zone_torn_down_with_its_parent_hears_nothing_while_the_one_inside_hears_it_leave()
+    {
+        var scene = new PhysicsScene();
+        var player = scene.Box("Player", Vector2.Zero, new Vector2(0.5f, 1.8f), body: true);
+        PhysicsScene.Body(player).GravityScale = 0f;
+        var zombie = new SceneObject(scene.Engine, "Zombie");
+        var attack = new SceneObject(scene.Engine, "Attack", zombie);
+        attack.AddComponent<BoxCollider>().IsTrigger = true;
+        var attackHeard = attack.AddComponent<EventRecorder>().Lines;
+        scene.Engine.FlushCreated();
+        scene.Harness.Step(2);
+
+        zombie.Destroy();
+        scene.Harness.Step(2);
+
+        Assert.Equal(["enter Player"], attackHeard);
+        Assert.Equal(["enter Attack", "exit Attack"], PhysicsScene.Events(player).Lines);
+    }
 }

@@ -1,7 +1,12 @@
+using System.Numerics;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Hosting;
+using Facility.Engine.Physics;
 using Facility.Engine.Scenes;
+using Facility.Engine.Storage;
+using Facility.Engine.Tests.Storage;
 
 namespace Facility.Engine.Tests.Scenes;
 
@@ -118,6 +123,45 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void The_scene_being_unloaded_hears_no_trigger_exits_of_its_own_teardown()
+    {
+        var heard = new List<string>();
+        Engine.Scenes.Use(new SceneList()
+            .Add("level", e =>
+            {
+                Zone(e, "Zone", heard, new SceneObject(e, "Zombie"));
+                var player = Zone(e, "Player", heard, null);
+                player.GetComponent<BoxCollider>()!.IsTrigger = false;
+                player.AddComponent<PhysicsBody>().GravityScale = 0f;
+            })
+            .Add("menu", _ => { }));
+        Engine.Scenes.LoadNow("level");
+        _harness.Step(2);
+
+        Engine.Scenes.LoadNow("menu");
+
+        Assert.Equal(["Zone enter", "Player enter"], heard);
+    }
+
+    [Fact]
+    public void A_load_ends_the_clips_played_at_a_point_and_saves_the_settings_changed_in_the_scene()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("settings.json");
+        var audio = new RecordingAudioBackend();
+        var engine = new GameEngine(new EngineOptions { AudioBackend = audio, SettingsFile = file });
+        engine.Scenes.Use(new SceneList().Add("level", _ => { }).Add("menu", _ => { }));
+        engine.Scenes.LoadNow("level");
+        engine.Audio.PlayClipAtPoint(new AudioClip("alarm", new short[44100], 44100), Vector2.Zero);
+        engine.Settings.SetInt("levelsUnlocked", 2);
+
+        engine.Scenes.LoadNow("menu");
+
+        Assert.False(audio.IsSounding("alarm"));
+        Assert.Equal(2, new SettingsStore(file, engine.Log).GetInt("levelsUnlocked"));
+    }
+
+    [Fact]
     public void Duplicate_scene_names_are_refused()
     {
         var list = new SceneList().Add("menu", _ => { });
@@ -129,6 +173,23 @@ public sealed class SceneLoaderTests
         var root = new SceneObject(engine, rootName);
         root.AddComponent<Counter>();
         _ = new SceneObject(engine, "child", root);
+    }
+
+    private static SceneObject Zone(GameEngine engine, string name, List<string> heard, SceneObject? parent)
+    {
+        var obj = new SceneObject(engine, name, parent);
+        obj.AddComponent<BoxCollider>().IsTrigger = true;
+        obj.AddComponent<TriggerJournal>().Heard = heard;
+        return obj;
+    }
+
+    private sealed class TriggerJournal : Behaviour
+    {
+        public List<string> Heard { get; set; } = [];
+
+        protected internal override void OnTriggerEnter(Collider other) => Heard.Add($"{Object.Name} enter");
+
+        protected internal override void OnTriggerExit(Collider other) => Heard.Add($"{Object.Name} exit");
     }
 
     private sealed class Counter : Behaviour

@@ -122,7 +122,7 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_logs_an_error_and_keeps_the_values()
+    public void A_settings_path_that_is_a_folder_is_reported_at_load_and_save_and_the_values_stay_in_memory()
     {
         // A folder standing where the file should be makes the rename fail on every platform.
         Directory.CreateDirectory(SettingsPath);
@@ -133,7 +133,8 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal(5, store.GetInt("levelsUnlocked"));
         Assert.True(store.HasUnsavedChanges);
-        Assert.Equal(LogLevel.Error, Assert.Single(_log.Lines).Level);
+        Assert.Equal([LogLevel.Warning, LogLevel.Error], _log.Lines.Select(l => l.Level));
+        Assert.True(Directory.Exists(SettingsPath));
         Assert.False(File.Exists(SettingsPath + ".tmp"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Hosting;
 using Facility.Engine.Timing;
 
@@ -112,6 +113,29 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_nan_wait_or_delay_is_logged_and_lasts_until_the_next_frame_not_forever()
+    {
+        _host.StartRoutine(_host.Steps("a", float.NaN));
+        _host.CallLater(nameof(Host.Ping), float.NaN);
+
+        _h.Step();
+
+        Assert.Equal(["a0", "a1", "ping"], _host.Marks);
+        Assert.Equal(2, _h.Engine.Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_pause_written_during_a_frame_still_lets_that_frame_count()
+    {
+        _host.StartRoutine(_host.Steps("a", 0.1f));
+        _obj.AddComponent<Pauser>();
+
+        _h.Step();
+        Assert.Equal(["a0", "a1"], _host.Marks);
+        Assert.Equal(0f, _h.Engine.Clock.TimeScale);
+    }
+
+    [Fact]
     public void A_routine_can_wait_for_another()
     {
         _host.StartRoutine(_host.Outer());
@@ -132,6 +156,11 @@ public class RoutineTests
         Assert.All(Enumerable.Range(0, 2000).Select(_ => a.Range(-1f, 1f)), f => Assert.InRange(f, -1f, 1f));
         Assert.Equal(5, a.Range(5, 5));
         Assert.Equal(2f, a.Range(2f, 2f));
+    }
+
+    private sealed class Pauser : Behaviour
+    {
+        protected internal override void OnUpdate() => Engine.Clock.TimeScale = 0f;
     }
 
     private sealed class Host : Behaviour

@@ -11,12 +11,17 @@ public class ShortcutTests
     [InlineData("parentHidden", false)]
     [InlineData("disabled", false)]
     [InlineData("notInteractable", false)]
-    public void A_shortcut_presses_only_a_shown_interactable_button(string state, bool pressed)
+    [InlineData("covered", false)]
+    public void A_shortcut_presses_only_a_shown_interactable_button_a_finger_could_reach(string state, bool pressed)
     {
         var ui = new UiFixture();
         var panel = ui.Element("Hud", new(640f, 360f), new(1280f, 720f));
         var button = ui.Element("Reload", new(100f, 100f), new(80f, 80f), panel).AddComponent<Button>();
         button.Shortcut = "reload";
+        if (state == "covered")
+        {
+            ui.Element("PausePanel", new(640f, 360f), new(1280f, 720f)).GetComponent<UiRect>()!.SortOrder = 2000;
+        }
         ui.Engine.FlushCreated();
         var probe = new ButtonProbe(button);
         button.Object.SetActive(state != "hidden");

@@ -113,4 +113,21 @@ public class GunControlTests
         Assert.Equal("x0", _range.ThrowsText);
         Assert.Equal(5, _range.Engine.Objects.Count(o => o.Name == "Flashbang" && !o.IsDestroyed));
     }
+
+    [Fact]
+    public void Shots_fly_level_whether_the_player_stands_or_walks()
+    {
+        _range.Harness.RunSeconds(0.7f);
+        _range.Shoot(1);
+        _range.Harness.PressButton("WalkRightButton");
+        _range.Harness.RunSeconds(0.35f);
+        _range.Shoot(1);
+
+        Assert.All(_range.Engine.FindAllWithTag("Bullet"), bullet =>
+        {
+            var velocity = bullet.GetComponent<Facility.Engine.Physics.PhysicsBody>()!.Velocity;
+            Assert.True(velocity.X > 20f && MathF.Abs(velocity.Y) < 0.1f, $"bullet velocity {velocity}");
+        });
+        Assert.Equal(2, _range.Engine.FindAllWithTag("Bullet").Count());
+    }
 }

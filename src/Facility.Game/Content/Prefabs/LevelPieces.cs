@@ -12,7 +12,10 @@ public static class LevelPieces
         Solid(engine, "Floor", centre, size, new FloorSlab { Size = size });
 
     public static SceneObject Wall(GameEngine engine, Vector2 centre, Vector2 size, bool hazardStripe = true) =>
-        Solid(engine, "Wall", centre, size, new ConcreteWall { Size = size, HazardStripe = hazardStripe });
+        Solid(engine, "Wall", centre, size, new ConcreteWall { Size = size, HazardStripe = hazardStripe, Solid = true });
+
+    public static SceneObject Counter(GameEngine engine, Vector2 bottomCentre, Vector2 size) =>
+        Solid(engine, "Counter", bottomCentre + new Vector2(0f, size.Y / 2f), size, new RangeCounter { Size = size });
 
     public static SceneObject Crates(GameEngine engine, Vector2 bottomCentre, Vector2 crateSize, int count, string marking = "FAC-07")
     {

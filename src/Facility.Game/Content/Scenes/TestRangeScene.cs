@@ -17,8 +17,8 @@ namespace Facility.Game.Content.Scenes;
 public static class TestRangeScene
 {
     public const float LaneStart = -14f;
-    public const float CounterX = 16f;
-    public const float BackWallX = 34f;
+    public const float CounterX = 11f;
+    public const float BackWallX = 23.5f;
     public const float CeilingY = 6.5f;
     public const float BackWallHeight = 3.9f;
     public static readonly Vector2 PlayerStart = new(0f, 0.9f);
@@ -59,19 +59,19 @@ public static class TestRangeScene
         LevelPieces.Decor(engine, "Monitor", new Vector2(-10f, 2.3f), new WallMonitor());
         LevelPieces.Decor(engine, "Monitor", new Vector2(-8.8f, 2.3f), new WallMonitor());
         LevelPieces.Crates(engine, new Vector2(-12.2f, 0f), new Vector2(1.3f, 1.1f), 2, "B-2");
-        Pickups.Ammo(engine, new Vector2(4f, 0f));
+        Pickups.Ammo(engine, new Vector2(3f, 0f));
+        Pickups.Ammo(engine, new Vector2(6.5f, 0f));
         Pickups.Ammo(engine, new Vector2(9f, 0f));
-        Pickups.Ammo(engine, new Vector2(12f, 0f));
-        LevelPieces.Wall(engine, new Vector2(CounterX, 0.5f), new Vector2(0.5f, 1f));
+        LevelPieces.Counter(engine, new Vector2(CounterX, 0f), new Vector2(0.5f, 1.05f));
     }
 
     private static void BuildTargets(GameEngine engine)
     {
-        LevelPieces.Crates(engine, new Vector2(24f, 0f), new Vector2(1.2f, 1.05f), 1);
-        LevelPieces.Crates(engine, new Vector2(28.5f, 0f), new Vector2(1.4f, 1.1f), 3, "FAC-12");
-        LevelPieces.Wall(engine, new Vector2(31.5f, 1.6f), new Vector2(0.3f, 3.2f));
-        Hook(engine, new Vector2(20.5f, CeilingY), new Vector2(20.5f, 1.75f));
-        Pickups.GrenadeProp(engine, new Vector2(20.5f, 1.5f), new Vector2(0.3f, 0.45f));
+        LevelPieces.Crates(engine, new Vector2(16.5f, 0f), new Vector2(1.2f, 1.05f), 1);
+        LevelPieces.Crates(engine, new Vector2(19f, 0f), new Vector2(1.4f, 1.1f), 3, "FAC-12");
+        LevelPieces.Wall(engine, new Vector2(21.6f, 1.6f), new Vector2(0.3f, 3.2f));
+        Hook(engine, new Vector2(14.5f, CeilingY), new Vector2(14.5f, 1.65f));
+        Pickups.GrenadeProp(engine, new Vector2(14.5f, 1.4f), new Vector2(0.3f, 0.45f));
     }
 
     private static void Hook(GameEngine engine, Vector2 top, Vector2 bottom)

@@ -14,16 +14,16 @@ public static class PlayerPoses
     public const float ReloadLength = 3.4f;
 
     // The two-handed hold: front forearm level, back hand cupping the grip.
-    private const float AimUpper = 80f;
     private const float AimLower = 10f;
+    private const float Level = 90f;
     private const float SupportUpper = 62f;
     private const float SupportLower = 42f;
 
     public static readonly AnimationClip Idle = new PoseTable("Idle", 2.4f, loop: true)
         .Row(P.Torso, -2f, -0.5f, -2f)
         .Row(P.Head, 1f, -0.5f, 1f)
-        .Row(P.UpperArmFront, AimUpper, AimUpper + 1.5f, AimUpper)
-        .Row(P.LowerArmFront, AimLower, AimLower - 1.5f, AimLower)
+        .Row(P.UpperArmFront, SteadyAim(-2f), SteadyAim(-0.5f), SteadyAim(-2f))
+        .Row(P.LowerArmFront, AimLower)
         .Row(P.UpperArmBack, SupportUpper, SupportUpper + 1.5f, SupportUpper)
         .Row(P.LowerArmBack, SupportLower, SupportLower - 1.5f, SupportLower)
         .Row(P.UpperLegFront, 7f)
@@ -43,7 +43,7 @@ public static class PlayerPoses
         .Keys(P.Torso, K(0f, -2f), K(0.4f, -8f), K(3.0f, -8f), K(3.4f, -2f))
         .Keys(P.Head, K(0f, 1f), K(0.4f, -14f), K(3.0f, -14f), K(3.4f, 1f))
         // Gun comes in to the chest, tipped up; it stays there until the slide is racked.
-        .Keys(P.UpperArmFront, K(0f, AimUpper), K(0.4f, 35f), K(3.0f, 35f), K(3.4f, AimUpper))
+        .Keys(P.UpperArmFront, K(0f, SteadyAim(-2f)), K(0.4f, 35f), K(3.0f, 35f), K(3.4f, SteadyAim(-2f)))
         .Keys(P.LowerArmFront, K(0f, AimLower), K(0.4f, 85f), K(3.0f, 85f), K(3.4f, AimLower))
         // Support hand: strip the magazine, to the belt for a fresh one, seat it, rack the slide, back to grip.
         .Keys(P.UpperArmBack,
@@ -74,11 +74,15 @@ public static class PlayerPoses
 
     /// <summary>Only the arms, held forward: for an aim layer over any other pose.</summary>
     public static readonly AnimationClip Aim = new PoseTable("Aim", 1f, loop: true)
-        .Row(P.UpperArmFront, AimUpper)
+        .Row(P.UpperArmFront, SteadyAim(0f))
         .Row(P.LowerArmFront, AimLower)
         .Row(P.UpperArmBack, SupportUpper)
         .Row(P.LowerArmBack, SupportLower)
         .Build();
+
+    /// <summary>The shoulder angle that keeps the pistol level while the torso leans or breathes, so shots fly
+    /// straight whatever the body does.</summary>
+    private static float SteadyAim(float torso) => Level - torso - AimLower;
 
     public static IReadOnlyList<AnimationClip> All => [Idle, WalkForward, WalkBack, Reload, VeryInjured, Aim];
 
@@ -93,7 +97,7 @@ public static class PlayerPoses
         return new PoseTable(name, cycle, loop: true)
             .Row(P.Torso, lean, lean - 1.5f, lean, lean - 1.5f, lean)
             .Row(P.Head, -lean * 0.5f)
-            .Row(P.UpperArmFront, AimUpper, AimUpper - 2f, AimUpper, AimUpper - 2f, AimUpper)
+            .Row(P.UpperArmFront, SteadyAim(lean), SteadyAim(lean - 1.5f), SteadyAim(lean), SteadyAim(lean - 1.5f), SteadyAim(lean))
             .Row(P.LowerArmFront, AimLower)
             .Row(P.UpperArmBack, SupportUpper, SupportUpper - 2f, SupportUpper, SupportUpper - 2f, SupportUpper)
             .Row(P.LowerArmBack, SupportLower)

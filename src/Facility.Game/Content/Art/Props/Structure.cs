@@ -29,11 +29,19 @@ public sealed class ConcreteWall : Prop
 
     public bool HazardStripe { get; set; } = true;
 
+    /// <summary>A wall the player meets, drawn darker and outlined so it stands out from the back wall.</summary>
+    public bool Solid { get; set; }
+
     public ConcreteWall() => SortOrder = SortOrders.Walls;
 
     protected override void Paint(Painter p, Vector2 h)
     {
-        p.Rect(Vector2.Zero, h * 2f, Palette.BlueGrey);
+        if (Solid)
+        {
+            p.Rect(Vector2.Zero, h * 2f, Palette.Outline);
+            h -= new Vector2(0.04f);
+        }
+        p.Rect(Vector2.Zero, h * 2f, Solid ? Palette.BlueGreyDark : Palette.BlueGrey);
         var seam = Palette.BlueGreyDark;
         for (var x = -h.X + PanelWidth; x < h.X - 0.05f; x += PanelWidth)
         {
@@ -57,6 +65,26 @@ public sealed class ConcreteWall : Prop
         {
             HazardBand.Paint(p, new Vector2(0f, -h.Y + 0.15f), new Vector2(h.X * 2f, 0.3f));
         }
+        if (Solid)
+        {
+            p.Line(new Vector2(-h.X, h.Y - 0.02f), new Vector2(h.X, h.Y - 0.02f), 0.04f, Palette.BlueGreyLight);
+        }
+    }
+}
+
+/// <summary>A waist-high steel counter with a hazard-striped face: the firing line of a range.</summary>
+public sealed class RangeCounter : Prop
+{
+    public RangeCounter() => Size = new Vector2(0.5f, 1.1f);
+
+    protected override void Paint(Painter p, Vector2 h)
+    {
+        p.Rect(Vector2.Zero, h * 2f, Palette.Outline);
+        var inner = h - new Vector2(0.035f);
+        p.Rect(Vector2.Zero, inner * 2f, Palette.Steel);
+        HazardBand.Paint(p, new Vector2(0f, -inner.Y * 0.25f), new Vector2(inner.X * 2f, inner.Y * 0.9f), 0.12f);
+        p.Rect(new Vector2(0f, inner.Y - 0.05f), new Vector2(inner.X * 2f + 0.12f, 0.1f), Palette.Shade(Palette.Steel, 0.25f));
+        p.Line(new Vector2(-inner.X - 0.06f, inner.Y), new Vector2(inner.X + 0.06f, inner.Y), 0.02f, Palette.Outline);
     }
 }
 
