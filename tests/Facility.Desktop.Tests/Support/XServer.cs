@@ -35,7 +35,7 @@ public sealed class XServer : IDisposable
         Display = ":" + display.Result.Trim();
     }
 
-    public static string? Executable { get; } = Find("Xvfb");
+    public static string? Executable { get; } = FindTool("Xvfb");
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable => Executable is null ? "no X server: Xvfb is not installed (apt-get install xvfb)" : null;
@@ -52,7 +52,8 @@ public sealed class XServer : IDisposable
         _process?.Dispose();
     }
 
-    private static string? Find(string name) =>
+    /// <summary>The program of that name on the PATH, or null.</summary>
+    public static string? FindTool(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))
@@ -69,6 +70,13 @@ public sealed class XServerCollection : ICollectionFixture<XServer>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute() => Skip = XServer.Unavailable;
+}
+
+/// <summary>A test that drives the window with xdotool; skipped where it or the X server is missing.</summary>
+public sealed class DrivenWindowFactAttribute : FactAttribute
+{
+    public DrivenWindowFactAttribute() =>
+        Skip = XServer.Unavailable ?? (XServer.FindTool("xdotool") is null ? "xdotool is not installed (apt-get install xdotool)" : null);
 }
 
 public sealed class WindowTheoryAttribute : TheoryAttribute

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Facility.Desktop.Host;
+using Facility.Desktop.Tests.Support;
+
+namespace Facility.Desktop.Tests.Executable;
+
+/// <summary>A player's keys and mouse at the real window, sent through the X server, as the recording writes them down.</summary>
+[Collection(XServerCollection.Name)]
+public class WindowInputTests(XServer x)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    [DrivenWindowFact]
+    public void Keys_and_mouse_press_their_actions_and_Esc_pauses_without_quitting()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-keys-").FullName;
+        var rec = Path.Combine(dir, "run.rec");
+
+        // Esc comes first: everything after it only arrives if the game is still running.
+        var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", rec], x.Display, process =>
+        {
+            // Input sent before the loop runs arrives all in its first frame; wait until frames go by.
+            WaitFor(() => File.Exists(rec) && File.ReadLines(rec).Count(l => l.StartsWith("frame ", StringComparison.Ordinal)) >= 3);
+            Xdotool("search", "--sync", "--name", "^Facility$",
+                "keydown", "--delay", "0", "Escape", "keyup", "--delay", "0", "Escape", "keydown", "--delay", "0", "r", "keyup", "--delay", "0", "r", "keydown", "d", "sleep", "0.2", "keyup", "d",
+                "mousemove", "--window", "%1", "400", "300", "mousedown", "3", "sleep", "0.2",
+                "mousemove", "--window", "%1", "450", "250", "sleep", "0.2", "mouseup", "3");
+            WaitFor(() => File.Exists(rec) && File.ReadAllText(rec).Contains("\nup 1 "));
+            Signal(process, "-TERM");
+        });
+
+        var lines = File.ReadAllLines(rec);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        var events = lines
+            .Where(l => l.Split(' ')[0] is "press" or "release" or "begin" or "down" or "move" or "up")
+            .Select(l => string.Join(' ', l.Split(' ').Take(2)))
+            .Distinct()
+            .Order();
+        Assert.Equal(["begin aim", "move 1", "press pause", "press reload", "press walk-right", "release pause", "release reload", "release walk-right", "up 1"], events);
+        // A tap is pressed and let go within one frame, a held key across frames; after Esc the game ran on.
+        Assert.Equal(0, FramesBetween(lines, "press reload", "release reload"));
+        Assert.True(FramesBetween(lines, "press walk-right", "release walk-right") > 0);
+        Assert.True(FramesBetween(lines, "press pause", "up 1") > 0);
+    }
+
+    private static int FramesBetween(string[] lines, string first, string prefix) =>
+        lines.SkipWhile(l => l != first).TakeWhile(l => !l.StartsWith(prefix, StringComparison.Ordinal)).Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
+
+    private void Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo(XServer.FindTool("xdotool")!) { UseShellExecute = false };
+        info.Environment["DISPLAY"] = x.Display;
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        using var tool = Process.Start(info)!;
+        if (!tool.WaitForExit(Patience))
+        {
+            tool.Kill();
+        }
+    }
+
+    private static void WaitFor(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(20);
+        }
+    }
+
+    private static void Signal(Process process, string signal)
+    {
+        using var kill = Process.Start("kill", [signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+}
