@@ -1,12 +1,13 @@
 using System.Globalization;
 using Facility.Engine.Scenes;
+using Facility.Game.Content.Scenes;
 
 namespace Facility.Desktop.Host;
 
 /// <summary>Which scene a run starts in: the one asked for by build index or name, else the default.</summary>
 public static class StartScene
 {
-    public const string Fallback = "test-range";
+    public const string Fallback = BuildList.TestRange;
 
     /// <summary>Build index 0 when the build list has one, else the test range.</summary>
     public static string Default(SceneList list) => list.Get(0)?.Name ?? Fallback;
