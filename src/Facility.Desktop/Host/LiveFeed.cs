@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Desktop.Input;
 using Facility.Engine.Core;
+using Facility.Game.Content.Controls;
 using Raylib_cs;
 
 namespace Facility.Desktop.Host;
@@ -15,6 +16,7 @@ public sealed class LiveFeed : IFrameFeed
     private readonly ShortcutInput _shortcuts;
     private readonly TextInput _text = new();
     private readonly Func<Vector2> _aimOrigin;
+    private bool _wasMinimised;
 
     public LiveFeed(GameEngine engine, Window window)
     {
@@ -41,5 +43,19 @@ public sealed class LiveFeed : IFrameFeed
             _text.Poll(sink);
         }
         _gamepads.PollAim(sink, _aimOrigin);
+        PauseWhenMinimised(sink);
+    }
+
+    // A game left running behind a minimised window would go on without its player. Only the pause
+    // button answers this, so a game already paused stays paused.
+    private void PauseWhenMinimised(IInputSink sink)
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised && !_wasMinimised)
+        {
+            sink.PressShortcut(InputActions.Pause);
+            sink.ReleaseShortcut(InputActions.Pause);
+        }
+        _wasMinimised = minimised;
     }
 }

@@ -21,7 +21,9 @@ public static class Bindings
         (KeyboardKey.C, InputActions.Cover),
         (KeyboardKey.Y, InputActions.Yell),
         (KeyboardKey.Escape, InputActions.Pause),
+        (KeyboardKey.Escape, InputActions.Resume),
         (KeyboardKey.P, InputActions.Pause),
+        (KeyboardKey.P, InputActions.Resume),
     ];
 
     public static readonly (GamepadButton Button, string Action)[] Buttons =
@@ -36,6 +38,7 @@ public static class Bindings
         (GamepadButton.RightFaceRight, InputActions.Cover),
         (GamepadButton.RightTrigger1, InputActions.Yell),
         (GamepadButton.MiddleRight, InputActions.Pause),
+        (GamepadButton.MiddleRight, InputActions.Resume),
     ];
 
     public const KeyboardKey Fullscreen = KeyboardKey.F11;

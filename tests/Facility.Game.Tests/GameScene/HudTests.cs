@@ -15,7 +15,7 @@ public class HudTests
     }
 
     [Fact]
-    public void The_pause_key_pauses_and_resumes_and_while_paused_no_other_key_reaches_the_covered_buttons()
+    public void The_pause_key_pauses_the_resume_key_resumes_and_while_paused_no_other_key_reaches_the_covered_buttons()
     {
         Tap(InputActions.Pause);
         Assert.True(_range.Controller.GamePaused);
@@ -25,6 +25,8 @@ public class HudTests
         Assert.Equal(("15 / 30", "x5"), (_range.AmmoText, _range.ThrowsText));
 
         Tap(InputActions.Pause);
+        Assert.True(_range.Controller.GamePaused);
+        Tap(InputActions.Resume);
         _range.Harness.Step();
         Assert.False(_range.Controller.GamePaused);
         Assert.Equal(1f, _range.Engine.Clock.TimeScale);

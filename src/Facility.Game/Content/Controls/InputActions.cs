@@ -17,4 +17,8 @@ public static class InputActions
     public const string Cover = "cover";
     public const string Yell = "yell";
     public const string Pause = "pause";
+
+    /// <summary>The pause panel's own action, on the same keys as pause: only one of the two is ever shown,
+    /// and the host can ask to pause without the risk of resuming.</summary>
+    public const string Resume = "resume";
 }

@@ -16,6 +16,7 @@ public static class KeyHints
         [InputActions.Cover] = ("C", "B"),
         [InputActions.Yell] = ("Y", "RB"),
         [InputActions.Pause] = ("Esc", "Start"),
+        [InputActions.Resume] = ("Esc", "Start"),
     };
 
     public static string Keyboard(string action) => Hints.TryGetValue(action, out var h) ? h.Keyboard : "";

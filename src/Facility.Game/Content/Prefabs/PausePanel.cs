@@ -30,7 +30,7 @@ public static class PausePanel
         label.Align = TextAlign.Center;
         label.Color = Palette.UiHint;
 
-        var resume = TouchButtons.Create(engine, panel, "ResumeButton", InputActions.Pause, ButtonIcon.Resume, new Vector2(0.5f, 0.58f), Vector2.Zero, 130f);
+        var resume = TouchButtons.Create(engine, panel, "ResumeButton", InputActions.Resume, ButtonIcon.Resume, new Vector2(0.5f, 0.58f), Vector2.Zero, 130f);
         panel.SetActive(false);
         return (panel, resume);
     }
