@@ -86,4 +86,15 @@ public class PlayerControllerTests
         Assert.Equal(x, _range.PlayerX, 3);
         Assert.False(_range.Audio.IsSounding(SoundNames.Footsteps));
     }
+
+    [Fact]
+    public void Walking_never_holds_the_player_up_in_the_air()
+    {
+        _range.Player.Transform.Position = new System.Numerics.Vector2(-5f, 4f);
+        _range.Harness.PressButton("WalkRightButton");
+        _range.Harness.RunSeconds(0.5f);
+
+        Assert.True(_range.Player.Transform.Position.Y < 3f);
+        Assert.True(_range.PlayerX > -3f);
+    }
 }
