@@ -56,8 +56,8 @@ public static class TestRangeScene
 
     private static void BuildLane(GameEngine engine)
     {
-        LevelPieces.Decor(engine, "Monitor", new Vector2(-10f, 2.3f), new WallMonitor());
-        LevelPieces.Decor(engine, "Monitor", new Vector2(-8.8f, 2.3f), new WallMonitor());
+        LevelPieces.Decor(engine, "Monitor", new Vector2(-4.6f, 2.2f), new WallMonitor());
+        LevelPieces.Decor(engine, "Monitor", new Vector2(-3.5f, 2.2f), new WallMonitor());
         LevelPieces.Crates(engine, new Vector2(-12.2f, 0f), new Vector2(1.3f, 1.1f), 2, "B-2");
         Pickups.Ammo(engine, new Vector2(3f, 0f));
         Pickups.Ammo(engine, new Vector2(6.5f, 0f));
