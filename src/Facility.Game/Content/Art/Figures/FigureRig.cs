@@ -18,19 +18,19 @@ public static class FigureRig
         var root = new SceneObject(engine, name, parent);
         var figure = root.AddComponent<Figure>();
         figure.Appearance = look;
-        foreach (var spec in Layout(look.Proportions))
+        foreach (var part in Layout(look.Proportions))
         {
-            var owner = spec.Parent is null ? root : figure.Limb(spec.Parent)!;
-            var limb = new SceneObject(engine, spec.Name, owner);
-            limb.Transform.LocalPosition = spec.Joint;
-            limb.Transform.LocalAngle = spec.Angle;
+            var owner = part.Parent is null ? root : figure.Limb(part.Parent)!;
+            var limb = new SceneObject(engine, part.Name, owner);
+            limb.Transform.LocalPosition = part.Joint;
+            limb.Transform.LocalAngle = part.Angle;
             var shape = limb.AddComponent<LimbShape>();
-            shape.Kind = spec.Kind;
-            shape.Side = spec.Side;
-            shape.Length = spec.Length;
-            shape.Radius = spec.Radius;
+            shape.Kind = part.Kind;
+            shape.Side = part.Side;
+            shape.Length = part.Length;
+            shape.Radius = part.Radius;
             shape.Appearance = look;
-            shape.SortOrder = sortBase + spec.Depth;
+            shape.SortOrder = sortBase + part.Depth;
             figure.AddLimb(limb);
         }
         if (look.Item is HeldItem.Pistol or HeldItem.Rifle)
