@@ -20,7 +20,8 @@ public static class Counters
 
         var text = new SceneObject(engine, name, pill);
         var rect = text.AddComponent<UiRect>();
-        rect.Place(Vector2.Zero, new Vector2(Size.Y * 1.05f, 0f), new Vector2(Size.X - Size.Y * 1.2f, Size.Y), Vector2.Zero);
+        var inset = Size.Y * CounterPanel.TextInsetPerHeight;
+        rect.Place(Vector2.Zero, new Vector2(inset, 0f), new Vector2(Size.X - inset, Size.Y), Vector2.Zero);
         rect.BlocksPointer = false;
         var label = text.AddComponent<TextLabel>();
         label.FontSize = 30f;

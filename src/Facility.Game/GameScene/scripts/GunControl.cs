@@ -49,10 +49,6 @@ public sealed class GunControl : Behaviour
     public FollowCamera? CVC;
     private bool isReloading;
 
-    public int CurrentBulletsInMag => currentBulletsInMag;
-
-    public int CurrentThrows => currentThrows;
-
     public bool IsReloading => isReloading;
 
     public void Shoot()

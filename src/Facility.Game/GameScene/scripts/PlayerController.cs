@@ -22,12 +22,6 @@ public sealed class PlayerController : Behaviour
     public Animator? anim;
     private AudioSource? walkAudioSource;
 
-    public bool MoveLeft => moveLeft;
-
-    public bool MoveRight => moveRight;
-
-    public float HorizontalMove => horizontalMove;
-
     public void PointerDownLeft()
     {
         moveLeft = true;

@@ -12,8 +12,9 @@ public sealed class CounterPanel : UiGraphic
 
     public Color IconColor { get; set; } = Palette.HazardYellow;
 
-    /// <summary>Where the label should start inside the rect, pixels from its left edge.</summary>
-    public float TextInset => ScreenRect.Height * 1.05f;
+    /// <summary>Where the label starts inside the rect, in heights of the pill from its left edge: the
+    /// icon's room.</summary>
+    public const float TextInsetPerHeight = 1.05f;
 
     public override void Draw(DrawList list)
     {
