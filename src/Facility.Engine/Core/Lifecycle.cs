@@ -16,9 +16,20 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> _updates = [];
     private readonly List<Behaviour> _lateUpdates = [];
     private readonly List<SceneObject> _destroyQueue = [];
+    private readonly Action<Behaviour> _loadIfLive;
+    private readonly Action<Behaviour> _enableIfDue;
+    private readonly Action<Behaviour> _deactivate;
+    private readonly Action<Behaviour> _tearDown;
     private bool _needsCompact;
 
-    public Lifecycle(GameEngine engine) => _engine = engine;
+    public Lifecycle(GameEngine engine)
+    {
+        _engine = engine;
+        _loadIfLive = LoadIfLive;
+        _enableIfDue = EnableIfDue;
+        _deactivate = Deactivate;
+        _tearDown = TearDownBehaviour;
+    }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
 
@@ -75,11 +86,11 @@ internal sealed class Lifecycle
             // One destroyed before its build was flushed never comes to life.
             foreach (var obj in batch)
             {
-                ForEachBehaviour(obj, b => { if (obj.ActiveInHierarchy && !obj.IsDestroyed) { Load(b); } });
+                ForEachBehaviour(obj, _loadIfLive);
             }
             foreach (var obj in batch)
             {
-                ForEachBehaviour(obj, b => { if (b.IsActiveAndEnabled && !b.EnableNotified) { Enable(b); } });
+                ForEachBehaviour(obj, _enableIfDue);
             }
         }
     }
@@ -109,19 +120,12 @@ internal sealed class Lifecycle
         }
         if (obj.ActiveInHierarchy)
         {
-            ForEachBehaviour(obj, Load);
-            ForEachBehaviour(obj, b => { if (b.Enabled && !b.EnableNotified) { Enable(b); } });
+            ForEachBehaviour(obj, _loadIfLive);
+            ForEachBehaviour(obj, _enableIfDue);
         }
         else
         {
-            ForEachBehaviour(obj, b =>
-            {
-                if (b.EnableNotified)
-                {
-                    Disable(b);
-                }
-                _engine.Routines.StopAll(b);
-            });
+            ForEachBehaviour(obj, _deactivate);
         }
     }
 
@@ -221,21 +225,45 @@ internal sealed class Lifecycle
         {
             TearDown(child);
         }
-        ForEachBehaviour(obj, b =>
-        {
-            if (b.EnableNotified)
-            {
-                Disable(b);
-            }
-            _engine.Routines.StopAll(b);
-            if (b.Loaded)
-            {
-                Guard(b, static x => x.OnDestroyed());
-            }
-        });
+        ForEachBehaviour(obj, _tearDown);
         obj.IsDestroyed = true;
         obj.DetachFromParent();
         _needsCompact = true;
+    }
+
+    // Zones pulse on and off all game long: these run on every activation, so they are made once.
+    private void LoadIfLive(Behaviour b)
+    {
+        if (b.Object.ActiveInHierarchy && !b.Object.IsDestroyed)
+        {
+            Load(b);
+        }
+    }
+
+    private void EnableIfDue(Behaviour b)
+    {
+        if (b.IsActiveAndEnabled && !b.EnableNotified)
+        {
+            Enable(b);
+        }
+    }
+
+    private void Deactivate(Behaviour b)
+    {
+        if (b.EnableNotified)
+        {
+            Disable(b);
+        }
+        _engine.Routines.StopAll(b);
+    }
+
+    private void TearDownBehaviour(Behaviour b)
+    {
+        Deactivate(b);
+        if (b.Loaded)
+        {
+            Guard(b, static x => x.OnDestroyed());
+        }
     }
 
     private void Load(Behaviour b)

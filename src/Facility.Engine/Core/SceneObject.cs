@@ -251,6 +251,11 @@ public sealed class SceneObject
         }
         ActiveInHierarchy = now;
         Engine.Lifecycle.ActiveChanged(this);
+        if (_children.Count == 0)
+        {
+            return;
+        }
+        // A copy: behaviours hearing of the change may re-parent children.
         foreach (var child in _children.ToArray())
         {
             child.RefreshActiveInHierarchy();
