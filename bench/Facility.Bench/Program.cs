@@ -3,7 +3,7 @@ using Facility.Engine.Hosting;
 using Facility.Bench;
 
 // Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
-var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new TestRangeScenario() };
+var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new TestRangeScenario() };
 Console.WriteLine("scenario                          frames   median ms/frame   bytes/frame");
 foreach (var scenario in scenarios)
 {

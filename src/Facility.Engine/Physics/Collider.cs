@@ -25,6 +25,9 @@ public abstract class Collider : Behaviour
     internal Fixture? Fixture;
     internal PhysicsBody? BoundBody;
     internal AetherBody? OwnBody;
+
+    /// <summary>The own body of a switched-off body-less collider, kept asleep for when it comes back.</summary>
+    internal AetherBody? ParkedBody;
     internal int PoseSignature;
     internal Vector2 ScaleSignature;
 
@@ -88,6 +91,8 @@ public abstract class Collider : Behaviour
     protected internal override void OnEnable() => Engine.Physics.Register(this);
 
     protected internal override void OnDisable() => Engine.Physics.Unregister(this);
+
+    protected internal override void OnDestroyed() => Engine.Physics.Discard(this);
 
     internal override void LayerChanged() => Engine.Physics.Refilter(this);
 

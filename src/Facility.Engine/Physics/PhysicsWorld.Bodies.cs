@@ -93,7 +93,28 @@ public sealed partial class PhysicsWorld
         c.Registered = false;
         _colliders.Remove(c);
         _triggers.Forget(c);
+        if (c.OwnBody is { } own && c.Fixture is not null)
+        {
+            // Zones pulse on and off all game long: a switched-off one keeps its body and fixture out of the
+            // world instead of rebuilding them at every return.
+            own.Enabled = false;
+            c.ParkedBody = own;
+            c.OwnBody = null;
+            c.Fixture = null;
+            c.BoundBody = null;
+            return;
+        }
         Unbind(c);
+    }
+
+    /// <summary>Lets go of what a destroyed collider kept for its return.</summary>
+    internal void Discard(Collider c)
+    {
+        if (c.ParkedBody is { } parked)
+        {
+            _world.Remove(parked);
+            c.ParkedBody = null;
+        }
     }
 
     internal void MarkDirty(Collider c, bool newFixture)
@@ -185,6 +206,12 @@ public sealed partial class PhysicsWorld
 
     private void Bind(Collider c, PhysicsBody? body)
     {
+        if (body is null && c.ParkedBody is not null)
+        {
+            Unpark(c);
+            return;
+        }
+        Discard(c);
         AetherBody native;
         if (body is null)
         {
@@ -200,14 +227,33 @@ public sealed partial class PhysicsWorld
         }
         var fixture = native.CreateFixture(c.CreateShape(FrameFor(c, native)));
         fixture.Tag = c;
+        c.Fixture = fixture;
+        c.BoundBody = body;
+        ApplySurface(c);
+        c.PoseSignature = VersionSum(c.Object, body?.Object);
+        c.ScaleSignature = c.Transform.LossyScale;
+    }
+
+    private void Unpark(Collider c)
+    {
+        var parked = c.ParkedBody!;
+        c.ParkedBody = null;
+        parked.Enabled = true;
+        c.OwnBody = parked;
+        c.Fixture = parked.FixtureList[0];
+        c.BoundBody = null;
+        ApplySurface(c);
+        Reshape(c);
+    }
+
+    // What may have changed while the collider had no fixture to carry it.
+    private void ApplySurface(Collider c)
+    {
+        var fixture = c.Fixture!;
         fixture.IsSensor = c.IsTrigger;
         fixture.Friction = c.Friction;
         fixture.Restitution = c.Bounciness;
-        c.Fixture = fixture;
-        c.BoundBody = body;
         Refilter(c);
-        c.PoseSignature = VersionSum(c.Object, body?.Object);
-        c.ScaleSignature = c.Transform.LossyScale;
     }
 
     private void Unbind(Collider c)

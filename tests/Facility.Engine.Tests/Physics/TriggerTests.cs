@@ -29,6 +29,31 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_zone_moved_resized_or_turned_solid_while_off_comes_back_as_it_now_is()
+    {
+        var scene = new PhysicsScene();
+        var crate = scene.Box("Crate", new Vector2(4f, 0f), Vector2.One, body: true);
+        PhysicsScene.Body(crate).GravityScale = 0f;
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(0.5f, 0.5f), trigger: true);
+        var box = zone.GetComponent<BoxCollider>()!;
+        scene.Harness.Step(2);
+
+        zone.SetActive(false);
+        zone.Transform.Position = new Vector2(3f, 0f);
+        box.Size = new Vector2(1.5f, 1.5f);
+        scene.Harness.Step(2);
+        zone.SetActive(true);
+        scene.Harness.Step(2);
+        Assert.Equal(["enter Zone"], PhysicsScene.Events(crate).Lines);
+
+        zone.SetActive(false);
+        box.IsTrigger = false;
+        zone.SetActive(true);
+        scene.Harness.Step(2);
+        Assert.Equal(["enter Zone", "exit Zone", "contact Zone/Untagged"], PhysicsScene.Events(crate).Lines);
+    }
+
+    [Fact]
     public void A_body_walking_through_a_static_zone_enters_and_leaves_it_and_both_sides_hear_it()
     {
         var scene = new PhysicsScene();
