@@ -4,11 +4,12 @@ using System.Numerics;
 namespace Facility.Desktop.Recording;
 
 /// <summary>
-/// The line format of recordings, version 1. A header (magic line, seed, start scene, and the settings
-/// the run started from when it had any), then one
-/// "frame DT" line per frame, each followed by the input calls made before that frame ran:
+/// The line format of recordings, version 2 (version 1 was played with input dispatched before the
+/// physics steps, so its runs do not replay). A header (magic line, seed, start scene, and the settings
+/// the run started from when it had any), then one "frame DT" line per frame, each followed by the input
+/// calls made before that frame ran:
 /// <code>
-/// facility-recording 1
+/// facility-recording 2
 /// seed 7
 /// scene test-range
 /// settings {"ints":{"unlocked":2},"floats":{}}
@@ -23,7 +24,7 @@ namespace Facility.Desktop.Recording;
 public static class RecordingFormat
 {
     public const string Magic = "facility-recording";
-    public const int Version = 1;
+    public const int Version = 2;
 
     public const string SettingsPrefix = "settings ";
 

@@ -69,10 +69,11 @@ public sealed class GameEngine
     public void Frame(float realDeltaSeconds)
     {
         Clock.BeginFrame(realDeltaSeconds);
-        Ui.DispatchInput();
         Lifecycle.RunStarts();
         Physics.Advance(Clock.FrameDeltaTime);
-        Lifecycle.Flush();
+        // Input after the steps: the every-frame calls below decide on it and the very next step acts.
+        Ui.DispatchInput();
+        Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Routines.Update();
         DelayedCalls.Update();

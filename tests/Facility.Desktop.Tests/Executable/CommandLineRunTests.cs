@@ -42,9 +42,9 @@ public class CommandLineRunTests
     }
 
     [Theory]
-    [InlineData("facility-recording 1\nseed 1\nscene test-range\nframe soon\n", "line 4: 'soon' is not a number")]
+    [InlineData("facility-recording 2\nseed 1\nscene test-range\nframe soon\n", "line 4: 'soon' is not a number")]
     [InlineData(null, "cannot read recording")]
-    [InlineData("facility-recording 1\nseed 1\nscene no-such-room\nframe 0.1\n", "starts in 'no-such-room', a scene this build does not have")]
+    [InlineData("facility-recording 2\nseed 1\nscene no-such-room\nframe 0.1\n", "starts in 'no-such-room', a scene this build does not have")]
     public void An_unreadable_recording_is_reported_with_exit_2(string? content, string message)
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("facility-bad-").FullName, "bad.rec");

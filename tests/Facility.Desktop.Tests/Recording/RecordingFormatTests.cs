@@ -49,7 +49,7 @@ public class RecordingFormatTests
     [Fact]
     public void A_recording_edited_by_hand_reads_despite_stray_spaces_blank_lines_and_windows_line_ends()
     {
-        var text = "facility-recording 1\r\nseed  5 \r\nscene VS classD Scene  \r\n\r\nframe   0.25\r\n  press   shoot \r\n\r\nframe 0.5\r\n";
+        var text = "facility-recording 2\r\nseed  5 \r\nscene VS classD Scene  \r\n\r\nframe   0.25\r\n  press   shoot \r\n\r\nframe 0.5\r\n";
 
         var replay = InputReplay.Parse(text.Split('\n'), "edited.rec");
 
@@ -59,17 +59,17 @@ public class RecordingFormatTests
     }
 
     [Theory]
-    [InlineData("", "line 1: not a version 1 Facility recording")]
-    [InlineData("hello", "line 1: not a version 1 Facility recording")]
-    [InlineData("facility-recording 1", "line 2: the recording ends early")]
-    [InlineData("facility-recording 2\nseed 1\nscene a", "line 1: not a version 1")]
-    [InlineData("facility-recording 1\nseed -1\nscene a", "line 2: expected 'seed N'")]
-    [InlineData("facility-recording 1\nseed 1\nscena a", "line 3: expected 'scene NAME'")]
-    [InlineData("facility-recording 1\nseed 1\nscene a\npress shoot", "line 4: input before the first frame")]
-    [InlineData("facility-recording 1\nseed 1\nscene a\nframe x", "line 4: 'x' is not a number")]
-    [InlineData("facility-recording 1\nseed 1\nscene a\nframe NaN", "line 4: 'NaN' is not a number")]
-    [InlineData("facility-recording 1\nseed 1\nscene a\nframe 0.1\ndown 0 1", "line 5: 'down' needs an id, x and y")]
-    [InlineData("facility-recording 1\nseed 1\nscene a\nframe 0.1\n\njump now", "line 6: 'jump now' is not an input line")]
+    [InlineData("", "line 1: not a version 2 Facility recording")]
+    [InlineData("hello", "line 1: not a version 2 Facility recording")]
+    [InlineData("facility-recording 2", "line 2: the recording ends early")]
+    [InlineData("facility-recording 1\nseed 1\nscene a", "line 1: not a version 2")]
+    [InlineData("facility-recording 2\nseed -1\nscene a", "line 2: expected 'seed N'")]
+    [InlineData("facility-recording 2\nseed 1\nscena a", "line 3: expected 'scene NAME'")]
+    [InlineData("facility-recording 2\nseed 1\nscene a\npress shoot", "line 4: input before the first frame")]
+    [InlineData("facility-recording 2\nseed 1\nscene a\nframe x", "line 4: 'x' is not a number")]
+    [InlineData("facility-recording 2\nseed 1\nscene a\nframe NaN", "line 4: 'NaN' is not a number")]
+    [InlineData("facility-recording 2\nseed 1\nscene a\nframe 0.1\ndown 0 1", "line 5: 'down' needs an id, x and y")]
+    [InlineData("facility-recording 2\nseed 1\nscene a\nframe 0.1\n\njump now", "line 6: 'jump now' is not an input line")]
     public void A_broken_recording_names_its_line(string text, string message)
     {
         var error = Assert.Throws<InvalidDataException>(() => InputReplay.Parse(text.Split('\n'), "rec.txt"));

@@ -11,11 +11,11 @@ namespace Facility.Game.Tests.Fixtures;
 /// <summary>The real test range, loaded headless with a recording audio backend, one frame run.</summary>
 internal sealed class TestRange
 {
-    public TestRange()
+    public TestRange(float frameSeconds = HeadlessHarness.DefaultFrameSeconds)
     {
         Audio = new RecordingAudioBackend();
         var engine = new GameEngine(new EngineOptions { AudioBackend = Audio, Seed = 7 });
-        Harness = new HeadlessHarness(engine);
+        Harness = new HeadlessHarness(engine, frameSeconds);
         engine.Scenes.Use(BuildList.Create(new GameContent(new SoundBank())));
         Assert.True(engine.Scenes.LoadNow(BuildList.TestRange));
         Harness.Step();

@@ -97,4 +97,33 @@ public class PlayerControllerTests
         Assert.True(_range.Player.Transform.Position.Y < 3f);
         Assert.True(_range.PlayerX > -3f);
     }
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(60)]
+    public void The_first_physics_step_after_a_press_walks_at_speed_and_the_first_after_a_release_stands(int framesPerSecond)
+    {
+        var range = new TestRange(1f / framesPerSecond);
+        var steps = range.Player.AddComponent(new StepVelocityProbe());
+        range.Engine.FlushCreated();
+        var walk = range.Engine.FindByName("WalkRightButton")!.GetComponent<Facility.Engine.UI.Button>()!;
+        walk.AddPointerDownListener(steps.Seen.Clear);
+        walk.AddPointerUpListener(steps.Seen.Clear);
+
+        range.Harness.PressButton("WalkRightButton");
+        range.Harness.Step(3);
+        Assert.Equal(range.Controller.speed, steps.Seen[0], 3);
+
+        range.Harness.ReleaseButton("WalkRightButton");
+        range.Harness.Step(3);
+        Assert.Equal(0f, steps.Seen[0], 3);
+    }
+
+    /// <summary>Added after the controller, so it sees each step's velocity once the controller wrote it.</summary>
+    private sealed class StepVelocityProbe : Facility.Engine.Core.Behaviour
+    {
+        public List<float> Seen { get; } = [];
+
+        protected override void OnFixedUpdate() => Seen.Add(GetComponent<Facility.Engine.Physics.PhysicsBody>()!.Velocity.X);
+    }
 }
