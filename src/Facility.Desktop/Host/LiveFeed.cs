@@ -1,7 +1,7 @@
 using System.Numerics;
 using Facility.Desktop.Input;
 using Facility.Engine.Core;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 using Raylib_cs;
 
 namespace Facility.Desktop.Host;

@@ -1,4 +1,4 @@
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 using Raylib_cs;
 
 namespace Facility.Desktop.Input;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 using Raylib_cs;
 
 namespace Facility.Desktop.Input;

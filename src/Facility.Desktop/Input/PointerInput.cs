@@ -1,6 +1,6 @@
 using System.Numerics;
 using Facility.Desktop.Rendering;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 using Raylib_cs;
 
 namespace Facility.Desktop.Input;

@@ -10,6 +10,7 @@ namespace Facility.Engine.Animation;
 public sealed class Animator : Behaviour
 {
     private readonly AnimatorParameters _parameters = new();
+    private readonly HashSet<string> _unreadWarned = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
     private AnimatorState? _state;
     private PoseWriter? _writer;
@@ -44,7 +45,7 @@ public sealed class Animator : Behaviour
 
     public void SetBool(string name, bool value)
     {
-        if (IsName(name))
+        if (IsSettable(name))
         {
             _parameters.SetBool(name, value);
         }
@@ -54,7 +55,7 @@ public sealed class Animator : Behaviour
 
     public void SetFloat(string name, float value)
     {
-        if (IsName(name))
+        if (IsSettable(name))
         {
             _parameters.SetFloat(name, value);
         }
@@ -64,7 +65,7 @@ public sealed class Animator : Behaviour
 
     public void SetTrigger(string name)
     {
-        if (IsName(name))
+        if (IsSettable(name))
         {
             _parameters.SetTrigger(name);
         }
@@ -72,7 +73,7 @@ public sealed class Animator : Behaviour
 
     public void ResetTrigger(string name)
     {
-        if (IsName(name))
+        if (IsSettable(name))
         {
             _parameters.ResetTrigger(name);
         }
@@ -120,6 +121,21 @@ public sealed class Animator : Behaviour
         }
         Engine.Log.Error($"Animator on '{Object.Name}' was given a parameter without a name.");
         return false;
+    }
+
+    /// <summary>A name no transition reads is almost always a misspelling; it is warned about once and
+    /// still stored, so a controller swapped in later sees it.</summary>
+    private bool IsSettable(string? name)
+    {
+        if (!IsName(name))
+        {
+            return false;
+        }
+        if (_controller is { } controller && !controller.Reads(name!) && _unreadWarned.Add(name!))
+        {
+            Engine.Log.Warning($"Animator on '{Object.Name}': its controller reads no parameter '{name}'.");
+        }
+        return true;
     }
 
     private PoseWriter Writer => _writer ??= new PoseWriter(Object);

@@ -16,6 +16,7 @@ public sealed class AnimatorController
 {
     private readonly List<AnimatorState> _states = [];
     private readonly List<AnimatorTransition> _anyState = [];
+    private HashSet<string>? _readParameters;
 
     public IReadOnlyList<AnimatorState> States => _states;
 
@@ -25,6 +26,9 @@ public sealed class AnimatorController
     public AnimatorState? DefaultState { get; private set; }
 
     public AnimatorState? FindState(string name) => _states.Find(s => s.Name == name);
+
+    /// <summary>Whether any transition's condition looks at the parameter of that name.</summary>
+    public bool Reads(string parameter) => (_readParameters ??= CollectReadParameters()).Contains(parameter);
 
     public AnimatorController WithState(string name, AnimationClip? clip = null, float speed = 1f)
     {
@@ -51,6 +55,7 @@ public sealed class AnimatorController
         var transition = new AnimatorTransition(from, to);
         configure?.Invoke(transition);
         source.AddTransition(transition);
+        _readParameters = null;
         return this;
     }
 
@@ -61,7 +66,21 @@ public sealed class AnimatorController
         var transition = new AnimatorTransition(null, to);
         configure?.Invoke(transition);
         _anyState.Add(transition);
+        _readParameters = null;
         return this;
+    }
+
+    private HashSet<string> CollectReadParameters()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var transition in _anyState.Concat(_states.SelectMany(s => s.Transitions)))
+        {
+            foreach (var condition in transition.Conditions)
+            {
+                names.Add(condition.Parameter);
+            }
+        }
+        return names;
     }
 
     // Controllers are written in code; naming a state that is not there is a mistake to fix, not to run with.

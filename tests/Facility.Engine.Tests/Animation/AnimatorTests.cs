@@ -50,6 +50,26 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Setting_a_parameter_no_transition_reads_warns_once_per_name_and_still_stores_it()
+    {
+        _animator.Controller = new AnimatorController()
+            .WithState("idle")
+            .WithState("reload")
+            .WithTransition("idle", "reload", t => t.WhenBool("isReloading"));
+
+        _animator.SetBool("IsReloading", true);
+        _animator.SetBool("IsReloading", false);
+        _animator.SetTrigger("hti");
+        _animator.SetBool("isReloading", true);
+
+        var warnings = _harness.Engine.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("'IsReloading'", warnings[0]);
+        Assert.Contains("'hti'", warnings[1]);
+        Assert.True(_animator.IsTriggerSet("hti"));
+    }
+
+    [Fact]
     public void A_trigger_is_consumed_by_the_transition_it_takes()
     {
         _animator.Controller = new AnimatorController()

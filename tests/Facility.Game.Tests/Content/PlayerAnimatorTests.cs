@@ -2,6 +2,7 @@ using Facility.Engine.Animation;
 using Facility.Engine.Hosting;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.Content;
 
@@ -9,13 +10,13 @@ public class PlayerAnimatorTests
 {
     [Theory]
     [InlineData(new string[0], PlayerAnimator.Idle)]
-    [InlineData(new[] { PlayerAnimator.IsWalking }, PlayerAnimator.WalkForward)]
-    [InlineData(new[] { PlayerAnimator.IsWalkingBack }, PlayerAnimator.WalkBack)]
-    [InlineData(new[] { PlayerAnimator.IsWalking, PlayerAnimator.IsWalkingBack }, PlayerAnimator.WalkBack)]
-    [InlineData(new[] { PlayerAnimator.IsVeryInjured }, PlayerAnimator.VeryInjured)]
-    [InlineData(new[] { PlayerAnimator.IsVeryInjured, PlayerAnimator.IsWalking }, PlayerAnimator.WalkForward)]
-    [InlineData(new[] { PlayerAnimator.IsWalking, PlayerAnimator.IsReloading }, PlayerAnimator.Reload)]
-    [InlineData(new[] { PlayerAnimator.IsVeryInjured, PlayerAnimator.IsReloading }, PlayerAnimator.Reload)]
+    [InlineData(new[] { AnimatorParams.IsWalking }, PlayerAnimator.WalkForward)]
+    [InlineData(new[] { AnimatorParams.IsWalkingBack }, PlayerAnimator.WalkBack)]
+    [InlineData(new[] { AnimatorParams.IsWalking, AnimatorParams.IsWalkingBack }, PlayerAnimator.WalkBack)]
+    [InlineData(new[] { AnimatorParams.IsVeryInjured }, PlayerAnimator.VeryInjured)]
+    [InlineData(new[] { AnimatorParams.IsVeryInjured, AnimatorParams.IsWalking }, PlayerAnimator.WalkForward)]
+    [InlineData(new[] { AnimatorParams.IsWalking, AnimatorParams.IsReloading }, PlayerAnimator.Reload)]
+    [InlineData(new[] { AnimatorParams.IsVeryInjured, AnimatorParams.IsReloading }, PlayerAnimator.Reload)]
     public void Parameters_pick_the_state(string[] set, string expected)
     {
         var (harness, animator) = Player();
@@ -31,7 +32,7 @@ public class PlayerAnimatorTests
     public void Each_state_returns_to_idle_when_its_flag_drops()
     {
         var (harness, animator) = Player();
-        foreach (var flag in new[] { PlayerAnimator.IsWalking, PlayerAnimator.IsWalkingBack, PlayerAnimator.IsReloading, PlayerAnimator.IsVeryInjured })
+        foreach (var flag in new[] { AnimatorParams.IsWalking, AnimatorParams.IsWalkingBack, AnimatorParams.IsReloading, AnimatorParams.IsVeryInjured })
         {
             animator.SetBool(flag, true);
             harness.Step(5);
@@ -47,7 +48,7 @@ public class PlayerAnimatorTests
     {
         var (harness, animator) = Player();
         var thigh = animator.Object.FindChild(Limbs.Paths.UpperLegFront)!.Transform;
-        animator.SetBool(PlayerAnimator.IsWalking, true);
+        animator.SetBool(AnimatorParams.IsWalking, true);
         var angles = new List<float>();
         for (var i = 0; i < 60; i++)
         {

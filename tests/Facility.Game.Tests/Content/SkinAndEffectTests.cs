@@ -5,7 +5,7 @@ using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Ui;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.Content;
 

@@ -1,5 +1,6 @@
 using Facility.Engine.Diagnostics;
 using Facility.Game.Content.Sounds;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.Content;
 

@@ -65,7 +65,7 @@ public class GunControlTests
         _range.Harness.ClickButton("ReloadButton");
 
         Assert.False(_range.Gun.IsReloading);
-        Assert.Empty(_range.Audio.PlaysOf(Facility.Game.Content.Sounds.SoundNames.Reload));
+        Assert.Empty(_range.Audio.PlaysOf(Facility.Game.Vocabulary.SoundNames.Reload));
     }
 
     [Fact]

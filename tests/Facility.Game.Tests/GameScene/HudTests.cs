@@ -1,4 +1,4 @@
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 using Facility.Game.Tests.Fixtures;
 
 namespace Facility.Game.Tests.GameScene;

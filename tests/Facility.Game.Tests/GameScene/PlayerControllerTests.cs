@@ -1,6 +1,6 @@
 using Facility.Engine.Animation;
-using Facility.Game.Content.Sounds;
 using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene;
 

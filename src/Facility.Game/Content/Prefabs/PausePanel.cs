@@ -4,7 +4,7 @@ using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Ui;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 

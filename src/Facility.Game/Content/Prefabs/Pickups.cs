@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.GameScene.Scripts.Props;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
@@ -14,7 +15,7 @@ public static class Pickups
     /// <summary>A box of five cartridges on the floor; walking over it collects it.</summary>
     public static SceneObject Ammo(GameEngine engine, Vector2 floorPoint)
     {
-        var ammo = new SceneObject(engine, "Ammo") { Tag = "Ammo" };
+        var ammo = new SceneObject(engine, "Ammo") { Tag = Tags.Ammo };
         ammo.Transform.Position = floorPoint + new Vector2(0f, AmmoSize.Y / 2f);
         ammo.AddComponent(new AmmoBox { Size = AmmoSize });
         var zone = ammo.AddComponent<BoxCollider>();

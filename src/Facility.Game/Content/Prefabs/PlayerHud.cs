@@ -2,7 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Ui;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 

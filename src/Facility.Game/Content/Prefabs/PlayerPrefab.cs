@@ -7,8 +7,8 @@ using Facility.Engine.Physics;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
-using Facility.Game.Content.Sounds;
 using Facility.Game.GameScene.Scripts;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
@@ -23,7 +23,7 @@ public static class PlayerPrefab
 
     public static PlayerParts Create(GameEngine engine, GameContent content, Vector2 position, FollowCamera camera)
     {
-        var root = new SceneObject(engine, Name) { Tag = "Player", Layer = Layers.Player };
+        var root = new SceneObject(engine, Name) { Tag = Tags.Player, Layer = Layers.Player };
         root.Transform.Position = position;
         var body = root.AddComponent<PhysicsBody>();
         body.Constraints = BodyConstraints.FreezeRotation;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.GameScene.Bullets;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
@@ -25,7 +26,7 @@ public static class Projectiles
 
     private static SceneObject BuildPlayerBullet(GameEngine engine)
     {
-        var bullet = new SceneObject(engine, "Bullet") { Tag = "Bullet", Layer = Layers.PlayerBullet };
+        var bullet = new SceneObject(engine, "Bullet") { Tag = Tags.Bullet, Layer = Layers.PlayerBullet };
         var body = bullet.AddComponent<PhysicsBody>();
         body.GravityScale = 0f;
         body.IsBullet = true;

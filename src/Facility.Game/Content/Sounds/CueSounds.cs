@@ -1,4 +1,5 @@
 using Facility.Engine.Audio;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 

@@ -1,5 +1,6 @@
 using Facility.Engine.Audio;
 using Facility.Engine.Diagnostics;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 

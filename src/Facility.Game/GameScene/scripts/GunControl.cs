@@ -6,6 +6,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Engine.UI;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts;
 
@@ -78,7 +79,7 @@ public sealed class GunControl : Behaviour
         }
         isReloading = true;
         reloadAudioSource?.Play();
-        animator?.SetBool("isReloading", true);
+        animator?.SetBool(AnimatorParams.IsReloading, true);
         StartRoutine(ReloadRoutine());
     }
 
@@ -117,7 +118,7 @@ public sealed class GunControl : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.Object.CompareTag("Ammo"))
+        if (!other.Object.CompareTag(Tags.Ammo))
         {
             return;
         }
@@ -171,7 +172,7 @@ public sealed class GunControl : Behaviour
         }
         UpdateBulletsUI();
         isReloading = false;
-        animator?.SetBool("isReloading", false);
+        animator?.SetBool(AnimatorParams.IsReloading, false);
     }
 
     private IEnumerator ActivateObjectForDuration(SceneObject? obj, float duration)

@@ -2,6 +2,7 @@ using Facility.Engine.Animation;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts;
 
@@ -25,28 +26,28 @@ public sealed class PlayerController : Behaviour
     public void PointerDownLeft()
     {
         moveLeft = true;
-        anim?.SetBool("IsWalkingBack", true);
+        anim?.SetBool(AnimatorParams.IsWalkingBack, true);
         PlayWalkingSound();
     }
 
     public void PointerUpLeft()
     {
         moveLeft = false;
-        anim?.SetBool("IsWalkingBack", false);
+        anim?.SetBool(AnimatorParams.IsWalkingBack, false);
         StopWalkingSound();
     }
 
     public void PointerDownRight()
     {
         moveRight = true;
-        anim?.SetBool("IsWalking", true);
+        anim?.SetBool(AnimatorParams.IsWalking, true);
         PlayWalkingSound();
     }
 
     public void PointerUpRight()
     {
         moveRight = false;
-        anim?.SetBool("IsWalking", false);
+        anim?.SetBool(AnimatorParams.IsWalking, false);
         StopWalkingSound();
     }
 

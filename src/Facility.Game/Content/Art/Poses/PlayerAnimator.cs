@@ -1,4 +1,5 @@
 using Facility.Engine.Animation;
+using static Facility.Game.Vocabulary.AnimatorParams;
 
 namespace Facility.Game.Content.Art.Poses;
 
@@ -9,11 +10,6 @@ namespace Facility.Game.Content.Art.Poses;
 /// </summary>
 public static class PlayerAnimator
 {
-    public const string IsWalking = "IsWalking";
-    public const string IsWalkingBack = "IsWalkingBack";
-    public const string IsReloading = "isReloading";
-    public const string IsVeryInjured = "IsVeryInjured";
-
     public const string Idle = "Idle";
     public const string WalkForward = "WalkForward";
     public const string WalkBack = "WalkBack";

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Art.Ui;
 

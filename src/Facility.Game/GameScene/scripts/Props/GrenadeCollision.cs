@@ -1,5 +1,6 @@
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.Props;
 
@@ -7,7 +8,7 @@ namespace Facility.Game.GameScene.Scripts.Props;
 public sealed class GrenadeCollision : Behaviour
 {
     public PhysicsBody? rb;
-    public string targetTag = "Bullet";
+    public string targetTag = Tags.Bullet;
 
     protected override void OnStart() => rb = GetComponent<PhysicsBody>();
 

@@ -1,4 +1,4 @@
-namespace Facility.Game.Content.Sounds;
+namespace Facility.Game.Vocabulary;
 
 /// <summary>The names of the game's clips, as the sound bank knows them.</summary>
 public static class SoundNames

@@ -1,4 +1,6 @@
-namespace Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Content.Art.Ui;
 
 /// <summary>The key and gamepad labels drawn on each action's button.</summary>
 public static class KeyHints

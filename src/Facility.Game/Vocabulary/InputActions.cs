@@ -1,4 +1,4 @@
-namespace Facility.Game.Content.Controls;
+namespace Facility.Game.Vocabulary;
 
 /// <summary>
 /// The names of the on-screen actions that keys and gamepad buttons press. A button carries one of these

@@ -1,0 +1,35 @@
+namespace Facility.Game.Vocabulary;
+
+/// <summary>The layer pairs each collision set-up behaviour switches off at start, in the order it asks.</summary>
+public static class LayerPairs
+{
+    public static readonly (int A, int B)[] BulletsAndGuards =
+    [
+        (Layers.GuardBullet, Layers.Guard),
+        (Layers.GuardGear, Layers.Guard),
+    ];
+
+    public static readonly (int A, int B)[] PlayerBullets =
+    [
+        (Layers.PlayerBullet, Layers.Zombie),
+        (Layers.Player, Layers.PlayerZone),
+        (Layers.PlayerBullet, Layers.Player),
+        (Layers.PlayerBullet, Layers.PlayerZone),
+        (Layers.PlayerBullet, Layers.GuardGear),
+        (Layers.PlayerBullet, Layers.PlayerBullet),
+        (Layers.PlayerBullet, Layers.SpeedRunBullet),
+    ];
+
+    public static readonly (int A, int B)[] ZombiesAmongThemselves =
+    [
+        (Layers.Zombie, Layers.Zombie),
+    ];
+
+    public static readonly (int A, int B)[] SpeedRunGuards =
+    [
+        (Layers.SpeedRunGuard, Layers.SpeedRunGuard),
+        (Layers.SpeedRunGuard, Layers.PlayerBullet),
+        (Layers.SpeedRunGuard, Layers.SpeedRunBullet),
+        (Layers.SpeedRunGuard, Layers.Guard),
+    ];
+}
