@@ -80,7 +80,8 @@ public sealed class Button : Behaviour
 
     protected internal override void OnPointerClick(PointerEvent e)
     {
-        var pressed = _releasedPress;
+        // Released just now by a finger, or still held by the key that clicks as it goes down.
+        var pressed = _releasedPress || _pressCount > 0;
         _releasedPress = false;
         if (pressed && Interactable)
         {

@@ -91,11 +91,12 @@ internal sealed class PointerRouter
         Begin(pointerId, rect.Object, rect, position);
     }
 
-    /// <summary>Starts a press on a chosen element, wherever the pointer is.</summary>
-    public void Begin(int pointerId, SceneObject target, UiRect? rect, Vector2 position)
+    /// <summary>Starts a press on a chosen element, wherever the pointer is. A press that clicked when it
+    /// went down (a key's) does not click again when it is let go.</summary>
+    public void Begin(int pointerId, SceneObject target, UiRect? rect, Vector2 position, bool clickedOnDown = false)
     {
         Release(pointerId, position);
-        _presses[pointerId] = new Press(target, rect);
+        _presses[pointerId] = new Press(target, rect, clickedOnDown);
         if (_engine.Ui.FocusedField is { } field && field.Object != target)
         {
             field.Unfocus();
@@ -120,7 +121,7 @@ internal sealed class PointerRouter
         var e = new PointerEvent(pointerId, position);
         Deliver(press.Target, e, Up);
         var inside = press.Rect is null || (press.Rect.IsActiveAndEnabled && press.Rect.ScreenRect.Contains(position));
-        if (inside)
+        if (inside && !press.ClickedOnDown)
         {
             Deliver(press.Target, e, Click);
         }
@@ -131,6 +132,10 @@ internal sealed class PointerRouter
         _presses.TryGetValue(pointerId, out var press) ? CentreOf(press.Rect) : UiSystem.CanvasRect.Centre;
 
     public static Vector2 CentreOf(UiRect? rect) => rect is { IsDestroyed: false } ? rect.ScreenRect.Centre : UiSystem.CanvasRect.Centre;
+
+    /// <summary>Clicks what a press went down on, while it is still held.</summary>
+    public void ClickHeld(SceneObject target, int pointerId, Vector2 position) =>
+        Deliver(target, new PointerEvent(pointerId, position), Click);
 
     private void Deliver(SceneObject target, PointerEvent e, Action<Behaviour, PointerEvent> call)
     {
@@ -185,5 +190,5 @@ internal sealed class PointerRouter
         return -1;
     }
 
-    private readonly record struct Press(SceneObject Target, UiRect? Rect);
+    private readonly record struct Press(SceneObject Target, UiRect? Rect, bool ClickedOnDown);
 }

@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly Dictionary<string, int> _shortcutPointers = [];
     private List<UiInput> _queue = [];
     private List<UiInput> _dispatching = [];
+    private readonly List<(SceneObject Target, int PointerId, Vector2 Position)> _keyClicks = [];
 
     public UiSystem(GameEngine engine)
     {
@@ -109,6 +110,13 @@ public sealed class UiSystem
             Dispatch(input);
         }
         _dispatching.Clear();
+        // Keys click once all of the frame's keys found their buttons: Esc must not pause and then,
+        // through the pause panel the click just showed, resume in the same frame.
+        foreach (var (target, id, position) in _keyClicks)
+        {
+            Router.ClickHeld(target, id, position);
+        }
+        _keyClicks.Clear();
     }
 
     private void Dispatch(in UiInput input)
@@ -156,6 +164,8 @@ public sealed class UiSystem
         _queue.Add(new UiInput(kind, pointerId, position, action));
     }
 
+    /// <summary>A key clicks its button as it goes down (no lag for as long as it is held); letting go
+    /// only releases the press, which hold buttons such as walking listen for.</summary>
     private void PressShortcutNow(string action)
     {
         var id = ShortcutPointer(action);
@@ -163,7 +173,9 @@ public sealed class UiSystem
         {
             return; // a held key repeats; nothing shown has the action
         }
-        Router.Begin(id, found.Target, found.Rect, PointerRouter.CentreOf(found.Rect));
+        var centre = PointerRouter.CentreOf(found.Rect);
+        Router.Begin(id, found.Target, found.Rect, centre, clickedOnDown: true);
+        _keyClicks.Add((found.Target, id, centre));
     }
 
     private int ShortcutPointer(string action)

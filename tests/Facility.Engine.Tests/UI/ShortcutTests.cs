@@ -61,6 +61,50 @@ public class ShortcutTests
     }
 
     [Fact]
+    public void A_key_clicks_as_it_goes_down_never_repeats_while_held_and_lets_go_without_a_second_click()
+    {
+        var ui = new UiFixture();
+        var shoot = ui.Button("Shoot", new(1100f, 600f), "shoot");
+        var probe = new ButtonProbe(shoot);
+
+        ui.Engine.Ui.PressShortcut("shoot");
+        ui.Harness.Step();
+        Assert.Equal((1, 1), (probe.Downs, probe.Clicks));
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            ui.Engine.Ui.PressShortcut("shoot"); // the host repeats a held key every frame
+            ui.Harness.Step();
+        }
+        ui.Engine.Ui.ReleaseShortcut("shoot");
+        ui.Harness.Step();
+        Assert.Equal((1, 1, 1), (probe.Downs, probe.Ups, probe.Clicks));
+
+        ui.Engine.Ui.PressShortcut("shoot");
+        ui.Engine.Ui.ReleaseShortcut("shoot"); // a tap within one frame
+        ui.Harness.Step();
+        Assert.Equal(2, probe.Clicks);
+    }
+
+    [Fact]
+    public void Keys_of_one_frame_find_their_buttons_before_any_clicks_so_a_click_that_shows_a_button_does_not_press_it()
+    {
+        var ui = new UiFixture();
+        var pause = ui.Button("Pause", new(1200f, 60f), "pause");
+        var resume = ui.Button("Resume", new(640f, 360f), "resume");
+        resume.Object.SetActive(false);
+        pause.AddClickListener(() => resume.Object.SetActive(true));
+        var resumeProbe = new ButtonProbe(resume);
+
+        ui.Engine.Ui.PressShortcut("pause");
+        ui.Engine.Ui.PressShortcut("resume");
+        ui.Harness.Step();
+
+        Assert.True(resume.Object.ActiveSelf);
+        Assert.Equal(0, resumeProbe.Clicks);
+    }
+
+    [Fact]
     public void A_key_and_a_finger_on_one_button_are_two_presses()
     {
         var ui = new UiFixture();
