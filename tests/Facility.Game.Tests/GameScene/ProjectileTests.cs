@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Tests.Fixtures;
 
 namespace Facility.Game.Tests.GameScene;

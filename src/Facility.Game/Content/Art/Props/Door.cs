@@ -52,3 +52,30 @@ public sealed class KeycardDoor : Prop
         }
     }
 }
+
+/// <summary>A steel door frame around a dark opening, with a striped lintel: where a door stands, or
+/// stood.</summary>
+public sealed class DoorFrame : Prop
+{
+    /// <summary>Wide and tall enough for a door leaf (<see cref="KeycardDoor"/>) to fill.</summary>
+    public static readonly Vector2 FrameSize = new(1.5f, 2.45f);
+
+    public DoorFrame()
+    {
+        Size = FrameSize;
+        SortOrder = SortOrders.Props - 2;
+    }
+
+    protected override void Paint(Painter p, Vector2 h)
+    {
+        p.Rect(Vector2.Zero, h * 2f, Palette.Outline);
+        var jamb = 0.09f;
+        p.Rect(new Vector2(0f, -0.01f), new Vector2(h.X * 2f - 0.04f, h.Y * 2f - 0.04f), Palette.Shade(Palette.Steel, -0.25f));
+        var opening = new Vector2(h.X - jamb, h.Y - jamb * 1.6f);
+        p.Rect(new Vector2(0f, -h.Y + opening.Y), opening * 2f, Palette.Night);
+        // Light from the room spills a little way into the dark doorway.
+        p.Rect(new Vector2(0f, -h.Y + 0.04f), new Vector2(opening.X * 2f, 0.08f), Palette.ConcreteDark);
+        HazardBand.Paint(p, new Vector2(0f, h.Y - jamb * 0.8f), new Vector2(h.X * 2f - 0.06f, jamb * 1.2f), 0.08f);
+        p.Line(new Vector2(-h.X + 0.02f, -h.Y), new Vector2(-h.X + 0.02f, h.Y - 0.02f), 0.02f, Palette.Shade(Palette.Steel, 0.2f));
+    }
+}

@@ -3,7 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Art.Props;
 
-namespace Facility.Game.Content.Prefabs;
+namespace Facility.Game.Content.Prefabs.Level;
 
 /// <summary>The solid and decorative pieces levels are built from; a solid piece's collider matches its picture.</summary>
 public static class LevelPieces
