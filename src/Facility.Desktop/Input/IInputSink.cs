@@ -24,4 +24,10 @@ public interface IInputSink
     void TypeText(string text);
 
     void Backspace();
+
+    /// <summary>Enter in the focused input field.</summary>
+    void Submit();
+
+    /// <summary>Lets go of the focused input field (Escape).</summary>
+    void EndTyping();
 }

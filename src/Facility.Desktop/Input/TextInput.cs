@@ -3,9 +3,13 @@ using Raylib_cs;
 
 namespace Facility.Desktop.Input;
 
-/// <summary>Typed characters and backspace, for the input field that has focus.</summary>
+/// <summary>Typed characters, backspace, Enter, Escape and Ctrl+V, for the input field that has focus.</summary>
 public sealed class TextInput
 {
+    /// <summary>The most characters one paste hands over: more than any field of the game holds, and short
+    /// enough that a clipboard holding a whole file neither stalls the frame nor bloats a recording.</summary>
+    public const int PasteLimit = 256;
+
     private readonly StringBuilder _typed = new();
 
     public void Poll(IInputSink sink)
@@ -13,11 +17,14 @@ public sealed class TextInput
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            // Control characters would break a recording's one-event-a-line layout and mean nothing in a field.
-            if (Rune.TryCreate(c, out var rune) && !Rune.IsControl(rune))
+            if (Rune.TryCreate(c, out var rune))
             {
-                _typed.Append(rune.ToString());
+                AppendPrintable(_typed, rune);
             }
+        }
+        if (CtrlHeld() && Raylib.IsKeyPressed(KeyboardKey.V))
+        {
+            AppendPaste(_typed, Raylib.GetClipboardText_());
         }
         if (_typed.Length > 0)
         {
@@ -27,5 +34,47 @@ public sealed class TextInput
         {
             sink.Backspace();
         }
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            sink.Submit();
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            sink.EndTyping();
+        }
     }
+
+    /// <summary>Adds the printable part of pasted text, at most <see cref="PasteLimit"/> characters of it.</summary>
+    public static void AppendPaste(StringBuilder typed, string? clipboard)
+    {
+        if (string.IsNullOrEmpty(clipboard))
+        {
+            return;
+        }
+        var taken = 0;
+        foreach (var rune in clipboard.EnumerateRunes())
+        {
+            if (taken == PasteLimit)
+            {
+                return;
+            }
+            if (AppendPrintable(typed, rune))
+            {
+                taken++;
+            }
+        }
+    }
+
+    // Control characters would break a recording's one-event-a-line layout and mean nothing in a field.
+    private static bool AppendPrintable(StringBuilder typed, Rune rune)
+    {
+        if (Rune.IsControl(rune))
+        {
+            return false;
+        }
+        typed.Append(rune.ToString());
+        return true;
+    }
+
+    private static bool CtrlHeld() => Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
 }

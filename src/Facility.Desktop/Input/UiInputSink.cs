@@ -21,4 +21,8 @@ public sealed class UiInputSink(UiSystem ui) : IInputSink
     public void TypeText(string text) => ui.TypeText(text);
 
     public void Backspace() => ui.Backspace();
+
+    public void Submit() => ui.Submit();
+
+    public void EndTyping() => ui.EndTyping();
 }

@@ -13,6 +13,8 @@ public enum InputKind
     Begin,
     Type,
     Backspace,
+    Submit,
+    EndTyping,
 }
 
 /// <summary>One call the host made on the UI, as recorded. <see cref="Action"/> is the shortcut, or the typed text.</summary>
@@ -45,6 +47,12 @@ public readonly record struct InputEvent(InputKind Kind, int Id = 0, Vector2 Pos
                 break;
             case InputKind.Backspace:
                 sink.Backspace();
+                break;
+            case InputKind.Submit:
+                sink.Submit();
+                break;
+            case InputKind.EndTyping:
+                sink.EndTyping();
                 break;
         }
     }

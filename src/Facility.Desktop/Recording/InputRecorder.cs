@@ -42,6 +42,10 @@ public sealed class InputRecorder : IInputSink, IDisposable
 
     public void Backspace() => Pass(new InputEvent(InputKind.Backspace));
 
+    public void Submit() => Pass(new InputEvent(InputKind.Submit));
+
+    public void EndTyping() => Pass(new InputEvent(InputKind.EndTyping));
+
     public void Dispose() => _writer.Dispose();
 
     private void Pass(InputEvent e)

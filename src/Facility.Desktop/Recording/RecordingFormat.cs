@@ -17,6 +17,7 @@ namespace Facility.Desktop.Recording;
 /// down 0 640 360
 /// press shoot
 /// type 4 2
+/// submit
 /// begin aim 1 700.5 300
 /// </code>
 /// Numbers are invariant-culture and round-trip exactly, so a replay takes the very same steps.
@@ -43,6 +44,8 @@ public static class RecordingFormat
         InputKind.Release => $"release {e.Action}",
         InputKind.Begin => $"begin {e.Action} {e.Id} {Point(e.Position)}",
         InputKind.Type => $"type {e.Action}",
+        InputKind.Submit => "submit",
+        InputKind.EndTyping => "end-typing",
         _ => "backspace",
     };
 
@@ -58,6 +61,8 @@ public static class RecordingFormat
         return words[0] switch
         {
             "backspace" when words.Length == 1 => new InputEvent(InputKind.Backspace),
+            "submit" when words.Length == 1 => new InputEvent(InputKind.Submit),
+            "end-typing" when words.Length == 1 => new InputEvent(InputKind.EndTyping),
             "down" => Pointer(InputKind.Down, words),
             "move" => Pointer(InputKind.Move, words),
             "up" => Pointer(InputKind.Up, words),

@@ -6,13 +6,16 @@ namespace Facility.Engine.UI;
 /// <summary>
 /// A one-field text entry. A click focuses it and opens the on-screen keyboard; typed characters arrive
 /// through <see cref="TypeText"/> and <see cref="Backspace"/> (the host sends them to the focused field).
-/// Every change calls the value-changed listeners with the whole text.
+/// Every change calls the value-changed listeners with the whole text; Enter calls the submit listeners.
 /// </summary>
 public sealed class InputField : UiGraphic
 {
     private const float Padding = 12f;
 
+    private const char MaskDot = '•';
+
     private readonly ListenerList<Action<string>> _valueChanged = new();
+    private readonly ListenerList<Action<string>> _submitted = new();
     private string _text = "";
     private TextRun[] _shown = [];
     private ShownKey _shownFor;
@@ -33,6 +36,15 @@ public sealed class InputField : UiGraphic
 
     public KeyboardType KeyboardType { get; set; } = KeyboardType.Default;
 
+    /// <summary>The most characters the field takes, 0 for no limit. Typing or pasting past it is dropped
+    /// there, so a pasted book costs no more than the limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    /// <summary>Shows a dot per character instead of the text (secure entry) unless <see cref="Revealed"/>.</summary>
+    public bool Masked { get; set; }
+
+    public bool Revealed { get; set; }
+
     public float FontSize { get; set; } = 28f;
 
     public Color TextColor { get; set; } = Color.White;
@@ -48,6 +60,24 @@ public sealed class InputField : UiGraphic
     public void AddValueChangedListener(Action<string> listener) => _valueChanged.Add(listener);
 
     public void RemoveValueChangedListener(Action<string> listener) => _valueChanged.Remove(listener);
+
+    public void AddSubmitListener(Action<string> listener) => _submitted.Add(listener);
+
+    public void RemoveSubmitListener(Action<string> listener) => _submitted.Remove(listener);
+
+    /// <summary>
+    /// Asks the platform's on-screen keyboard for this field. Where the real keyboard types (the desktop)
+    /// that means focusing the field, caret and all; a secure request masks what it shows.
+    /// </summary>
+    public void OpenKeyboard(KeyboardRequest request)
+    {
+        Masked = request.Secure;
+        Focus();
+        if (_focused)
+        {
+            Engine.Ui.OpenKeyboard(request);
+        }
+    }
 
     public void Focus()
     {
@@ -74,6 +104,10 @@ public sealed class InputField : UiGraphic
         }
         foreach (var c in typed)
         {
+            if (CharacterLimit > 0 && _text.Length >= CharacterLimit)
+            {
+                return;
+            }
             var lineBreak = c is '\n' or '\r';
             if ((lineBreak && !Multiline) || (char.IsControl(c) && !lineBreak))
             {
@@ -93,7 +127,16 @@ public sealed class InputField : UiGraphic
         SetText(_text[..^cut]);
     }
 
-    public KeyboardRequest MakeKeyboardRequest() => new(_text, KeyboardType, Autocorrection: true, Multiline: Multiline);
+    /// <summary>Enter: the submit listeners hear the whole text.</summary>
+    public void Submit()
+    {
+        if (Interactable)
+        {
+            _submitted.Invoke(_text, static (listener, value) => listener(value), Engine.Log, Object.Name);
+        }
+    }
+
+    public KeyboardRequest MakeKeyboardRequest() => new(_text, KeyboardType, Autocorrection: true, Multiline: Multiline, Secure: Masked);
 
     public override void Draw(DrawList list)
     {
@@ -103,7 +146,7 @@ public sealed class InputField : UiGraphic
         {
             list.RectOutline(DrawSpace.Screen, rect.Centre, rect.Size, 3f, FocusColor);
         }
-        var key = new ShownKey(_text, Placeholder, _focused, TextColor, PlaceholderColor);
+        var key = new ShownKey(_text, Placeholder, _focused, Masked && !Revealed, TextColor, PlaceholderColor);
         if (key != _shownFor)
         {
             _shownFor = key;
@@ -138,11 +181,12 @@ public sealed class InputField : UiGraphic
     private TextRun[] BuildShown()
     {
         var caret = _focused ? "|" : "";
-        return _text.Length > 0 ? [new TextRun(_text + caret, TextColor)]
+        var shown = Masked && !Revealed ? new string(MaskDot, _text.EnumerateRunes().Count()) : _text;
+        return _text.Length > 0 ? [new TextRun(shown + caret, TextColor)]
             : Placeholder.Length > 0 && !_focused ? [new TextRun(Placeholder, PlaceholderColor)]
             : caret.Length > 0 ? [new TextRun(caret, TextColor)]
             : [];
     }
 
-    private readonly record struct ShownKey(string Text, string Placeholder, bool Focused, Color TextColor, Color PlaceholderColor);
+    private readonly record struct ShownKey(string Text, string Placeholder, bool Focused, bool Hidden, Color TextColor, Color PlaceholderColor);
 }

@@ -85,7 +85,9 @@ internal sealed class PointerRouter
         var rect = HitTest(position);
         if (rect is null)
         {
+            // A press on the bare world lets go of the focused field as a press on another element does.
             Release(pointerId, position);
+            _engine.Ui.FocusedField?.Unfocus();
             return;
         }
         Begin(pointerId, rect.Object, rect, position);

@@ -12,6 +12,8 @@ internal enum UiInputKind
     PressOn,
     Type,
     Backspace,
+    Submit,
+    EndTyping,
 }
 
 /// <summary>One input event handed over by the host, waiting for the frame's input step.</summary>

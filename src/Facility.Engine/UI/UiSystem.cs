@@ -61,6 +61,12 @@ public sealed class UiSystem
 
     public void Backspace() => _queue.Add(new UiInput(UiInputKind.Backspace));
 
+    /// <summary>Enter in the focused input field.</summary>
+    public void Submit() => _queue.Add(new UiInput(UiInputKind.Submit));
+
+    /// <summary>Lets go of the focused input field, so the keys press buttons again.</summary>
+    public void EndTyping() => _queue.Add(new UiInput(UiInputKind.EndTyping));
+
     public bool IsShortcutAvailable(string action) => Router.FindShortcut(action) is not null;
 
     public void OpenKeyboard(KeyboardRequest request) => Keyboard.Open(request);
@@ -150,6 +156,12 @@ public sealed class UiSystem
                 break;
             case UiInputKind.Backspace:
                 FocusedField?.Backspace();
+                break;
+            case UiInputKind.Submit:
+                FocusedField?.Submit();
+                break;
+            case UiInputKind.EndTyping:
+                FocusedField?.Unfocus();
                 break;
         }
     }

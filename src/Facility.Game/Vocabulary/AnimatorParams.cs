@@ -7,4 +7,5 @@ public static class AnimatorParams
     public const string IsWalkingBack = "IsWalkingBack";
     public const string IsReloading = "isReloading";
     public const string IsVeryInjured = "IsVeryInjured";
+    public const string LeverUp = "LeverUP";
 }

@@ -15,6 +15,12 @@ public static class SoundNames
     public const string TeslaHum = "tesla-hum";
     public const string FlashbangBang = "flashbang-bang";
     public const string Alarm = "alarm";
+    public const string AccessDenied = "access-denied";
+    public const string DoorOpen = "door-open";
+    public const string LeverPull = "lever-pull";
+    public const string PowerDown = "power-down";
+    public const string GearUp = "gear-up";
+    public const string GrateClang = "grate-clang";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
     public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm];

@@ -16,6 +16,8 @@ public class RecordingFormatTests
         new(InputKind.Begin, 2, new Vector2(700.125f, 300f), "aim"),
         new(InputKind.Type, Action: "4 2 č"),
         new(InputKind.Backspace),
+        new(InputKind.Submit),
+        new(InputKind.EndTyping),
     ];
 
     [Fact]

@@ -24,4 +24,8 @@ public sealed class CallLog : IInputSink
     public void TypeText(string text) => Events.Add(new(InputKind.Type, Action: text));
 
     public void Backspace() => Events.Add(new(InputKind.Backspace));
+
+    public void Submit() => Events.Add(new(InputKind.Submit));
+
+    public void EndTyping() => Events.Add(new(InputKind.EndTyping));
 }

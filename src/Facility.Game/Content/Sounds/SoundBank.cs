@@ -24,6 +24,12 @@ public sealed class SoundBank
         [SoundNames.ScannerBeep] = CueSounds.ScannerBeep,
         [SoundNames.Heal] = CueSounds.Heal,
         [SoundNames.ZombieGroan] = CueSounds.ZombieGroan,
+        [SoundNames.AccessDenied] = InteractionSounds.AccessDenied,
+        [SoundNames.DoorOpen] = InteractionSounds.DoorOpen,
+        [SoundNames.LeverPull] = InteractionSounds.LeverPull,
+        [SoundNames.PowerDown] = InteractionSounds.PowerDown,
+        [SoundNames.GearUp] = InteractionSounds.GearUp,
+        [SoundNames.GrateClang] = InteractionSounds.GrateClang,
     };
 
     private readonly Dictionary<string, AudioClip> _built = [];

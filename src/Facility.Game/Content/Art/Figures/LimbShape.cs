@@ -49,7 +49,8 @@ public sealed class LimbShape : Component, IDrawable
             _ => look.Trousers,
         });
         var end = new Vector2(0f, -Length);
-        if (Kind == LimbKind.LowerArm && Side == LimbSide.Front)
+        var holding = Kind == LimbKind.LowerArm && Side == LimbSide.Front && HoldsItem(look);
+        if (holding)
         {
             HeldItemArt.Draw(p, look, end, behindHand: true);
         }
@@ -57,7 +58,7 @@ public sealed class LimbShape : Component, IDrawable
         if (Kind == LimbKind.LowerArm)
         {
             Ball(p, end, Radius * 1.12f, Tint(look.Hands), look.Outline);
-            if (Side == LimbSide.Front)
+            if (holding)
             {
                 HeldItemArt.Draw(p, look, end, behindHand: false);
             }
@@ -71,6 +72,10 @@ public sealed class LimbShape : Component, IDrawable
             p.Line(new Vector2(-Radius * 0.6f, -Length * 0.3f), new Vector2(Radius * 0.5f, -Length * 0.45f), 0.014f, Tint(look.Accent));
         }
     }
+
+    // A weapon shows while its muzzle does, so a level can keep the gun off the player until it is handed out.
+    private bool HoldsItem(FigureAppearance look) =>
+        look.Item is not (HeldItem.Pistol or HeldItem.Rifle) || Object.FindChild(Limbs.Muzzle) is { ActiveSelf: true };
 
     private void Boot(Painter p, Vector2 ankle)
     {

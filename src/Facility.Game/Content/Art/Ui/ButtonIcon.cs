@@ -15,4 +15,9 @@ public enum ButtonIcon
     Pause,
     Resume,
     Bullet,
+    Keycard,
+    Door,
+    Lever,
+    Eye,
+    Bolt,
 }

@@ -80,6 +80,9 @@ public static class IconArt
                 list.Capsule(DrawSpace.Screen, c + new Vector2(0f, s * 0.6f), c + new Vector2(0f, -s * 0.35f), s * 0.28f, color);
                 list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.55f), new Vector2(s * 0.62f, s * 0.5f), color);
                 break;
+            default:
+                InteractionIconArt.Draw(list, icon, c, s, w, color);
+                break;
         }
     }
 

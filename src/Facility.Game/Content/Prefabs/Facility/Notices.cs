@@ -1,0 +1,43 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Props;
+using Facility.Game.GameScene.Triggers;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Content.Prefabs.Facility;
+
+/// <summary>Start-text zones with the notices they may bring up, and zones that sound when walked into.</summary>
+public static class Notices
+{
+    private static readonly Vector2 PlateSize = new(5.4f, 1.2f);
+
+    /// <summary>A start-text zone at <paramref name="floorPoint"/>, and one hidden notice per entry of
+    /// <paramref name="texts"/> (two lines each) hanging above it.</summary>
+    public static SceneObject[] StartTexts(GameEngine engine, Vector2 floorPoint, Vector2 zoneSize, params (string Title, string Line)[] texts)
+    {
+        Zones.Create(engine, "StartTextZone", floorPoint, zoneSize, Tags.StartText);
+        var notices = new SceneObject[texts.Length];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            var notice = new SceneObject(engine, $"StartText{i + 1}");
+            notice.Transform.Position = floorPoint + new Vector2(0f, 3.1f);
+            notice.AddComponent(new NoticePlate { Size = PlateSize });
+            WorldLabels.Create(engine, notice, texts[i].Title, new Vector2(0f, 0.25f), 0.3f, Palette.MonitorTeal);
+            WorldLabels.Create(engine, notice, texts[i].Line, new Vector2(0f, -0.22f), 0.19f, Palette.UiIcon);
+            notice.SetActive(false);
+            notices[i] = notice;
+        }
+        return notices;
+    }
+
+    /// <summary>A loose floor grate that rattles every time the player steps on it.</summary>
+    public static SfxTrigger Grate(GameEngine engine, GameContent content, Vector2 floorPoint)
+    {
+        LevelPieces.Decor(engine, "FloorGrate", floorPoint + new Vector2(0f, 0.01f), new FloorGrate());
+        var zone = Zones.Create(engine, "GrateZone", floorPoint, new Vector2(1.2f, 0.6f));
+        var trigger = zone.Object.AddComponent<SfxTrigger>();
+        trigger.AU = Zones.Sound(zone.Object, content, SoundNames.GrateClang, 0.8f);
+        return trigger;
+    }
+}
