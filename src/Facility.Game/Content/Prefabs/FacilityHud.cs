@@ -22,7 +22,7 @@ public sealed record FacilityHudParts(
 public static class FacilityHud
 {
     public static readonly Vector2 ContextAnchor = new(1f, 1f);
-    public static readonly Vector2 ContextOffset = new(-440f, -120f);
+    public static readonly Vector2 ContextOffset = new(-130f, -310f);
     public const float ContextSize = 124f;
 
     private const int OverEverything = UiRect.DefaultSortOrder + 900;
@@ -32,7 +32,7 @@ public static class FacilityHud
         var canvas = hud.Canvas;
         var keycard = ContextButton(engine, canvas, "KeycardButton", ButtonIcon.Keycard);
         var door = ContextButton(engine, canvas, "DoorButton", ButtonIcon.Door);
-        var fade = FullScreen(engine, canvas, "DoorTransition", new ScreenFade());
+        var fade = FullScreen(engine, canvas, "DoorTransition", new PassageFade());
         var gearFlash = FullScreen(engine, canvas, "GearUpTransition", new GearUpFlash { Detail = "PISTOL  ·  15 ROUNDS  ·  5 FLASHBANGS" });
         var objective = Objective(engine, canvas, "Take your gear from the armoury locker");
         var tesla = TeslaPanels.Create(engine, canvas);

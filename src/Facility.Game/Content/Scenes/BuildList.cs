@@ -10,11 +10,13 @@ namespace Facility.Game.Content.Scenes;
 public static class BuildList
 {
     public const string TestRange = "test-range";
+    public const string FacilityRange = "facility-range";
 
     public static SceneList Create(GameContent? content = null)
     {
         var shared = content ?? new GameContent();
         return new SceneList()
-            .AddExtra(TestRange, engine => TestRangeScene.Build(engine, shared));
+            .AddExtra(TestRange, engine => TestRangeScene.Build(engine, shared))
+            .AddExtra(FacilityRange, engine => FacilityRangeScene.Build(engine, shared));
     }
 }

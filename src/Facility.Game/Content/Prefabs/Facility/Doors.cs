@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.GameScene.Scripts.KeyCardDoors;
@@ -23,8 +24,9 @@ public static class Doors
     private static readonly Vector2 PassageSize = new(1.4f, 2f);
     private static readonly Vector2 KeycardZoneSize = new(3.2f, 2f);
 
-    public static DoorParts Plain(GameEngine engine, GameContent content, FacilityHudParts hud, Vector2 floorPoint, string sign)
+    public static DoorParts Plain(GameEngine engine, GameContent content, FacilityHudParts hud, Room room, float x, string sign)
     {
+        var floorPoint = room.FloorAt(x);
         var (root, art) = Frame(engine, "Door", floorPoint, sign);
         art.RequiredLevel = 0;
         art.Unlocked = true;
@@ -32,8 +34,9 @@ public static class Doors
         return new DoorParts(root, passage, Arrival(engine, root, floorPoint), null);
     }
 
-    public static DoorParts Keycard(GameEngine engine, GameContent content, FacilityHudParts hud, Vector2 floorPoint, int level, string sign)
+    public static DoorParts Keycard(GameEngine engine, GameContent content, FacilityHudParts hud, Room room, float x, int level, string sign)
     {
+        var floorPoint = room.FloorAt(x);
         var (root, art) = Frame(engine, "KeycardDoor", floorPoint, sign);
         art.RequiredLevel = level;
         var (passage, passageZone) = Passage(engine, content, hud, root, floorPoint);

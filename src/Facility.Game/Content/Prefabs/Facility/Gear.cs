@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.GameScene.Scripts.Triggers;
 using Facility.Game.Vocabulary;
@@ -16,8 +17,9 @@ public sealed record GearParts(SceneObject PickUp, SceneObject Picture);
 /// </summary>
 public static class Gear
 {
-    public static GearParts Locker(GameEngine engine, Vector2 floorPoint)
+    public static GearParts Locker(GameEngine engine, Room room, float x)
     {
+        var floorPoint = room.FloorAt(x);
         LevelPieces.Decor(engine, "GearLocker", floorPoint + new Vector2(0f, 1f), new GearLocker());
         var picture = LevelPieces.Decor(engine, "GearPNG", floorPoint + new Vector2(0f, 1.35f), new GearBundle());
         var pickUp = Zones.Create(engine, "GearPickUp", floorPoint, new Vector2(1f, 2f), Tags.Objective1).Object;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Art.Ui;
@@ -22,8 +23,9 @@ public static class Levers
     private const float UpAngle = -35f;
     private static readonly Vector2 ZoneSize = new(2.4f, 2f);
 
-    public static LeverFirst Create(GameEngine engine, GameContent content, FacilityHudParts hud, Vector2 floorPoint, SceneObject obstacle)
+    public static LeverFirst Create(GameEngine engine, GameContent content, FacilityHudParts hud, Room room, float x, SceneObject obstacle)
     {
+        var floorPoint = room.FloorAt(x);
         var lever = new SceneObject(engine, "Lever");
         lever.Transform.Position = floorPoint + new Vector2(0f, 1.25f);
         lever.AddComponent<LeverBox>();
@@ -46,10 +48,12 @@ public static class Levers
         return behaviour;
     }
 
-    /// <summary>A curtain of lasers across the corridor at <paramref name="floorPoint"/>, as high as the room;
-    /// it stops whoever walks into it. Its emitters stay when it is switched off.</summary>
-    public static SceneObject LaserCurtain(GameEngine engine, Vector2 floorPoint, float height)
+    /// <summary>A curtain of lasers across the room at <paramref name="x"/>, floor to ceiling; it stops
+    /// whoever walks into it. Its emitters stay when it is switched off.</summary>
+    public static SceneObject LaserCurtain(GameEngine engine, Room room, float x)
     {
+        var floorPoint = room.FloorAt(x);
+        var height = room.Height;
         var size = new Vector2(0.5f, height - 0.6f);
         LevelPieces.Decor(engine, "LaserEmitters", floorPoint + new Vector2(0f, height / 2f), new EmitterPair { Size = new Vector2(0.5f, height) });
         var curtain = LevelPieces.Decor(engine, "LaserCurtain", floorPoint + new Vector2(0f, height / 2f), new LaserBeams { Size = size, SortOrder = SortOrders.Effects });

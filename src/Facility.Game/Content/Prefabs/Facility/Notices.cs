@@ -1,5 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Core;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.GameScene.Triggers;
@@ -12,11 +13,12 @@ public static class Notices
 {
     private static readonly Vector2 PlateSize = new(5.4f, 1.2f);
 
-    /// <summary>A start-text zone at <paramref name="floorPoint"/>, and one hidden notice per entry of
-    /// <paramref name="texts"/> (two lines each) hanging above it.</summary>
-    public static SceneObject[] StartTexts(GameEngine engine, Vector2 floorPoint, Vector2 zoneSize, params (string Title, string Line)[] texts)
+    /// <summary>A start-text zone <paramref name="width"/> wide at <paramref name="x"/>, and one hidden notice
+    /// per entry of <paramref name="texts"/> (two lines each) hanging above it.</summary>
+    public static SceneObject[] StartTexts(GameEngine engine, Room room, float x, float width, params (string Title, string Line)[] texts)
     {
-        Zones.Create(engine, "StartTextZone", floorPoint, zoneSize, Tags.StartText);
+        var floorPoint = room.FloorAt(x);
+        Zones.Create(engine, "StartTextZone", floorPoint, new Vector2(width, 2f), Tags.StartText);
         var notices = new SceneObject[texts.Length];
         for (var i = 0; i < texts.Length; i++)
         {
@@ -32,8 +34,9 @@ public static class Notices
     }
 
     /// <summary>A loose floor grate that rattles every time the player steps on it.</summary>
-    public static SfxTrigger Grate(GameEngine engine, GameContent content, Vector2 floorPoint)
+    public static SfxTrigger Grate(GameEngine engine, GameContent content, Room room, float x)
     {
+        var floorPoint = room.FloorAt(x);
         LevelPieces.Decor(engine, "FloorGrate", floorPoint + new Vector2(0f, 0.01f), new FloorGrate());
         var zone = Zones.Create(engine, "GrateZone", floorPoint, new Vector2(1.2f, 0.6f));
         var trigger = zone.Object.AddComponent<SfxTrigger>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Props;
@@ -21,10 +22,12 @@ public static class TeslaGates
     private const float GateWidth = 0.6f;
     private const float CoilHeight = 1.1f;
 
-    /// <param name="floorPoint">The foot of the gate.</param>
+    /// <param name="x">Where the gate stands.</param>
     /// <param name="infoFrom">Where the information zone begins, left of the gate.</param>
-    public static TeslaGateParts Create(GameEngine engine, GameContent content, FacilityHudParts hud, Vector2 floorPoint, float height, float infoFrom)
+    public static TeslaGateParts Create(GameEngine engine, GameContent content, FacilityHudParts hud, Room room, float x, float infoFrom)
     {
+        var floorPoint = room.FloorAt(x);
+        var height = room.Height;
         var coils = LevelPieces.Decor(engine, "TeslaCoils", floorPoint, new TeslaCoil { Size = new Vector2(0.5f, CoilHeight) });
         coils.Transform.Position = floorPoint + new Vector2(0f, CoilHeight / 2f);
         var top = LevelPieces.Decor(engine, "TeslaCoilTop", floorPoint + new Vector2(0f, height - CoilHeight / 2f), new TeslaCoil { Size = new Vector2(0.5f, CoilHeight) });

@@ -7,7 +7,7 @@ namespace Facility.Game.Content.Art.Ui;
 /// by <see cref="ClearAt"/>, whether or not anything hides it then; a door that shows it again plays it
 /// again.
 /// </summary>
-public sealed class ScreenFade : UiAnimation
+public sealed class PassageFade : UiAnimation
 {
     public float FadeInSeconds { get; set; } = 0.4f;
 
