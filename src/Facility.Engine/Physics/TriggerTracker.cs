@@ -16,6 +16,7 @@ internal sealed class TriggerTracker
     private readonly PhysicsEvents _events;
     private readonly Dictionary<TriggerPair, int> _pairs = [];
     private readonly List<TriggerPair> _gone = [];
+    private readonly List<TriggerPair> _entered = [];
     private readonly QueryReportFixtureDelegate _onCandidate;
     private Collider _current = null!;
     private int _stamp;
@@ -28,7 +29,8 @@ internal sealed class TriggerTracker
         _onCandidate = OnCandidate;
     }
 
-    /// <summary>Queues the entries and exits since the last step.</summary>
+    /// <summary>Queues the exits and then the entries since the last step: something that moves from one zone
+    /// into another leaves the first before it enters the second, so a prompt both zones share stays shown.</summary>
     public void Detect(List<Collider> colliders)
     {
         _stamp++;
@@ -58,6 +60,11 @@ internal sealed class TriggerTracker
             _events.Raise(Event(PhysicsEventKind.TriggerExit, pair));
         }
         _gone.Clear();
+        foreach (var pair in _entered)
+        {
+            _events.Raise(Event(PhysicsEventKind.TriggerEnter, pair));
+        }
+        _entered.Clear();
     }
 
     /// <summary>Ends every overlap of a collider that leaves the world.</summary>
@@ -123,7 +130,7 @@ internal sealed class TriggerTracker
         else
         {
             _pairs.Add(pair, _stamp);
-            _events.Raise(Event(PhysicsEventKind.TriggerEnter, pair));
+            _entered.Add(pair);
         }
         return true;
     }

@@ -29,6 +29,24 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_body_moved_from_one_zone_into_another_leaves_the_first_before_it_enters_the_second()
+    {
+        var scene = new PhysicsScene();
+        var player = scene.Box("Player", Vector2.Zero, new Vector2(0.5f, 1.8f), body: true);
+        PhysicsScene.Body(player).GravityScale = 0f;
+        // The zone entered is made first, so finding overlaps in making order would report it first.
+        scene.Box("There", new Vector2(10f, 0f), new Vector2(2f, 2f), trigger: true);
+        scene.Box("Here", Vector2.Zero, new Vector2(2f, 2f), trigger: true);
+        var heard = PhysicsScene.Events(player).Lines;
+        scene.Harness.Step(2);
+
+        player.Transform.Position = new Vector2(10f, 0f);
+        scene.Harness.Step(2);
+
+        Assert.Equal(["enter Here", "exit Here", "enter There"], heard);
+    }
+
+    [Fact]
     public void A_zone_moved_resized_or_turned_solid_while_off_comes_back_as_it_now_is()
     {
         var scene = new PhysicsScene();
