@@ -25,7 +25,7 @@ public static class TeslaPanels
     public static TeslaPanelParts Create(GameEngine engine, SceneObject canvas)
     {
         var info = Info(engine, canvas);
-        var hack = Panel(engine, canvas, "TeslaHackPanel", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(600f, 300f), Palette.MonitorTeal);
+        var hack = Panel(engine, canvas, "TeslaHackPanel", new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(600f, 300f), Palette.MonitorTeal);
         Hud.Label(engine, hack, "HackTitle", "MAINTENANCE OVERRIDE", 30f, Palette.MonitorTeal, new Vector2(0f, 22f));
         Hud.Label(engine, hack, "HackPrompt", "Type the gate's override code", 22f, Palette.UiIcon, new Vector2(0f, 66f));
 
@@ -38,12 +38,12 @@ public static class TeslaPanels
         reveal.GetComponent<TouchButtonSkin>()!.ShowKeyHint = false;
         reveal.AddClickListener(() => field.Revealed = !field.Revealed);
 
-        var complete = TouchButtons.Create(engine, hack, "HackButton2", InputActions.Context, ButtonIcon.Bolt, new Vector2(0.5f, 1f), new Vector2(-150f, -58f), 88f);
+        var complete = TouchButtons.Create(engine, hack, "HackButton2", InputActions.Context, ButtonIcon.Bolt, new Vector2(0.5f, 1f), new Vector2(-150f, -72f), 88f);
         complete.GetComponent<TouchButtonSkin>()!.Tint = Palette.MonitorDark.WithAlpha(0.9f);
-        Hud.Label(engine, complete.Object, "HackButtonLabel", "DISENGAGE", 22f, Palette.MonitorTeal, new Vector2(150f, 30f), new Vector2(200f, 30f));
+        Hud.Label(engine, complete.Object, "HackButtonLabel", "DISENGAGE", 24f, Palette.MonitorTeal, new Vector2(150f, 28f), new Vector2(200f, 30f));
         complete.Object.SetActive(false);
         field.AddSubmitListener(_ => complete.Click());
-        Hud.Label(engine, hack, "HackHint", "Enter ⏎ confirms  ·  Esc leaves the keypad", 18f, Palette.UiIcon.WithAlpha(0.6f), new Vector2(90f, 250f), new Vector2(380f, 26f));
+        Hud.Label(engine, hack, "HackHint", "Enter ⏎ confirms  ·  Esc leaves the keypad", 18f, Palette.UiIcon.WithAlpha(0.6f), new Vector2(0f, 268f), new Vector2(500f, 26f));
 
         var hacker = hack.AddComponent<TeslaHack>();
         hacker.inputField = field;

@@ -81,7 +81,7 @@ public static class FacilityRangeScene
         Fittings.CeilingLights(engine, below, inset: 3f, spacing: 8f);
         Fittings.CeilingLights(engine, above, inset: 3f, spacing: 9f);
         Fittings.EmergencyLight(engine, above, GateX - 3f);
-        Fittings.Sign(engine, "LevelSign", below.At(-13f, 3.4f), "SUBLEVEL B-3  ·  ARMOURY", 0.4f);
+        Fittings.Sign(engine, "LevelSign", below.At(-3.5f, 3.4f), "SUBLEVEL B-3  ·  ARMOURY", 0.4f);
         Fittings.Sign(engine, "UpperSign", above.At(12f, 3.4f), "SUBLEVEL B-2  ·  MAINTENANCE", 0.4f);
         Fittings.Monitor(engine, below.At(-1f, 2.2f));
         Fittings.Sign(engine, "ExitSign", above.At(38.5f, 2.6f), "EXIT  ▶", 0.35f);

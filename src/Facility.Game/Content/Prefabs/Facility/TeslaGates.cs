@@ -50,7 +50,7 @@ public static class TeslaGates
             arc.AddComponent(new TeslaArc { End = new Vector2((1 - i) * 0.12f, span), Segments = 14, Jitter = 0.22f + i * 0.05f });
         }
 
-        var infoWidth = floorPoint.X - infoFrom - 1.5f;
+        var infoWidth = floorPoint.X - infoFrom - 2f;
         var info = Zones.Create(engine, "TeslaInfoZone", new Vector2(infoFrom + infoWidth / 2f, floorPoint.Y), new Vector2(infoWidth, 2f), Tags.TeslaInfo);
         var hack = Zones.Create(engine, "TeslaHackZone", floorPoint + new Vector2(-0.95f, 0f), new Vector2(1.3f, 2f), Tags.TeslaHack);
         Keypad(engine, floorPoint + new Vector2(-1.1f, 1.4f));
