@@ -97,6 +97,8 @@ public static class Doors
         WorldLabels.Create(engine, warning, $"LEVEL {level} CLEARANCE REQUIRED", new Vector2(0f, -0.16f), 0.15f, Palette.UiIcon);
         var buzz = Zones.Sound(warning, content, SoundNames.AccessDenied, 0.7f);
         buzz.PlayOnEnable = true;
+        // Built hidden, so the buzz is not heard as the level loads.
+        warning.SetActive(false);
         return warning;
     }
 }
