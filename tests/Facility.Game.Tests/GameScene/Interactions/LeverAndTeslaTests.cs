@@ -1,0 +1,122 @@
+using Facility.Engine.Animation;
+using Facility.Engine.UI;
+using Facility.Game.Content.Scenes;
+using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Tests.GameScene.Interactions;
+
+public class LeverAndTeslaTests
+{
+    private const float Upper = FacilityRangeScene.UpperFloorY;
+    private readonly FacilityRange _range = new();
+
+    private InputField Code => _range.Find("HackCodeField").GetComponent<InputField>()!;
+
+    private void AtKeypad() => _range.PlaceAt(FacilityRangeScene.GateX - 0.95f, Upper);
+
+    [Fact]
+    public void The_lever_button_follows_the_zone_until_one_pull_switches_the_curtain_off_for_good()
+    {
+        _range.PlaceAt(FacilityRangeScene.LeverX, Upper);
+        Assert.Equal(["LeverButton"], _range.ContextButtons());
+        _range.PlaceAt(10.5f, Upper);
+        Assert.Empty(_range.ContextButtons());
+        _range.PlaceAt(FacilityRangeScene.LeverX, Upper);
+
+        _range.PressContext();
+        _range.Harness.RunSeconds(0.5f);
+
+        var animator = _range.Find("Lever").GetComponent<Animator>()!;
+        Assert.True(animator.GetBool(AnimatorParams.LeverUp));
+        Assert.Equal("Up", animator.CurrentState);
+        Assert.False(_range.Find("LaserCurtain").ActiveSelf);
+        Assert.Equal(1, _range.Plays(SoundNames.LeverPull));
+        _range.PlaceAt(10.5f, Upper);
+        _range.PlaceAt(FacilityRangeScene.LeverX, Upper);
+        Assert.Empty(_range.ContextButtons());
+    }
+
+    [Fact]
+    public void The_information_panel_shows_in_its_zone_and_the_hacking_panel_in_its_own()
+    {
+        _range.PlaceAt(22f, Upper);
+        Assert.True(_range.IsShown("TeslaInfoPanel"));
+        Assert.False(_range.IsShown("TeslaHackPanel"));
+        _range.PlaceAt(10.5f, Upper);
+        Assert.False(_range.IsShown("TeslaInfoPanel"));
+
+        AtKeypad();
+        Assert.False(_range.IsShown("TeslaInfoPanel"));
+        Assert.True(_range.IsShown("TeslaHackPanel"));
+        _range.PlaceAt(22f, Upper);
+        Assert.False(_range.IsShown("TeslaHackPanel"));
+    }
+
+    [Theory]
+    [InlineData("VoltsNIX", true)]
+    [InlineData("voltsnix", false)]
+    [InlineData("VOLTSNIX", false)]
+    [InlineData("VoltsNIX!", false)]
+    [InlineData(" VoltsNIX", false)]
+    [InlineData("VoltsNI", false)]
+    public void Only_the_exact_code_shows_the_completing_button(string typed, bool shown)
+    {
+        AtKeypad();
+        Assert.True(Code.IsFocused);
+        _range.Engine.Ui.TypeText(typed);
+        _range.Harness.Step();
+
+        Assert.Equal(shown, _range.IsShown("HackButton2"));
+    }
+
+    [Fact]
+    public void The_completing_button_follows_every_change_and_each_match_is_logged()
+    {
+        AtKeypad();
+        _range.Engine.Ui.TypeText("VoltsNIXx");
+        _range.Harness.Step();
+        Assert.False(_range.IsShown("HackButton2"));
+        _range.Engine.Ui.Backspace();
+        _range.Harness.Step();
+        Assert.True(_range.IsShown("HackButton2"));
+
+        Assert.Equal(2, _range.Engine.Log.Lines.Count(l => l.Text == "Hack WORKS"));
+        Assert.Equal("••••••••|", ShownCode());
+    }
+
+    [Fact]
+    public void Enter_on_the_code_switches_the_gate_off_and_the_player_walks_through()
+    {
+        AtKeypad();
+        Assert.True(_range.Audio.IsSounding(SoundNames.TeslaHum));
+        _range.Engine.Ui.TypeText("VoltsNIX");
+        _range.Engine.Ui.Submit();
+        _range.Harness.Step(2);
+
+        Assert.False(_range.Find("TeslaGate").ActiveSelf);
+        Assert.False(_range.IsShown("TeslaHackPanel"));
+        Assert.False(_range.Engine.Ui.IsTyping);
+        Assert.False(_range.Audio.IsSounding(SoundNames.TeslaHum));
+        Assert.Equal(1, _range.Plays(SoundNames.PowerDown));
+    }
+
+    [Fact]
+    public void Enter_on_a_wrong_code_and_a_long_paste_change_nothing_but_the_capped_text()
+    {
+        AtKeypad();
+        _range.Engine.Ui.TypeText(new string('r', 100_000));
+        _range.Engine.Ui.Submit();
+        _range.Harness.Step();
+
+        Assert.True(_range.Find("TeslaGate").ActiveSelf);
+        Assert.Equal(32, Code.Text.Length);
+        Assert.True(Code.IsFocused);
+    }
+
+    private string ShownCode()
+    {
+        var picture = _range.Harness.Render();
+        return picture.Screen.Where(c => c.Runs is { Length: 1 } && c.Runs[0].Text.Contains('•')).Select(c => c.Runs![0].Text).Single();
+    }
+}
