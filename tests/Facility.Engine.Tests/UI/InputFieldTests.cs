@@ -87,4 +87,51 @@ public class InputFieldTests
 
         Assert.True(ui.Harness.Render().Screen[^1].Runs is [{ Text: "ab|" }]);
     }
+
+    [Fact]
+    public void A_secure_keyboard_request_focuses_the_field_and_masks_it_until_revealed()
+    {
+        var (ui, field, _) = Build();
+
+        field.OpenKeyboard(new KeyboardRequest(Secure: true, Multiline: true));
+        ui.Engine.Ui.TypeText("Volts");
+        ui.Harness.Step();
+
+        Assert.True(field.IsFocused);
+        Assert.True(ui.Engine.Ui.Keyboard.Request!.Value.Secure);
+        Assert.True(ui.Harness.Render().Screen[^1].Runs is [{ Text: "•••••|" }]);
+        field.Revealed = true;
+        Assert.True(ui.Harness.Render().Screen[^1].Runs is [{ Text: "Volts|" }]);
+    }
+
+    [Fact]
+    public void A_character_limit_drops_what_goes_past_it_however_much_arrives()
+    {
+        var (ui, field, changes) = Build();
+        field.CharacterLimit = 8;
+
+        ui.Harness.Type("Code", new string('x', 1_000_000));
+
+        Assert.Equal(8, field.Text.Length);
+        Assert.Equal(8, changes.Count);
+    }
+
+    [Fact]
+    public void Enter_hands_the_text_to_the_submit_listeners_and_ending_typing_or_pressing_the_bare_world_lets_go()
+    {
+        var (ui, field, _) = Build();
+        var submitted = new List<string>();
+        field.AddSubmitListener(submitted.Add);
+
+        ui.Harness.Type("Code", "ok");
+        ui.Engine.Ui.Submit();
+        ui.Engine.Ui.EndTyping();
+        ui.Harness.Step();
+        Assert.Equal(["ok"], submitted);
+        Assert.False(ui.Engine.Ui.IsTyping);
+
+        field.Focus();
+        ui.Harness.PointerDown(new(1200f, 700f));
+        Assert.False(ui.Engine.Ui.IsTyping);
+    }
 }
