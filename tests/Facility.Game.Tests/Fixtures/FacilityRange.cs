@@ -1,44 +1,16 @@
 using System.Numerics;
-using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
-using Facility.Game.Content.Sounds;
-using Facility.Game.GameScene.Scripts;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.Fixtures;
 
-/// <summary>The facility range loaded headless with a recording audio backend; the player can be set down
-/// anywhere and presses the context key as a player would.</summary>
-internal sealed class FacilityRange
+/// <summary>The facility range: the player can be set down anywhere and presses the context key as a player
+/// would.</summary>
+internal sealed class FacilityRange() : SceneFixture(BuildList.FacilityRange, HeadlessHarness.DefaultFrameSeconds)
 {
-    public FacilityRange()
-    {
-        Audio = new RecordingAudioBackend();
-        var engine = new GameEngine(new EngineOptions { AudioBackend = Audio, Seed = 7 });
-        Harness = new HeadlessHarness(engine);
-        engine.Scenes.Use(BuildList.Create(new GameContent(new SoundBank())));
-        Assert.True(engine.Scenes.LoadNow(BuildList.FacilityRange));
-        Harness.Step();
-        Player = engine.FindWithTag(Tags.Player)!;
-        Controller = Player.GetComponent<PlayerController>()!;
-        Gun = Player.GetComponent<GunControl>()!;
-    }
-
-    public RecordingAudioBackend Audio { get; }
-
-    public HeadlessHarness Harness { get; }
-
-    public GameEngine Engine => Harness.Engine;
-
-    public SceneObject Player { get; }
-
-    public PlayerController Controller { get; }
-
-    public GunControl Gun { get; }
-
     /// <summary>Sets the player down on a floor at <paramref name="x"/> and lets the zones notice.</summary>
     public void PlaceAt(float x, float floorY = 0f)
     {

@@ -34,18 +34,8 @@ public static class Fittings
         LevelPieces.Decor(engine, "Monitor", centre, new WallMonitor());
 
     /// <summary>Stencilled yellow lettering on the wall, <paramref name="height"/> metres tall.</summary>
-    public static SceneObject Sign(GameEngine engine, string name, Vector2 centre, string text, float height)
-    {
-        var sign = new SceneObject(engine, name);
-        sign.Transform.Position = centre;
-        var label = sign.AddComponent<TextLabel>();
-        label.WorldSpace = true;
-        label.Text = text;
-        label.FontSize = height;
-        label.Align = TextAlign.Center;
-        label.Color = Palette.HazardYellow;
-        return sign;
-    }
+    public static SceneObject Sign(GameEngine engine, string name, Vector2 centre, string text, float height) =>
+        WorldLabels.Create(engine, null, text, centre, height, Palette.HazardYellow, name).Object;
 
     /// <summary>A cable hanging from the ceiling at <paramref name="x"/> down to a hook at <paramref name="hookY"/>.</summary>
     public static SceneObject Hook(GameEngine engine, Room room, float x, float hookY)

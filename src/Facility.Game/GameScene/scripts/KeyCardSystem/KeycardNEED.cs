@@ -1,6 +1,6 @@
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
-using Facility.Game.Vocabulary;
+using Facility.Game.GameScene.Scripts.Triggers;
 
 namespace Facility.Game.GameScene.Scripts.KeyCardDoors;
 
@@ -10,19 +10,7 @@ public sealed class KeycardNEED : Behaviour
     [SceneReference]
     public SceneObject? Key;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Object.CompareTag(Tags.Player))
-        {
-            Key?.SetActive(true);
-        }
-    }
+    protected override void OnTriggerEnter(Collider other) => PlayerPrompt.Follow(other, Key, true);
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Object.CompareTag(Tags.Player))
-        {
-            Key?.SetActive(false);
-        }
-    }
+    protected override void OnTriggerExit(Collider other) => PlayerPrompt.Follow(other, Key, false);
 }

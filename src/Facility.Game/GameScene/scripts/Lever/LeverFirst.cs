@@ -1,6 +1,7 @@
 using Facility.Engine.Animation;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.GameScene.Scripts.Triggers;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.Lever;
@@ -27,19 +28,7 @@ public sealed class LeverFirst : Behaviour
         triggerDeactivate?.SetActive(false);
     }
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.Object.CompareTag(Tags.Player))
-        {
-            uiButton?.SetActive(true);
-        }
-    }
+    protected override void OnTriggerEnter(Collider other) => PlayerPrompt.Follow(other, uiButton, true);
 
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Object.CompareTag(Tags.Player))
-        {
-            uiButton?.SetActive(false);
-        }
-    }
+    protected override void OnTriggerExit(Collider other) => PlayerPrompt.Follow(other, uiButton, false);
 }

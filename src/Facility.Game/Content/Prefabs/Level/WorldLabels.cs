@@ -3,15 +3,16 @@ using Facility.Engine.Core;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 
-namespace Facility.Game.Content.Prefabs.Facility;
+namespace Facility.Game.Content.Prefabs.Level;
 
 /// <summary>Text standing in the level: door signs, warnings, notices.</summary>
 public static class WorldLabels
 {
-    /// <summary>A centred line <paramref name="height"/> metres tall at <paramref name="offset"/> from its parent.</summary>
-    public static TextLabel Create(GameEngine engine, SceneObject parent, string text, Vector2 offset, float height, Color color)
+    /// <summary>A centred line <paramref name="height"/> metres tall at <paramref name="offset"/> from its parent
+    /// (from the world's origin without one).</summary>
+    public static TextLabel Create(GameEngine engine, SceneObject? parent, string text, Vector2 offset, float height, Color color, string name = "Text")
     {
-        var obj = new SceneObject(engine, "Text", parent);
+        var obj = new SceneObject(engine, name, parent);
         obj.Transform.LocalPosition = offset;
         var label = obj.AddComponent<TextLabel>();
         label.WorldSpace = true;
