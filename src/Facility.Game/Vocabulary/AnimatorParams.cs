@@ -8,4 +8,5 @@ public static class AnimatorParams
     public const string IsReloading = "isReloading";
     public const string IsVeryInjured = "IsVeryInjured";
     public const string LeverUp = "LeverUP";
+    public const string IsInCover = "IsInCover";
 }

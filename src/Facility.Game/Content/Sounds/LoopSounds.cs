@@ -53,4 +53,15 @@ internal static class LoopSounds
         s.Buzz(0.6f, 0.58f, 880f, 660f, 0.4f, 4, attack: 0.02f, release: 0.03f);
         return s.ToClip(SoundNames.Alarm);
     }
+
+    /// <summary>The death screen's ambience: a low drone with a slow swell of the octave above, 4 s.</summary>
+    public static AudioClip DeathAmbience()
+    {
+        var s = new Synth(4f, seed: 0xdead);
+        // 55 and 82.5 Hz fill the loop with whole cycles; the swell starts and ends silent.
+        s.Buzz(0f, 4f, 55f, 55f, 0.28f, 5, attack: 0f, release: 0f);
+        s.Buzz(0f, 4f, 82.5f, 82.5f, 0.1f, 3, attack: 0f, release: 0f);
+        s.Buzz(0f, 4f, 110f, 110f, 0.12f, 2, attack: 2f, release: 2f);
+        return s.ToClip(SoundNames.DeathAmbience);
+    }
 }

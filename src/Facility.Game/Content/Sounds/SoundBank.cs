@@ -20,6 +20,7 @@ public sealed class SoundBank
         [SoundNames.Heartbeat] = LoopSounds.Heartbeat,
         [SoundNames.TeslaHum] = LoopSounds.TeslaHum,
         [SoundNames.Alarm] = LoopSounds.Alarm,
+        [SoundNames.DeathAmbience] = LoopSounds.DeathAmbience,
         [SoundNames.UiClick] = CueSounds.UiClick,
         [SoundNames.ScannerBeep] = CueSounds.ScannerBeep,
         [SoundNames.Heal] = CueSounds.Heal,

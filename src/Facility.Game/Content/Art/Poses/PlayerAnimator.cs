@@ -5,8 +5,8 @@ namespace Facility.Game.Content.Art.Poses;
 
 /// <summary>
 /// The player's animator states and what switches between them. The reload outranks everything (the
-/// gun decides when it ends), walking outranks the injured slump, and left wins over right as it does for
-/// the movement itself.
+/// gun decides when it ends), the crouch behind cover waits for a running reload and outranks the rest,
+/// walking outranks the injured slump, and left wins over right as it does for the movement itself.
 /// </summary>
 public static class PlayerAnimator
 {
@@ -15,8 +15,10 @@ public static class PlayerAnimator
     public const string WalkBack = "WalkBack";
     public const string Reload = "Reload";
     public const string VeryInjured = "VeryInjured";
+    public const string Cover = "Cover";
 
     private const float Blend = 0.15f;
+    private const float CoverBlend = 0.25f;
 
     public static AnimatorController CreateController() => new AnimatorController()
         .WithState(Idle, PlayerPoses.Idle)
@@ -24,7 +26,10 @@ public static class PlayerAnimator
         .WithState(WalkBack, PlayerPoses.WalkBack)
         .WithState(Reload, PlayerPoses.Reload)
         .WithState(VeryInjured, PlayerPoses.VeryInjured)
+        .WithState(Cover, PlayerPoses.Cover)
         .WithAnyStateTransition(Reload, t => t.WhenBool(IsReloading).Blend(Blend))
+        .WithAnyStateTransition(Cover, t => t.WhenBool(IsInCover).WhenBool(IsReloading, false).Blend(CoverBlend))
+        .WithTransition(Cover, Idle, t => t.WhenBool(IsInCover, false).Blend(CoverBlend))
         .WithTransition(Reload, Idle, t => t.WhenBool(IsReloading, false).Blend(Blend))
         .WithTransition(Idle, WalkBack, t => t.WhenBool(IsWalkingBack).Blend(Blend))
         .WithTransition(Idle, WalkForward, t => t.WhenBool(IsWalking).Blend(Blend))

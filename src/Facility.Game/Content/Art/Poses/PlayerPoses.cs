@@ -13,6 +13,9 @@ public static class PlayerPoses
     public const float StepCycle = 0.9f;
     public const float ReloadLength = 3.4f;
 
+    /// <summary>How far the crouch behind cover lowers the figure, metres.</summary>
+    public const float CoverDrop = 0.45f;
+
     // The two-handed hold: front forearm level, back hand cupping the grip.
     private const float AimLower = 10f;
     private const float Level = 90f;
@@ -72,8 +75,24 @@ public static class PlayerPoses
         .Row(P.LowerLegBack, -22f, -26f, -22f)
         .Build();
 
+    /// <summary>Crouched behind cover: front knee up, back knee on the floor, the pistol drawn in to the
+    /// chest and the head just showing over the cover.</summary>
+    public static readonly AnimationClip Cover = new PoseTable("Cover", 2.8f, loop: true)
+        .Drop(CoverDrop)
+        .Row(P.Torso, -16f, -18f, -16f)
+        .Row(P.Head, 12f, 10f, 12f)
+        .Row(P.UpperArmFront, 48f, 46f, 48f)
+        .Row(P.LowerArmFront, 70f, 72f, 70f)
+        .Row(P.UpperArmBack, 40f, 38f, 40f)
+        .Row(P.LowerArmBack, 85f, 87f, 85f)
+        .Row(P.UpperLegFront, 80f)
+        .Row(P.LowerLegFront, -122f)
+        .Row(P.UpperLegBack, -30f)
+        .Row(P.LowerLegBack, -62f)
+        .Build();
+
     /// <summary>Only the arms, held forward: for an aim layer over any other pose.</summary>
-    public static readonly AnimationClip Aim = new PoseTable("Aim", 1f, loop: true)
+    public static readonly AnimationClip Aim = new PoseTable("Aim", 1f, loop: true, wholeBody: false)
         .Row(P.UpperArmFront, SteadyAim(0f))
         .Row(P.LowerArmFront, AimLower)
         .Row(P.UpperArmBack, SupportUpper)
@@ -84,7 +103,7 @@ public static class PlayerPoses
     /// straight whatever the body does.</summary>
     private static float SteadyAim(float torso) => Level - torso - AimLower;
 
-    public static IReadOnlyList<AnimationClip> All => [Idle, WalkForward, WalkBack, Reload, VeryInjured, Aim];
+    public static IReadOnlyList<AnimationClip> All => [Idle, WalkForward, WalkBack, Reload, VeryInjured, Cover, Aim];
 
     private static AnimationClip Walk(string name, float cycle, float stride, float lean)
     {

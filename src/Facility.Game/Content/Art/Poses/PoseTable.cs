@@ -14,8 +14,23 @@ internal sealed class PoseTable
     private const int EaseSteps = 4;
 
     private readonly AnimationClip _clip;
+    private readonly bool _wholeBody;
+    private float _drop;
 
-    public PoseTable(string name, float length, bool loop) => _clip = new AnimationClip(name, length, loop);
+    /// <param name="wholeBody">False for a clip of a few limbs laid over other poses; a whole-body clip
+    /// also places the figure, standing unless <see cref="Drop"/> lowers it.</param>
+    public PoseTable(string name, float length, bool loop, bool wholeBody = true)
+    {
+        _clip = new AnimationClip(name, length, loop);
+        _wholeBody = wholeBody;
+    }
+
+    /// <summary>Lowers the whole figure by this many metres (a crouch), its feet bent to stay on the floor.</summary>
+    public PoseTable Drop(float metres)
+    {
+        _drop = metres;
+        return this;
+    }
 
     /// <summary>Angles spread evenly from time 0 to the clip's end; one angle is a held pose.</summary>
     public PoseTable Row(string path, params float[] angles)
@@ -35,7 +50,14 @@ internal sealed class PoseTable
         return this;
     }
 
-    public AnimationClip Build() => _clip;
+    public AnimationClip Build()
+    {
+        if (_wholeBody)
+        {
+            _clip.Position("", new System.Numerics.Vector2(0f, -_drop));
+        }
+        return _clip;
+    }
 
     private static IEnumerable<(float, float)> Eased((float Time, float Degrees)[] keys)
     {

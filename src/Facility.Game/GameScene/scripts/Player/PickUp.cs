@@ -1,0 +1,40 @@
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.GameScene.Scripts.Player;
+
+/// <summary>A medkit lying in the level: offers the pick-up button while the player stands at it.</summary>
+public sealed class PickUp : Behaviour
+{
+    [SceneReference]
+    public SceneObject? MedkituiButton;
+    private bool playerInRange;
+
+    /// <summary>Removes the medkit, but only the one the player stands at.</summary>
+    public void DestroyTrigger()
+    {
+        if (playerInRange)
+        {
+            Object.Destroy();
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.CompareTag(Tags.Player))
+        {
+            MedkituiButton?.SetActive(true);
+            playerInRange = true;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Object.CompareTag(Tags.Player))
+        {
+            MedkituiButton?.SetActive(false);
+            playerInRange = false;
+        }
+    }
+}
