@@ -17,6 +17,8 @@ public class PlayerAnimatorTests
     [InlineData(new[] { AnimatorParams.IsVeryInjured, AnimatorParams.IsWalking }, PlayerAnimator.WalkForward)]
     [InlineData(new[] { AnimatorParams.IsWalking, AnimatorParams.IsReloading }, PlayerAnimator.Reload)]
     [InlineData(new[] { AnimatorParams.IsVeryInjured, AnimatorParams.IsReloading }, PlayerAnimator.Reload)]
+    [InlineData(new[] { AnimatorParams.IsInCover, AnimatorParams.IsWalkingBack, AnimatorParams.IsVeryInjured }, PlayerAnimator.Cover)]
+    [InlineData(new[] { AnimatorParams.IsInCover, AnimatorParams.IsReloading }, PlayerAnimator.Reload)]
     public void Parameters_pick_the_state(string[] set, string expected)
     {
         var (harness, animator) = Player();
@@ -32,7 +34,7 @@ public class PlayerAnimatorTests
     public void Each_state_returns_to_idle_when_its_flag_drops()
     {
         var (harness, animator) = Player();
-        foreach (var flag in new[] { AnimatorParams.IsWalking, AnimatorParams.IsWalkingBack, AnimatorParams.IsReloading, AnimatorParams.IsVeryInjured })
+        foreach (var flag in new[] { AnimatorParams.IsWalking, AnimatorParams.IsWalkingBack, AnimatorParams.IsReloading, AnimatorParams.IsVeryInjured, AnimatorParams.IsInCover })
         {
             animator.SetBool(flag, true);
             harness.Step(5);
@@ -58,7 +60,8 @@ public class PlayerAnimatorTests
         Assert.True(angles.Max() - angles.Min() > 30f, "the walk barely moves the front thigh");
 
         var paths = PlayerPoses.All.SelectMany(c => c.Tracks).Select(t => t.Path).Distinct();
-        Assert.All(paths, p => Assert.NotNull(animator.Object.FindChild(p)));
+        // "" is the figure itself, which the crouch lowers.
+        Assert.All(paths, p => Assert.NotNull(p.Length == 0 ? animator.Object : animator.Object.FindChild(p)));
     }
 
     private static (HeadlessHarness, Animator) Player()
