@@ -3,6 +3,9 @@ namespace Facility.Game.Vocabulary;
 /// <summary>The layer pairs each collision set-up behaviour switches off at start, in the order it asks.</summary>
 public static class LayerPairs
 {
+    /// <summary>Layers are numbered 0 to 31.</summary>
+    private const int LayerCount = 32;
+
     public static readonly (int A, int B)[] BulletsAndGuards =
     [
         (Layers.GuardBullet, Layers.Guard),
@@ -32,4 +35,8 @@ public static class LayerPairs
         (Layers.SpeedRunGuard, Layers.SpeedRunBullet),
         (Layers.SpeedRunGuard, Layers.Guard),
     ];
+
+    /// <summary>The player's zone sensor against every layer but the player's zones.</summary>
+    public static readonly (int A, int B)[] PlayerSensor =
+        [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.PlayerZone).Select(l => (Layers.PlayerSensor, l))];
 }

@@ -9,6 +9,10 @@ public static class Layers
     public const int PlayerBullet = 9;
     public const int Player = 10;
     public const int PlayerZone = 11;
+
+    /// <summary>The player's zone sensor, which meets only zones on <see cref="PlayerZone"/> (cover spots):
+    /// it stays on while the collider that bullets strike is off.</summary>
+    public const int PlayerSensor = 12;
     public const int Guard = 13;
     public const int GuardBullet = 14;
 

@@ -12,16 +12,18 @@ public static class Counters
 {
     public static readonly Vector2 Size = new(190f, 52f);
 
-    public static TextLabel Create(GameEngine engine, SceneObject parent, string name, ButtonIcon icon, Vector2 topLeft)
+    /// <param name="width">The pill's width in pixels; <see cref="Size"/>'s unless a label needs more room.</param>
+    public static TextLabel Create(GameEngine engine, SceneObject parent, string name, ButtonIcon icon, Vector2 topLeft, float? width = null)
     {
+        var size = Size with { X = width ?? Size.X };
         var pill = new SceneObject(engine, name + "Panel", parent);
-        pill.AddComponent<UiRect>().Place(Vector2.Zero, topLeft, Size, Vector2.Zero);
+        pill.AddComponent<UiRect>().Place(Vector2.Zero, topLeft, size, Vector2.Zero);
         pill.AddComponent(new CounterPanel { Icon = icon });
 
         var text = new SceneObject(engine, name, pill);
         var rect = text.AddComponent<UiRect>();
-        var inset = Size.Y * CounterPanel.TextInsetPerHeight;
-        rect.Place(Vector2.Zero, new Vector2(inset, 0f), new Vector2(Size.X - inset, Size.Y), Vector2.Zero);
+        var inset = size.Y * CounterPanel.TextInsetPerHeight;
+        rect.Place(Vector2.Zero, new Vector2(inset, 0f), new Vector2(size.X - inset, size.Y), Vector2.Zero);
         rect.BlocksPointer = false;
         var label = text.AddComponent<TextLabel>();
         label.FontSize = 30f;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Engine.UI;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.Props;
 using Facility.Game.Vocabulary;
 
@@ -22,6 +24,24 @@ public static class Pickups
         zone.Size = AmmoSize;
         zone.IsTrigger = true;
         return ammo;
+    }
+
+    public static readonly Vector2 MedkitSize = new(0.5f, 0.34f);
+
+    /// <summary>A medkit on the floor. Standing at it shows <paramref name="pickupButton"/>, whose click (wired
+    /// to the player's health by the HUD) takes this medkit away.</summary>
+    public static SceneObject Medkit(GameEngine engine, Vector2 floorPoint, Button pickupButton)
+    {
+        var medkit = new SceneObject(engine, "Medkit");
+        medkit.Transform.Position = floorPoint + new Vector2(0f, MedkitSize.Y / 2f);
+        medkit.AddComponent(new MedkitBox { Size = MedkitSize });
+        var zone = medkit.AddComponent<BoxCollider>();
+        zone.Size = new Vector2(1.2f, 1.2f);
+        zone.IsTrigger = true;
+        var pickUp = medkit.AddComponent<PickUp>();
+        pickUp.MedkituiButton = pickupButton.Object;
+        pickupButton.AddClickListener(pickUp.DestroyTrigger);
+        return medkit;
     }
 
     /// <summary>A grenade held in place (hung on a hook, set on a shelf) until a bullet knocks it loose.</summary>

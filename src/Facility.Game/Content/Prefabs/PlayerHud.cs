@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
@@ -9,19 +10,23 @@ namespace Facility.Game.Content.Prefabs;
 /// <summary>The HUD's parts that later scenes show, hide and wire to.</summary>
 public sealed record PlayerHudParts(
     SceneObject Canvas, Button WalkLeft, Button WalkRight, Button Shoot, Button Reload, Button Throw,
-    Button Pause, Button Resume, SceneObject PausePanel, TextLabel Ammo, TextLabel Throws);
+    Button Pause, Button Resume, SceneObject PausePanel, TextLabel Ammo, TextLabel Throws,
+    HealthHudParts Health, Button TakeCover, Button LeaveCover, Button Yell, DeathScreenParts Death);
 
 /// <summary>
 /// The touch HUD of a level: walk hold buttons bottom left, actions bottom right, counters top left, pause
-/// top right, wired to the player's controller and gun as a designer wires them in the editor.
+/// top right, the aim area under the actions, wired to the player's behaviours as a designer wires them
+/// in the editor.
 /// </summary>
 public static class PlayerHud
 {
-    public static PlayerHudParts Create(GameEngine engine, PlayerParts player)
+    /// <param name="levelSounds">The level's sound objects, which the death screen silences.</param>
+    public static PlayerHudParts Create(GameEngine engine, GameContent content, PlayerParts player, params SceneObject?[] levelSounds)
     {
         var canvas = new SceneObject(engine, "HUD");
         var controller = player.Controller;
         var gun = player.Gun;
+        var (armAim, headAim, lightAim) = AimArea.Create(engine, canvas, player.Aim);
 
         var walkLeft = TouchButtons.Create(engine, canvas, "WalkLeftButton", InputActions.WalkLeft, ButtonIcon.ArrowLeft, new(0f, 1f), new(120f, -110f), 128f);
         var walkRight = TouchButtons.Create(engine, canvas, "WalkRightButton", InputActions.WalkRight, ButtonIcon.ArrowRight, new(0f, 1f), new(280f, -110f), 128f);
@@ -47,7 +52,32 @@ public static class PlayerHud
         resume.AddClickListener(controller.ResumeGame);
         resume.AddClickListener(() => Swap(panel, pause.Object, shown: false));
 
-        return new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText);
+        var health = HealthHud.Create(engine, canvas, player.Health);
+        var yell = TouchButtons.Create(engine, canvas, "YellButton", InputActions.Yell, ButtonIcon.Yell, new(1f, 1f), new(-430f, -75f), 90f);
+        yell.AddClickListener(player.Yelling.OnButtonClick);
+        var (takeCover, leaveCover) = CoverButtons(engine, canvas, player.Cover);
+        player.Cover.fr2D = armAim;
+        player.Cover.fr2D2 = headAim;
+        player.Cover.fr2D3 = lightAim;
+        // The walk buttons stay: a button hidden while held would never hear its release.
+        player.Cover.uiToDisable = [shoot.Object, reload.Object, throwButton.Object, yell.Object];
+        var death = DeathScreen.Create(engine, content, canvas, player.Health, levelSounds);
+
+        return new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText,
+            health, takeCover, leaveCover, yell, death);
+    }
+
+    private static (Button Take, Button Leave) CoverButtons(GameEngine engine, SceneObject canvas, Cover cover)
+    {
+        var take = TouchButtons.Create(engine, canvas, "TakeCoverButton", InputActions.Cover, ButtonIcon.Shield, new(1f, 1f), new(-420f, -190f), 96f);
+        var leave = TouchButtons.Create(engine, canvas, "LeaveCoverButton", InputActions.Cover, ButtonIcon.Stand, new(1f, 1f), new(-420f, -190f), 96f);
+        take.AddClickListener(cover.EnterCover);
+        leave.AddClickListener(cover.ExitCover);
+        cover.coverButton = take.Object;
+        cover.exitCoverButton = leave.Object;
+        take.Object.SetActive(false);
+        leave.Object.SetActive(false);
+        return (take, leave);
     }
 
     private static void Swap(SceneObject pausePanel, SceneObject pauseButton, bool shown)

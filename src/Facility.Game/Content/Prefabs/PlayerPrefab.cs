@@ -8,14 +8,21 @@ using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.GameScene.Scripts;
+using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
 /// <summary>The parts of a spawned player that scenes and the HUD wire to.</summary>
-public sealed record PlayerParts(SceneObject Root, PlayerController Controller, GunControl Gun, Figure Figure);
+public sealed record PlayerParts(
+    SceneObject Root, PlayerController Controller, GunControl Gun, Figure Figure, Animator Animator,
+    PlayerHealth Health, Cover Cover, Yelling Yelling, Situatuion Situation, AimPivots Aim);
 
-/// <summary>The operative: body, rig and animator, footsteps, controller and gun with its templates.</summary>
+/// <summary>
+/// The operative: body, rig and animator, footsteps, controller and gun with its templates, health,
+/// cover, voice and aim. The body's box is the collider bullets and hazards strike; a small sensor inside
+/// it, which cover leaves on, is what feels the cover spots.
+/// </summary>
 public static class PlayerPrefab
 {
     public const string Name = "Player";
@@ -43,8 +50,31 @@ public static class PlayerPrefab
         controller.anim = animator;
         var gun = root.AddComponent<GunControl>();
         ArmGun(engine, content, gun, figure, animator, camera);
+        var health = root.AddComponent<PlayerHealth>();
+        health.playerAnimator = animator;
+        health.PlayerDisable = root;
+        health.lowHealthSound = Sound(engine, root, "Heartbeat", content.Clip(SoundNames.Heartbeat), 0.9f);
+        health.lowHealthSound.Loop = true;
+        health.HealthSFX = Sound(engine, root, "HealSound", content.Clip(SoundNames.Heal), 0.8f);
+        var cover = root.AddComponent<Cover>();
+        cover.Cl = gun;
+        cover.rb = body;
+        cover.animator = animator;
+        cover.playerCollider = box;
+        AddZoneSensor(engine, root);
+        var yelling = PlayerVoice.Add(engine, root);
+        var situation = root.AddComponent<Situatuion>();
+        var aim = PlayerAim.Build(engine, root, figure);
         camera.Target = root.Transform;
-        return new PlayerParts(root, controller, gun, figure);
+        return new PlayerParts(root, controller, gun, figure, animator, health, cover, yelling, situation, aim);
+    }
+
+    private static void AddZoneSensor(GameEngine engine, SceneObject root)
+    {
+        var sensor = new SceneObject(engine, "ZoneSensor", root) { Tag = Tags.Player, Layer = Layers.PlayerSensor };
+        var zone = sensor.AddComponent<BoxCollider>();
+        zone.Size = new Vector2(0.3f, 1f);
+        zone.IsTrigger = true;
     }
 
     private static void ArmGun(GameEngine engine, GameContent content, GunControl gun, Figure figure, Animator animator, FollowCamera camera)

@@ -12,6 +12,7 @@ public static class Projectiles
     public const float BulletRadius = 0.05f;
 
     public static readonly Template PlayerBullet = new("Bullet", BuildPlayerBullet);
+    public static readonly Template EnemyBullet = new("EnemyBullet", BuildEnemyBullet);
     public static readonly Template Flashbang = new("Flashbang", BuildFlashbang);
     public static readonly Template MuzzleFlash = new("MuzzleFlash", BuildMuzzleFlash);
 
@@ -33,6 +34,18 @@ public static class Projectiles
         bullet.AddComponent<CircleCollider>().Radius = BulletRadius;
         bullet.AddComponent<DestroyBullet>();
         bullet.AddComponent<Art.Effects.BulletStreak>();
+        return bullet;
+    }
+
+    private static SceneObject BuildEnemyBullet(GameEngine engine)
+    {
+        var bullet = new SceneObject(engine, "EnemyBullet") { Tag = Tags.EnemyBullet, Layer = Layers.GuardBullet };
+        var body = bullet.AddComponent<PhysicsBody>();
+        body.GravityScale = 0f;
+        body.IsBullet = true;
+        bullet.AddComponent<CircleCollider>().Radius = BulletRadius;
+        bullet.AddComponent<DestroyBullet>();
+        bullet.AddComponent(new Art.Effects.BulletStreak { Tail = Art.Palette.EmergencyRed });
         return bullet;
     }
 

@@ -18,6 +18,9 @@ public sealed class BulletStreak : Effect
 
     public float Radius { get; set; } = 0.035f;
 
+    /// <summary>The colour of the tail: warm yellow for the player's rounds; hostile fire sets it red.</summary>
+    public Color Tail { get; set; } = Palette.MuzzleYellow;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -44,7 +47,7 @@ public sealed class BulletStreak : Effect
         for (var i = 3; i >= 1; i--)
         {
             var tail = head - _direction * length * i / 3f;
-            list.Capsule(DrawSpace.World, tail, head, Radius * (0.4f + 0.2f * i), Palette.MuzzleYellow.WithAlpha(0.18f * (4 - i)));
+            list.Capsule(DrawSpace.World, tail, head, Radius * (0.4f + 0.2f * i), Tail.WithAlpha(0.18f * (4 - i)));
         }
         list.Capsule(DrawSpace.World, head - _direction * 0.12f, head, Radius * 0.6f, Palette.BulletHot);
     }

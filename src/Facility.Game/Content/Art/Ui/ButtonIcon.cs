@@ -20,4 +20,6 @@ public enum ButtonIcon
     Lever,
     Eye,
     Bolt,
+    Stand,
+    Menu,
 }

@@ -76,6 +76,18 @@ public static class IconArt
             case ButtonIcon.Resume:
                 Tri(list, c + new Vector2(-s * 0.45f, -s * 0.65f), c + new Vector2(-s * 0.45f, s * 0.65f), c + new Vector2(s * 0.7f, 0f), color);
                 break;
+            case ButtonIcon.Stand:
+                // Up out of cover: an arrow rising over a low wall.
+                list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.62f), new Vector2(s * 1.5f, s * 0.3f), color);
+                Tri(list, c + new Vector2(0f, -s * 0.85f), c + new Vector2(-s * 0.55f, -s * 0.2f), c + new Vector2(s * 0.55f, -s * 0.2f), color);
+                list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.1f), new Vector2(s * 0.38f, s * 0.7f), color);
+                break;
+            case ButtonIcon.Menu:
+                for (var i = -1; i <= 1; i++)
+                {
+                    list.RoundedRect(DrawSpace.Screen, c + new Vector2(0f, i * s * 0.5f), new Vector2(s * 1.4f, s * 0.26f), 1f, color);
+                }
+                break;
             case ButtonIcon.Bullet:
                 list.Capsule(DrawSpace.Screen, c + new Vector2(0f, s * 0.6f), c + new Vector2(0f, -s * 0.35f), s * 0.28f, color);
                 list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.55f), new Vector2(s * 0.62f, s * 0.5f), color);

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art.Ui;
+using Facility.Game.GameScene.Scripts;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Content.Prefabs;
+
+/// <summary>
+/// The aim area: the right half of the screen, under the action buttons. A finger on it (the mouse, the
+/// right button held, the right stick) turns the player's arm, head and weapon light towards it.
+/// </summary>
+public static class AimArea
+{
+    public const float ArmMaxAngle = 45f;
+    public const float HeadMaxAngle = 30f;
+
+    public static (FingerRotation2D Arm, FingerRotation2D Head, FingerRotation2D Light) Create(GameEngine engine, SceneObject canvas, AimPivots aim)
+    {
+        var area = new SceneObject(engine, "AimArea", canvas);
+        var rect = area.AddComponent<UiRect>().Place(new Vector2(1f, 0f), Vector2.Zero, new Vector2(640f, 720f));
+        rect.SortOrder = UiRect.DefaultSortOrder - 10;
+        rect.Shortcut = InputActions.Aim;
+        var arm = Turn(area, rect, aim.Arm, ArmMaxAngle, 5f);
+        var head = Turn(area, rect, aim.Head, HeadMaxAngle, 4f);
+        // The light swings a little behind the gun, as a hand-held beam would.
+        var light = Turn(area, rect, aim.Light, ArmMaxAngle, 3f);
+        area.AddComponent<AimCrosshair>();
+        return (arm, head, light);
+    }
+
+    private static FingerRotation2D Turn(SceneObject area, UiRect rect, SceneObject target, float maxAngle, float speed)
+    {
+        var turn = area.AddComponent<FingerRotation2D>();
+        turn.objectToRotate = target;
+        turn.rotationArea = rect;
+        turn.maxRotateAngle = maxAngle;
+        turn.rotationSpeed = speed;
+        return turn;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Facility.Engine.Audio;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Effects;
+using Facility.Game.Content.Art.Ui;
+using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Content.Prefabs;
+
+/// <summary>The fade-out and the death screen of a level, both hidden until the game-over sequence shows them.</summary>
+public sealed record DeathScreenParts(SceneObject Fade, SceneObject Screen, Button Retry, Button Menu);
+
+/// <summary>
+/// The game over: the screen fading to black, then the death screen over it with its own ambience, a retry
+/// control that reloads the level and a menu control for the main menu (the level again while the build
+/// list has no menu).
+/// </summary>
+public static class DeathScreen
+{
+    private const int OverHud = UiRect.DefaultSortOrder + 600;
+
+    public static DeathScreenParts Create(GameEngine engine, GameContent content, SceneObject canvas, PlayerHealth health, SceneObject?[] levelSounds)
+    {
+        var fade = new SceneObject(engine, "Fadeaway", canvas);
+        fade.AddComponent(new ScreenFade { FadeSeconds = 1f, SortOrder = OverHud - 1 });
+        fade.SetActive(false);
+
+        var screen = new SceneObject(engine, "DeathScene", canvas);
+        var rect = screen.AddComponent<UiRect>();
+        rect.StretchToParent = true;
+        rect.SortOrder = OverHud;
+        screen.AddComponent(new UiPanel { Color = Color.FromHex(0x16070a, 235) });
+        Text(engine, screen, "DeathTitle", "MISSION FAILED", new Vector2(0.5f, 0.3f), 84f, Palette.EmergencyRed);
+        Text(engine, screen, "DeathSubtitle", "Operative down. The facility goes on without you.", new Vector2(0.5f, 0.42f), 28f, Palette.UiIcon.WithAlpha(0.8f));
+        var retry = Control(engine, screen, "RetryButton", "RETRY", InputActions.Context, ButtonIcon.Reload, 0.42f);
+        var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Pause, ButtonIcon.Menu, 0.58f);
+        retry.AddClickListener(() => ReloadLevel(engine));
+        menu.AddClickListener(() => ToMenu(engine));
+
+        var manager = screen.AddComponent<DeathManager>();
+        manager.Sfxs = levelSounds;
+        manager.AmbienceNew = screen.AddComponent<AudioSource>();
+        manager.AmbienceNew.Clip = content.Clip(SoundNames.DeathAmbience);
+        manager.AmbienceNew.Loop = true;
+        manager.AmbienceNew.Volume = 0.7f;
+        screen.SetActive(false);
+
+        health.Fadeaway = fade;
+        health.DeathScene = screen;
+        return new DeathScreenParts(fade, screen, retry, menu);
+    }
+
+    private static void ReloadLevel(GameEngine engine)
+    {
+        if (engine.Scenes.ActiveSceneName is { } level)
+        {
+            engine.Scenes.LoadScene(level);
+        }
+    }
+
+    private static void ToMenu(GameEngine engine)
+    {
+        if (engine.Scenes.List.Get(0) is not null)
+        {
+            engine.Scenes.LoadScene(0);
+            return;
+        }
+        ReloadLevel(engine);
+    }
+
+    private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string action, ButtonIcon icon, float x)
+    {
+        var button = TouchButtons.Create(engine, screen, name, action, icon, new Vector2(x, 0.62f), Vector2.Zero, 120f);
+        Text(engine, button.Object, name + "Caption", caption, new Vector2(0.5f, 1.25f), 30f, Palette.UiIcon);
+        return button;
+    }
+
+    private static void Text(GameEngine engine, SceneObject parent, string name, string text, Vector2 anchor, float size, Color color)
+    {
+        var obj = new SceneObject(engine, name, parent);
+        var rect = obj.AddComponent<UiRect>().Place(anchor, Vector2.Zero, new Vector2(900f, size * 1.3f), new Vector2(0.5f));
+        rect.BlocksPointer = false;
+        var label = obj.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Align = TextAlign.Center;
+        label.Color = color;
+    }
+}
