@@ -1,0 +1,95 @@
+using System.Numerics;
+using Facility.Engine.Physics;
+using Facility.Game.Content.Scenes;
+using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Tests.GameScene.Player;
+
+public class CoverTests
+{
+    private static readonly string[] HiddenInCover = ["ShootButton", "ReloadButton", "ThrowButton", "YellButton"];
+
+    private readonly TestRange _range = new();
+
+    private void WalkTo(float x)
+    {
+        var button = x < _range.PlayerX ? "WalkLeftButton" : "WalkRightButton";
+        _range.Harness.PressButton(button);
+        for (var i = 0; i < 600 && MathF.Abs(_range.PlayerX - x) > 0.1f; i++)
+        {
+            _range.Harness.Step();
+        }
+        _range.Harness.ReleaseButton(button);
+    }
+
+    [Fact]
+    public void Walking_into_a_cover_spot_offers_cover_and_walking_out_takes_the_offer_away()
+    {
+        Assert.False(_range.IsShown("TakeCoverButton"));
+        _range.PlacePlayer(TestRangeScene.CoverX + 3f);
+        WalkTo(TestRangeScene.CoverX + 0.5f);
+        Assert.True(_range.IsShown("TakeCoverButton"));
+
+        WalkTo(TestRangeScene.CoverX + 3f);
+
+        Assert.False(_range.IsShown("TakeCoverButton"));
+        Assert.False(_range.IsShown("LeaveCoverButton"));
+    }
+
+    [Fact]
+    public void In_cover_a_guard_bullet_passes_and_the_actions_are_hidden_and_after_leaving_the_player_walks_upright_and_aims()
+    {
+        _range.PlacePlayer(TestRangeScene.CoverX + 0.5f);
+        _range.Harness.Step();
+        _range.Harness.ClickButton("TakeCoverButton");
+
+        Assert.True(_range.IsShown("LeaveCoverButton"));
+        Assert.All(HiddenInCover, name => Assert.False(_range.IsShown(name)));
+        _range.FireEnemyBullet();
+        Assert.Equal(100, _range.Health.currentHealth);
+        var x = _range.PlayerX;
+        _range.Harness.PressButton("WalkRightButton");
+        _range.Harness.RunSeconds(0.3f);
+        _range.Harness.ReleaseButton("WalkRightButton");
+        Assert.Equal(x, _range.PlayerX, 3);
+        Assert.Equal(Facility.Game.Content.Art.Poses.PlayerAnimator.Cover, _range.Controller.anim!.CurrentState);
+
+        _range.Harness.ClickButton("LeaveCoverButton");
+
+        Assert.True(_range.IsShown("TakeCoverButton"));
+        Assert.All(HiddenInCover, name => Assert.True(_range.IsShown(name)));
+        Assert.Equal(BodyConstraints.FreezeRotation, _range.Player.GetComponent<PhysicsBody>()!.Constraints);
+        _range.Player.GetComponent<PhysicsBody>()!.AddImpulseAtPoint(new Vector2(0f, 200f), _range.Player.Transform.Position + new Vector2(0.3f, 0f));
+        _range.Harness.PressButton("WalkRightButton");
+        _range.Harness.RunSeconds(0.5f);
+        Assert.True(_range.PlayerX > x + 2f);
+        Assert.Equal(0f, _range.Player.Transform.Angle, 3);
+
+        var arm = _range.Engine.FindByName("ArmAim")!.Transform;
+        _range.Harness.PointerDown(new Vector2(1100f, 80f));
+        _range.Harness.Step(30);
+        Assert.True(arm.Angle > 20f);
+        _range.FireEnemyBullet();
+        Assert.Equal(75, _range.Health.currentHealth);
+    }
+
+    [Fact]
+    public void Taking_cover_while_a_reload_runs_waits_for_it_to_end_before_crouching_and_the_turret_misses_all_the_while()
+    {
+        _range.PlacePlayer(TestRangeScene.CoverX + 0.5f);
+        _range.Shoot(3);
+        _range.Harness.ClickButton("ReloadButton");
+        _range.Harness.ClickButton("TakeCoverButton");
+        _range.Harness.Step(10);
+        Assert.Equal(Facility.Game.Content.Art.Poses.PlayerAnimator.Reload, _range.Controller.anim!.CurrentState);
+
+        _range.Harness.RunSeconds(3.6f);
+
+        Assert.Equal("15 / 27", _range.AmmoText);
+        Assert.NotEmpty(_range.Audio.PlaysOf(SoundNames.RifleShot));
+        Assert.Equal(100, _range.Health.currentHealth);
+        Assert.Equal(Facility.Game.Content.Art.Poses.PlayerAnimator.Cover, _range.Controller.anim!.CurrentState);
+        Assert.True(_range.Controller.anim!.GetBool(AnimatorParams.IsInCover));
+    }
+}
