@@ -109,7 +109,7 @@ public class AimTests
     }
 
     [Fact]
-    public void In_the_range_the_right_button_anywhere_the_left_drag_on_the_aim_area_and_the_stick_all_turn_the_gun_and_shots_follow()
+    public void In_the_range_the_right_button_anywhere_the_left_drag_on_the_aim_area_and_the_stick_all_turn_the_gun_and_the_dot_and_shots_follow()
     {
         var range = new TestRange();
         var muzzle = range.Engine.FindByName("Muzzle")!.Transform;
@@ -121,6 +121,8 @@ public class AimTests
         range.Harness.Step(60);
         range.Engine.Ui.PointerUp(1, new Vector2(200f, 100f));
         Assert.InRange(muzzle.Angle, 20f, 46f);
+        var dot = range.Engine.FindByName("AimMarker")!.Transform.Position;
+        Assert.True(Vector2.Distance(dot, range.Engine.FindByName("AimPoint")!.Transform.Position) < 0.5f, "the laser dot lags off the barrel");
 
         range.Harness.PointerDown(Above(-3f));
         range.Harness.Step(60);

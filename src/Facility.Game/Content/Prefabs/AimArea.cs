@@ -26,7 +26,8 @@ public static class AimArea
         var head = Turn(area, rect, aim.Head, HeadMaxAngle, 4f);
         // The light swings a little behind the gun, as a hand-held beam would.
         var light = Turn(area, rect, aim.Light, ArmMaxAngle, 3f);
-        area.AddComponent<AimCrosshair>();
+        // Over the buttons too: a drag may cross them and the mark should stay in sight.
+        area.AddComponent(new AimCrosshair { SortOrder = UiRect.DefaultSortOrder + 400 });
         return (arm, head, light);
     }
 

@@ -67,7 +67,8 @@ public static class Hazards
     /// player's zone layer so only the player's sensor feels it.</summary>
     public static SceneObject CoverSpot(GameEngine engine, Room room, float x)
     {
-        var barrier = LevelPieces.Decor(engine, "CoverBarrier", room.At(x, 0.5f), new CoverBarrier());
+        var picture = new CoverBarrier();
+        var barrier = LevelPieces.Decor(engine, "CoverBarrier", room.At(x, picture.Size.Y / 2f), picture);
         var spot = new SceneObject(engine, "CoverSpot", barrier) { Tag = Tags.Cover, Layer = Layers.PlayerZone };
         var zone = spot.AddComponent<BoxCollider>();
         zone.Size = new Vector2(2.4f, 2f);

@@ -21,7 +21,7 @@ public static class HealthHud
 {
     public static HealthHudParts Create(GameEngine engine, SceneObject canvas, PlayerHealth health)
     {
-        health.healthText = Counters.Create(engine, canvas, "HealthLabel", ButtonIcon.Heal, new Vector2(240f, 28f), width: 350f);
+        health.healthText = Counters.Create(engine, canvas, "HealthLabel", ButtonIcon.Heal, new Vector2(240f, 28f), width: 400f);
         health.medkitText = Counters.Create(engine, canvas, "MedkitLabel", ButtonIcon.Heal, new Vector2(240f, 92f));
         var heal = TouchButtons.Create(engine, canvas, "HealButton", InputActions.Heal, ButtonIcon.Heal, new Vector2(1f, 1f), new Vector2(-105f, -300f), 90f);
         heal.AddClickListener(health.Heal);
@@ -50,7 +50,7 @@ public static class HealthHud
     {
         var indicator = Glow(engine, canvas, "HealIndicator", Palette.StatusGreen, 1f);
         var text = new SceneObject(engine, "HealAmount", indicator);
-        var rect = text.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(600f, 28f), new Vector2(160f, 52f), Vector2.Zero);
+        var rect = text.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(660f, 28f), new Vector2(200f, 52f), Vector2.Zero);
         rect.BlocksPointer = false;
         var label = text.AddComponent<TextLabel>();
         label.Text = "+ HEALTH";

@@ -25,9 +25,11 @@ public static class PlayerAim
     {
         var f = figure.Appearance.Proportions;
         var shoulder = new Vector2(0f, f.HipHeight + f.ShoulderHeight);
-        var arm = Pivot(engine, player, "ArmAim", shoulder);
-        var head = Pivot(engine, player, "HeadAim", new Vector2(0f, f.HipHeight + f.TorsoLength + f.Neck + f.HeadRadius));
-        var light = Pivot(engine, player, "LightAim", shoulder);
+        // On the figure, so a crouch that lowers it lowers the aim too.
+        var rig = figure.Object;
+        var arm = Pivot(engine, rig, "ArmAim", shoulder);
+        var head = Pivot(engine, rig, "HeadAim", new Vector2(0f, f.HipHeight + f.TorsoLength + f.Neck + f.HeadRadius));
+        var light = Pivot(engine, rig, "LightAim", shoulder);
         var cone = new SceneObject(engine, "WeaponLight", light);
         cone.Transform.LocalPosition = new Vector2(f.UpperArm + f.LowerArm, 0f);
         cone.AddComponent(new FlashlightCone { Intensity = 0.16f, Range = 6.5f, HalfAngle = 14f, SortOrder = SortOrders.LightPools + 1 });
@@ -35,24 +37,25 @@ public static class PlayerAim
         var pose = figure.Object.AddComponent<AimPose>();
         pose.ArmPivot = arm.Transform;
         pose.HeadPivot = head.Transform;
-        AddMarker(engine, player, figure.Muzzle!);
+        AddMarker(engine, player, figure.Muzzle!, shoulder);
         return new AimPivots(arm, head, light);
     }
 
-    private static SceneObject Pivot(GameEngine engine, SceneObject player, string name, Vector2 at)
+    private static SceneObject Pivot(GameEngine engine, SceneObject rig, string name, Vector2 at)
     {
-        var pivot = new SceneObject(engine, name, player);
+        var pivot = new SceneObject(engine, name, rig);
         pivot.Transform.LocalPosition = at;
         return pivot;
     }
 
     /// <summary>The dot rides with the player, so walking carries it, and follows the barrel's turns itself.</summary>
-    private static void AddMarker(GameEngine engine, SceneObject player, SceneObject muzzle)
+    private static void AddMarker(GameEngine engine, SceneObject player, SceneObject muzzle, Vector2 shoulder)
     {
         var point = new SceneObject(engine, "AimPoint", muzzle);
         point.Transform.LocalPosition = new Vector2(MarkerDistance, 0f);
         var marker = new SceneObject(engine, "AimMarker", player);
-        marker.Transform.Position = point.Transform.Position;
+        // Where the level-held gun points; the rig is not posed yet, so the muzzle hangs down.
+        marker.Transform.LocalPosition = shoulder + new Vector2(MarkerDistance, 0f);
         marker.AddComponent<AimMarker>();
         var follower = marker.AddComponent<ObjectFollower>();
         follower.target = point.Transform;

@@ -20,6 +20,9 @@ public static class TestRangeScene
     public const float BackWallX = 23.5f;
     public const float TurretX = -13.5f;
     public const float CoverX = -9f;
+
+    /// <summary>Chest-high on a standing operative, over the head of a crouching one.</summary>
+    public const float TurretHeight = 1.55f;
     public const float TeslaGateX = 9.9f;
     public static readonly float[] MedkitXs = [-3f, 4.5f];
     public static readonly Vector2 PlayerStart = new(0f, 0.9f);
@@ -56,7 +59,7 @@ public static class TestRangeScene
 
     private static SceneObject BuildLiveFireBay(GameEngine engine, GameContent content, Room room)
     {
-        var turret = Hazards.Turret(engine, content, room, TurretX, 1.25f);
+        var turret = Hazards.Turret(engine, content, room, TurretX, TurretHeight);
         Fittings.EmergencyLight(engine, room, TurretX + 1.5f);
         Fittings.Sign(engine, "LiveFireSign", room.At(-9.5f, 3.3f), "LIVE FIRE  ·  TAKE COVER", 0.4f);
         Fittings.Sign(engine, "LiveFireRules", room.At(-9.5f, 2.8f), "TURRET FIRES EVERY 2.5 S", 0.2f);

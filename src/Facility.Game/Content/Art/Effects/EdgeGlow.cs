@@ -30,7 +30,7 @@ public sealed class EdgeGlow : Effect
         {
             // Nested bands of equal faint alpha pile up towards the edge into a soft gradient.
             var inset = Depth * i / Bands;
-            var color = Tint.WithAlpha(0.13f * strength);
+            var color = Tint.WithAlpha(0.11f * strength);
             Band(p.List, new Vector2(canvas.Centre.X, inset / 2f), new Vector2(canvas.Width, inset), color);
             Band(p.List, new Vector2(canvas.Centre.X, canvas.Height - inset / 2f), new Vector2(canvas.Width, inset), color);
             Band(p.List, new Vector2(inset / 2f, canvas.Centre.Y), new Vector2(inset, canvas.Height - 2f * inset), color);

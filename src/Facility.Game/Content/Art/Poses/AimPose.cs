@@ -7,7 +7,9 @@ namespace Facility.Game.Content.Art.Poses;
 /// Lays the aim over whatever pose the animator wrote: both upper arms turn by the arm pivot's angle
 /// (the shoulders share one point, so the support hand stays on the grip and the muzzle on the forearm
 /// follows), the head by the head pivot's. The pivots are what the touch aim turns; the animator never
-/// writes them, so the aim keeps easing from where it stands.
+/// writes them, so the aim keeps easing from where it stands. It must be added after the figure's
+/// animator: every-frame calls run in the order behaviours were added, and whatever reads the muzzle in
+/// its own every-frame call afterwards (the laser dot) then sees the aimed pose, not the bare one.
 /// </summary>
 public sealed class AimPose : Behaviour
 {
@@ -25,7 +27,7 @@ public sealed class AimPose : Behaviour
         _offsets[2] = new Offset(figure.Limb(Limbs.Head)!.Transform);
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnUpdate()
     {
         var arm = ArmPivot?.Angle ?? 0f;
         _offsets[0].Apply(arm);

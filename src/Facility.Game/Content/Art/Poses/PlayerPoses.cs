@@ -61,12 +61,13 @@ public static class PlayerPoses
         .Row(P.LowerLegBack, -2f)
         .Build();
 
-    /// <summary>Hunched over the wound, knees soft, the gun held low and swaying.</summary>
+    /// <summary>Hunched over the wound, knees soft, the free hand pressed to the side; the gun is still held
+    /// level, so a hurt player's shots go where they are aimed.</summary>
     public static readonly AnimationClip VeryInjured = new PoseTable("VeryInjured", 1.8f, loop: true)
         .Row(P.Torso, -18f, -21f, -18f)
         .Row(P.Head, -8f, -12f, -8f)
-        .Row(P.UpperArmFront, 55f, 50f, 55f)
-        .Row(P.LowerArmFront, 22f, 28f, 22f)
+        .Row(P.UpperArmFront, SteadyAim(-18f), SteadyAim(-21f), SteadyAim(-18f))
+        .Row(P.LowerArmFront, AimLower)
         .Row(P.UpperArmBack, 38f, 42f, 38f)
         .Row(P.LowerArmBack, 85f, 88f, 85f)
         .Row(P.UpperLegFront, 16f, 19f, 16f)

@@ -55,7 +55,7 @@ public sealed class CoverBarrier : Prop
 {
     public CoverBarrier()
     {
-        Size = new Vector2(1.1f, 1f);
+        Size = new Vector2(1.1f, 1.2f);
         SortOrder = SortOrders.Player + SortOrders.FigureBand + 1;
     }
 
