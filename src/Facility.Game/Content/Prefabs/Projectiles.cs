@@ -25,27 +25,22 @@ public static class Projectiles
         return light;
     }
 
-    private static SceneObject BuildPlayerBullet(GameEngine engine)
-    {
-        var bullet = new SceneObject(engine, "Bullet") { Tag = Tags.Bullet, Layer = Layers.PlayerBullet };
-        var body = bullet.AddComponent<PhysicsBody>();
-        body.GravityScale = 0f;
-        body.IsBullet = true;
-        bullet.AddComponent<CircleCollider>().Radius = BulletRadius;
-        bullet.AddComponent<DestroyBullet>();
-        bullet.AddComponent<Art.Effects.BulletStreak>();
-        return bullet;
-    }
+    private static SceneObject BuildPlayerBullet(GameEngine engine) =>
+        Bullet(engine, Tags.Bullet, Layers.PlayerBullet, Art.Palette.MuzzleYellow);
 
-    private static SceneObject BuildEnemyBullet(GameEngine engine)
+    /// <summary>A guard's round: what the player's health counts, with a red tracer to read as hostile.</summary>
+    private static SceneObject BuildEnemyBullet(GameEngine engine) =>
+        Bullet(engine, Tags.EnemyBullet, Layers.GuardBullet, Art.Palette.EmergencyRed);
+
+    private static SceneObject Bullet(GameEngine engine, string tag, int layer, Engine.Rendering.Color tracer)
     {
-        var bullet = new SceneObject(engine, "EnemyBullet") { Tag = Tags.EnemyBullet, Layer = Layers.GuardBullet };
+        var bullet = new SceneObject(engine, tag) { Tag = tag, Layer = layer };
         var body = bullet.AddComponent<PhysicsBody>();
         body.GravityScale = 0f;
         body.IsBullet = true;
         bullet.AddComponent<CircleCollider>().Radius = BulletRadius;
         bullet.AddComponent<DestroyBullet>();
-        bullet.AddComponent(new Art.Effects.BulletStreak { Tail = Art.Palette.EmergencyRed });
+        bullet.AddComponent(new Art.Effects.BulletStreak { Tail = tracer });
         return bullet;
     }
 

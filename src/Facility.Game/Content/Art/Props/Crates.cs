@@ -55,8 +55,7 @@ public sealed class AmmoBox : Prop
 
     protected override void Paint(Painter p, Vector2 h)
     {
-        var pulse = 0.5f + 0.5f * MathF.Sin(Time * 4f);
-        p.Circle(Vector2.Zero, h.X * (1.5f + 0.2f * pulse), Palette.HazardYellow.WithAlpha(0.08f + 0.1f * pulse));
+        PickupPulse(p, h, Palette.HazardYellow);
         p.Rect(Vector2.Zero, h * 2f + new Vector2(0.04f), Palette.Outline);
         p.Rect(Vector2.Zero, h * 2f, Olive);
         p.Rect(new Vector2(0f, h.Y * 0.55f), new Vector2(h.X * 2f, h.Y * 0.3f), Palette.Shade(Olive, 0.2f));

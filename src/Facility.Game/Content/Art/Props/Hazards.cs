@@ -86,8 +86,7 @@ public sealed class MedkitBox : Prop
 
     protected override void Paint(Painter p, Vector2 h)
     {
-        var pulse = 0.5f + 0.5f * MathF.Sin(Time * 4f);
-        p.Circle(Vector2.Zero, h.X * (1.5f + 0.2f * pulse), Palette.StatusGreen.WithAlpha(0.07f + 0.08f * pulse));
+        PickupPulse(p, h, Palette.StatusGreen);
         p.Rect(Vector2.Zero, h * 2f + new Vector2(0.04f), Palette.Outline);
         p.Rect(Vector2.Zero, h * 2f, Palette.ScientistCoat);
         p.Rect(new Vector2(0f, -h.Y * 0.8f), new Vector2(h.X * 2f, h.Y * 0.4f), Palette.ScientistCoatShade);

@@ -22,6 +22,13 @@ public abstract class Prop : Component, IDrawable
 
     protected float Time => Engine.Clock.Time;
 
+    /// <summary>The soft breathing glow that marks something lying in the level as a pick-up.</summary>
+    protected void PickupPulse(Painter p, Vector2 half, Color color)
+    {
+        var pulse = 0.5f + 0.5f * MathF.Sin(Time * 4f);
+        p.Circle(Vector2.Zero, half.X * (1.5f + 0.2f * pulse), color.WithAlpha(0.07f + 0.1f * pulse));
+    }
+
     /// <summary>Stencilled lettering, centred, <paramref name="height"/> metres tall.</summary>
     protected void Stencil(Painter p, Vector2 centre, string text, float height, Color color) =>
         p.List.Text(DrawSpace.WorldText, p.ToWorld(centre), _stencils.Get(text, color), p.ToWorldLength(height), TextAlign.Center);
