@@ -34,6 +34,8 @@ public static class DeathScreen
         rect.StretchToParent = true;
         rect.SortOrder = OverHud;
         screen.AddComponent(new UiPanel { Color = Color.FromHex(0x16070a, 235) });
+        // A glow that never fades: the room's emergency light bleeding in around the edges.
+        screen.AddComponent(new EdgeGlow { Tint = Palette.BloodDark, FadeSeconds = float.PositiveInfinity, Depth = 260f, Bands = 26, EdgeOpacity = 0.9f, SortOrder = OverHud });
         Text(engine, screen, "DeathTitle", "MISSION FAILED", new Vector2(0.5f, 0.3f), 84f, Palette.EmergencyRed);
         Text(engine, screen, "DeathSubtitle", "Operative down. The facility goes on without you.", new Vector2(0.5f, 0.42f), 28f, Palette.UiIcon.WithAlpha(0.8f));
         var retry = Control(engine, screen, "RetryButton", "RETRY", InputActions.Context, ButtonIcon.Reload, 0.42f);

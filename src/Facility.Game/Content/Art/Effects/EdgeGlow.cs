@@ -11,14 +11,18 @@ namespace Facility.Game.Content.Art.Effects;
 /// </summary>
 public sealed class EdgeGlow : Effect
 {
-    private const int Bands = 6;
-
     public Color Tint { get; set; } = Palette.EmergencyRed;
 
     public float FadeSeconds { get; set; } = 0.4f;
 
     /// <summary>How far in the glow reaches, canvas pixels.</summary>
     public float Depth { get; set; } = 150f;
+
+    /// <summary>Steps of the gradient; a deep glow wants more, or the steps show.</summary>
+    public int Bands { get; set; } = 6;
+
+    /// <summary>Roughly how opaque the glow is at the very edge, at full strength.</summary>
+    public float EdgeOpacity { get; set; } = 0.66f;
 
     public EdgeGlow() => SortOrder = SortOrders.ScreenEffects;
 
@@ -30,7 +34,7 @@ public sealed class EdgeGlow : Effect
         {
             // Nested bands of equal faint alpha pile up towards the edge into a soft gradient.
             var inset = Depth * i / Bands;
-            var color = Tint.WithAlpha(0.11f * strength);
+            var color = Tint.WithAlpha(EdgeOpacity / Bands * strength);
             Band(p.List, new Vector2(canvas.Centre.X, inset / 2f), new Vector2(canvas.Width, inset), color);
             Band(p.List, new Vector2(canvas.Centre.X, canvas.Height - inset / 2f), new Vector2(canvas.Width, inset), color);
             Band(p.List, new Vector2(inset / 2f, canvas.Centre.Y), new Vector2(inset, canvas.Height - 2f * inset), color);
