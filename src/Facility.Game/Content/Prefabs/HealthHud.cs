@@ -21,7 +21,7 @@ public static class HealthHud
 {
     public static HealthHudParts Create(GameEngine engine, SceneObject canvas, PlayerHealth health)
     {
-        health.healthText = Counters.Create(engine, canvas, "HealthLabel", ButtonIcon.Heal, new Vector2(240f, 28f), width: 400f);
+        health.healthText = Counters.Create(engine, canvas, "HealthLabel", ButtonIcon.Heart, new Vector2(240f, 28f), width: 400f);
         health.medkitText = Counters.Create(engine, canvas, "MedkitLabel", ButtonIcon.Heal, new Vector2(240f, 92f));
         var heal = TouchButtons.Create(engine, canvas, "HealButton", InputActions.Heal, ButtonIcon.Heal, new Vector2(1f, 1f), new Vector2(-105f, -300f), 90f);
         heal.AddClickListener(health.Heal);

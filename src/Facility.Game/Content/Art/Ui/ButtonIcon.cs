@@ -22,4 +22,5 @@ public enum ButtonIcon
     Bolt,
     Stand,
     Menu,
+    Heart,
 }

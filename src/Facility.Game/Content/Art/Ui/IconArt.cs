@@ -88,6 +88,11 @@ public static class IconArt
                     list.RoundedRect(DrawSpace.Screen, c + new Vector2(0f, i * s * 0.5f), new Vector2(s * 1.4f, s * 0.26f), 1f, color);
                 }
                 break;
+            case ButtonIcon.Heart:
+                list.Circle(DrawSpace.Screen, c + new Vector2(-s * 0.36f, -s * 0.22f), s * 0.4f, color);
+                list.Circle(DrawSpace.Screen, c + new Vector2(s * 0.36f, -s * 0.22f), s * 0.4f, color);
+                Tri(list, c + new Vector2(-s * 0.74f, -s * 0.1f), c + new Vector2(s * 0.74f, -s * 0.1f), c + new Vector2(0f, s * 0.78f), color);
+                break;
             case ButtonIcon.Bullet:
                 list.Capsule(DrawSpace.Screen, c + new Vector2(0f, s * 0.6f), c + new Vector2(0f, -s * 0.35f), s * 0.28f, color);
                 list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.55f), new Vector2(s * 0.62f, s * 0.5f), color);
