@@ -14,8 +14,6 @@ namespace Facility.Game.Content.Prefabs;
 /// from it.</summary>
 public static class Hazards
 {
-    public const float TeslaGateHeight = 2.6f;
-
     /// <summary>A turret on the wall at <paramref name="x"/>, <paramref name="height"/> above the floor, firing
     /// guard bullets to the right.</summary>
     public static TrainingTurret Turret(GameEngine engine, GameContent content, Room room, float x, float height)
@@ -34,33 +32,6 @@ public static class Hazards
         behaviour.shotSound = sound;
         art.Charge = () => behaviour.Charge;
         return behaviour;
-    }
-
-    /// <summary>A live tesla gate standing on the floor at <paramref name="x"/>: two coils, the arcs between
-    /// them and the zone tagged "TeslaGate". Returns its hum, one of the level's sound objects.</summary>
-    public static SceneObject TeslaGate(GameEngine engine, GameContent content, Room room, float x)
-    {
-        var gate = new SceneObject(engine, "TeslaGate") { Tag = Tags.TeslaGate };
-        gate.Transform.Position = room.At(x, TeslaGateHeight / 2f);
-        var zone = gate.AddComponent<BoxCollider>();
-        zone.Size = new Vector2(0.35f, TeslaGateHeight);
-        zone.IsTrigger = true;
-        var half = TeslaGateHeight / 2f;
-        LevelPieces.Decor(engine, "TeslaCoilLow", room.At(x, 0.15f), new TeslaEmitter());
-        LevelPieces.Decor(engine, "TeslaCoilHigh", room.At(x, TeslaGateHeight - 0.15f), new TeslaEmitter());
-        for (var i = 0; i < 2; i++)
-        {
-            var arc = new SceneObject(engine, "TeslaArc", gate);
-            arc.Transform.LocalPosition = new Vector2(0f, -half + 0.3f);
-            arc.AddComponent(new TeslaArc { End = new Vector2(0f, TeslaGateHeight - 0.6f), Jitter = 0.12f + 0.08f * i });
-        }
-        var hum = new SceneObject(engine, "TeslaHum", gate);
-        var source = hum.AddComponent<AudioSource>();
-        source.Clip = content.Clip(SoundNames.TeslaHum);
-        source.Loop = true;
-        source.PlayOnEnable = true;
-        source.Volume = 0.35f;
-        return hum;
     }
 
     /// <summary>A concrete barrier at <paramref name="x"/> with the zone tagged "Cover" around it, on the

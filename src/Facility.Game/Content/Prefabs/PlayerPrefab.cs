@@ -9,6 +9,7 @@ using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.GameScene.Scripts;
 using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
@@ -75,6 +76,8 @@ public static class PlayerPrefab
         var zone = sensor.AddComponent<BoxCollider>();
         zone.Size = new Vector2(0.3f, 1f);
         zone.IsTrigger = true;
+        // The sensor's layer set-up travels with it: a scene that forgot it would hear every zone twice.
+        sensor.AddComponent<PlayerSensorCollision>();
     }
 
     private static void ArmGun(GameEngine engine, GameContent content, GunControl gun, Figure figure, Animator animator, FollowCamera camera)

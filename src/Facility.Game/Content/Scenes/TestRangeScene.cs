@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.Collision;
 
@@ -29,9 +30,7 @@ public static class TestRangeScene
 
     public static void Build(GameEngine engine, GameContent content)
     {
-        var collision = new SceneObject(engine, "Collision");
-        collision.AddComponent<NoCollisionWithTag>();
-        collision.AddComponent<PlayerSensorCollision>();
+        new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
         var camera = CameraRig.Create(engine);
         var room = Rooms.Build(engine, LaneStart, BackWallX);
         Furnish(engine, room);
@@ -72,7 +71,7 @@ public static class TestRangeScene
         Pickups.Ammo(engine, room.FloorAt(3f));
         Pickups.Ammo(engine, room.FloorAt(6.5f));
         Pickups.Ammo(engine, room.FloorAt(8.5f));
-        var hum = Hazards.TeslaGate(engine, content, room, TeslaGateX);
+        var hum = TeslaGates.Live(engine, content, room, TeslaGateX).Hum.Object;
         Fittings.Sign(engine, "TeslaSign", room.At(TeslaGateX, 3.3f), "DANGER  ·  TESLA GATE", 0.3f);
         LevelPieces.Counter(engine, room.FloorAt(CounterX), new Vector2(0.5f, 1.05f));
         return hum;

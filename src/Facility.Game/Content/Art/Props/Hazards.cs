@@ -28,27 +28,6 @@ public sealed class TurretArt : Prop
     }
 }
 
-/// <summary>A tesla coil housing at one end of a gate: a dark box with copper rings and a warning band.</summary>
-public sealed class TeslaEmitter : Prop
-{
-    private static readonly Color Copper = Color.FromHex(0xb8733a);
-
-    public TeslaEmitter() => Size = new Vector2(0.5f, 0.3f);
-
-    protected override void Paint(Painter p, Vector2 h)
-    {
-        p.Rect(Vector2.Zero, h * 2f + new Vector2(0.04f), Palette.Outline);
-        p.Rect(Vector2.Zero, h * 2f, Palette.HazardBlack);
-        HazardBand.Paint(p, new Vector2(0f, 0f), new Vector2(h.X * 2f, h.Y * 0.5f), 0.07f);
-        for (var i = -1; i <= 1; i++)
-        {
-            p.Ring(new Vector2(i * h.X * 0.55f, 0f), h.Y * 0.45f, 0.025f, Copper);
-        }
-        var hum = 0.6f + 0.4f * MathF.Sin(Time * 31f);
-        p.Circle(Vector2.Zero, h.X * 1.4f, Palette.TeslaBlue.WithAlpha(0.1f * hum));
-    }
-}
-
 /// <summary>A waist-high concrete barrier with a striped top: a cover spot, drawn in front of whoever
 /// crouches behind it.</summary>
 public sealed class CoverBarrier : Prop
