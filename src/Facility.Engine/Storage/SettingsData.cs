@@ -6,8 +6,8 @@ namespace Facility.Engine.Storage;
 internal sealed class SettingsData
 {
     [JsonPropertyName("ints")]
-    public Dictionary<string, int>? Ints { get; set; }
+    public Dictionary<string, int> Ints { get; set; } = [];
 
     [JsonPropertyName("floats")]
-    public Dictionary<string, float>? Floats { get; set; }
+    public Dictionary<string, float> Floats { get; set; } = [];
 }

@@ -1,65 +1,57 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Facility.Engine.Diagnostics;
 
 namespace Facility.Engine.Storage;
 
+/// <summary>What loading found: the values, and why the file must not be written over (null when it may be).</summary>
+internal readonly record struct SettingsLoad(SettingsData? Data, string? KeepOffReason);
+
 /// <summary>
-/// Reads and writes the settings file. Saves go through a temporary file in the same folder, flushed to
-/// disk and renamed over the old one, so a crash leaves the old file or the new one, never half of one.
+/// Reads and writes one settings file. Only a regular file is opened, and only up to a size no settings
+/// file reaches. Saves go through a temporary file of their own in the same folder, flushed to disk and
+/// renamed over the old one, so a crash, or another copy of the game saving at the same moment, leaves
+/// the old file or the new one, never half of one.
 /// </summary>
 internal static class SettingsFile
 {
-    public const string TempSuffix = ".tmp";
-    public const string CorruptSuffix = ".corrupt";
+    public const int MaxBytes = 1 << 20;
 
-    private static readonly JsonSerializerOptions Options = new()
+    public static SettingsLoad Load(string path, DebugLog log)
     {
-        WriteIndented = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
-    /// <summary>The stored values; null when there is no file or it had to be set aside.</summary>
-    public static SettingsData? Load(string path, DebugLog log)
-    {
-        if (Directory.Exists(path))
+        TempFiles.RemoveLeftovers(path);
+        var kind = FileKinds.Of(path);
+        switch (kind)
         {
-            // Not moved aside: a folder may hold the player's other files.
-            log.Warning($"Settings path '{path}' is a folder, not a file; the game starts from the defaults and cannot save.");
-            return null;
-        }
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-        try
-        {
-            using var stream = File.OpenRead(path);
-            return JsonSerializer.Deserialize<SettingsData>(stream, Options)
-                ?? throw new JsonException("the file holds no settings object");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
-        {
-            var setAside = SetAside(path);
-            var where = setAside is null ? "it could not be moved aside" : $"it was moved to '{setAside}'";
-            log.Warning($"Settings file '{path}' could not be read ({ex.Message}); settings were reset to defaults and {where}.");
-            return null;
+            case FileKind.Missing:
+                return default;
+            case FileKind.Regular:
+                return LoadRegular(path, log);
+            default:
+                // Not opened (a pipe would block, a device never ends) and not moved: it is not the game's.
+                var what = $"it is {FileKinds.Describe(kind)}, not a regular file";
+                log.Warning($"Settings path '{path}' is {FileKinds.Describe(kind)}, not a regular file; the game starts from the defaults and will not save there.");
+                return new SettingsLoad(null, what);
         }
     }
 
     public static bool Save(string path, SettingsData data, DebugLog log)
     {
-        var temp = path + TempSuffix;
+        var bytes = SettingsJson.Serialize(data);
+        var temp = TempFiles.NewName(path);
         try
         {
             if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
             {
                 Directory.CreateDirectory(folder);
             }
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, data, Options);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
+                if (stream.Length != bytes.Length)
+                {
+                    throw new IOException($"the new file came out {stream.Length} bytes long instead of {bytes.Length}");
+                }
             }
             File.Move(temp, path, overwrite: true);
             return true;
@@ -67,39 +59,41 @@ internal static class SettingsFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Error($"Settings could not be saved to '{path}' ({ex.Message}); the values are kept in memory.");
-            TryDelete(temp);
+            TempFiles.TryDelete(temp);
             return false;
         }
     }
 
-    /// <summary>Renames an unreadable file to ".corrupt", or ".corrupt1", ".corrupt2"… when older ones exist.</summary>
-    private static string? SetAside(string path)
+    private static SettingsLoad LoadRegular(string path, DebugLog log)
     {
+        SettingsData? data = null;
+        string? problem;
         try
         {
-            var target = path + CorruptSuffix;
-            for (var n = 1; File.Exists(target); n++)
+            var bytes = BoundedRead.AllBytes(path, MaxBytes, out problem);
+            if (bytes is not null)
             {
-                target = path + CorruptSuffix + n;
+                data = SettingsJson.Read(bytes, out problem);
             }
-            File.Move(path, target);
-            return target;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
-            return null;
+            problem = $"it could not be read: {ex.Message}";
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
+        if (problem is null)
         {
-            File.Delete(path);
+            return new SettingsLoad(data, null);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        var kept = data is { Ints.Count: 0, Floats.Count: 0 } or null
+            ? "settings were reset to defaults"
+            : $"the {data.Ints.Count + data.Floats.Count} values that read well were kept";
+        var movedTo = SetAside.Move(path, out var notMoved);
+        if (movedTo is not null)
         {
-            // Nothing left to do: the next save overwrites it.
+            log.Warning($"Settings file '{path}' is unusable ({problem}); {kept} and the file was moved to '{movedTo}'.");
+            return new SettingsLoad(data, null);
         }
+        log.Warning($"Settings file '{path}' is unusable ({problem}); {kept}, but the file could not be moved aside ({notMoved}), so the game runs on these values in memory and will not write over it.");
+        return new SettingsLoad(data, "its unusable file could not be moved aside");
     }
 }

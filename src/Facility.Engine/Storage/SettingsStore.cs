@@ -9,6 +9,7 @@ namespace Facility.Engine.Storage;
 public sealed class SettingsStore
 {
     private readonly string? _filePath;
+    private readonly string? _keepOffReason;
     private readonly DebugLog _log;
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
@@ -18,10 +19,16 @@ public sealed class SettingsStore
     {
         _filePath = filePath;
         _log = log;
-        if (filePath is not null && SettingsFile.Load(filePath, log) is { } loaded)
+        if (filePath is null)
         {
-            Copy(loaded.Ints, _ints);
-            Copy(loaded.Floats, _floats);
+            return;
+        }
+        var loaded = SettingsFile.Load(filePath, log);
+        _keepOffReason = loaded.KeepOffReason;
+        if (loaded.Data is { } data)
+        {
+            Copy(data.Ints, _ints);
+            Copy(data.Floats, _floats);
         }
     }
 
@@ -81,14 +88,23 @@ public sealed class SettingsStore
             HasUnsavedChanges = false;
             return true;
         }
-        var data = new SettingsData { Ints = new(_ints), Floats = new(_floats) };
-        if (!SettingsFile.Save(_filePath, data, _log))
+        if (_keepOffReason is not null)
+        {
+            _log.Error($"Settings were not saved to '{_filePath}': {_keepOffReason}. The values are kept in memory.");
+            return false;
+        }
+        if (!SettingsFile.Save(_filePath, Data(), _log))
         {
             return false;
         }
         HasUnsavedChanges = false;
         return true;
     }
+
+    /// <summary>Every value as one line of JSON, in the settings file's shape.</summary>
+    public string ToJsonLine() => SettingsJson.ToLine(Data());
+
+    private SettingsData Data() => new() { Ints = new(_ints), Floats = new(_floats) };
 
     private bool IsKey(string? key)
     {
@@ -100,12 +116,8 @@ public sealed class SettingsStore
         return false;
     }
 
-    private static void Copy<T>(Dictionary<string, T>? from, Dictionary<string, T> to)
+    private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> to)
     {
-        if (from is null)
-        {
-            return;
-        }
         foreach (var (key, value) in from)
         {
             to[key] = value;

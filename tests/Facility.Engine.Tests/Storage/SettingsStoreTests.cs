@@ -62,51 +62,24 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_between_temp_write_and_rename_keeps_the_old_value()
+    public void A_crash_between_temp_write_and_rename_keeps_the_old_value_and_the_leftover_is_removed()
     {
         var store = new SettingsStore(SettingsPath, _log);
         store.SetInt("levelsUnlocked", 2);
         store.Save();
-        File.WriteAllText(SettingsPath + ".tmp", "{\"ints\": {\"levelsUnl");
+        // A process that no longer runs (no pid is that large) left half a save behind.
+        var leftover = $"{SettingsPath}.{int.MaxValue}-0badf00d.tmp";
+        File.WriteAllText(leftover, "{\"ints\": {\"levelsUnl");
 
         var reloaded = new SettingsStore(SettingsPath, _log);
 
         Assert.Equal(2, reloaded.GetInt("levelsUnlocked"));
         Assert.Empty(_log.Lines);
+        Assert.False(File.Exists(leftover));
         reloaded.SetInt("levelsUnlocked", 3);
         Assert.True(reloaded.Save());
-        Assert.False(File.Exists(SettingsPath + ".tmp"));
+        Assert.Equal([SettingsPath], Directory.GetFiles(_folder.Path));
         Assert.Equal(3, new SettingsStore(SettingsPath, _log).GetInt("levelsUnlocked"));
-    }
-
-    [Theory]
-    [InlineData("{\"ints\": {\"levelsUnlocked\": 3")]
-    [InlineData("null")]
-    [InlineData("{\"ints\": {\"levelsUnlocked\": \"three\"}}")]
-    [InlineData("\u0000\u0001garbage")]
-    public void A_corrupt_file_is_set_aside_and_defaults_apply(string contents)
-    {
-        File.WriteAllText(SettingsPath, contents);
-
-        var store = new SettingsStore(SettingsPath, _log);
-
-        Assert.False(store.HasKey("levelsUnlocked"));
-        Assert.False(File.Exists(SettingsPath));
-        Assert.Equal(contents, File.ReadAllText(SettingsPath + ".corrupt"));
-        var line = Assert.Single(_log.Lines);
-        Assert.Equal(LogLevel.Warning, line.Level);
-    }
-
-    [Fact]
-    public void An_older_corrupt_file_is_kept()
-    {
-        File.WriteAllText(SettingsPath + ".corrupt", "first");
-        File.WriteAllText(SettingsPath, "second");
-
-        _ = new SettingsStore(SettingsPath, _log);
-
-        Assert.Equal("first", File.ReadAllText(SettingsPath + ".corrupt"));
-        Assert.Equal("second", File.ReadAllText(SettingsPath + ".corrupt1"));
     }
 
     [Fact]

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Facility.Engine.Storage;
+
+/// <summary>
+/// The settings file's JSON. Reading keeps every value that reads well and names the ones that do not,
+/// so one wrong-typed value costs that value, not the whole file.
+/// </summary>
+internal static class SettingsJson
+{
+    private const int ProblemsNamed = 3;
+
+    private static readonly JsonSerializerOptions Indented = new()
+    {
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private static readonly JsonSerializerOptions OneLine = new(Indented) { WriteIndented = false };
+
+    public static byte[] Serialize(SettingsData data) => JsonSerializer.SerializeToUtf8Bytes(data, Indented);
+
+    public static string ToLine(SettingsData data) => JsonSerializer.Serialize(data, OneLine);
+
+    /// <summary>The values that read well; <paramref name="problem"/> says what did not, null when all did.</summary>
+    /// <exception cref="JsonException">The bytes are not JSON at all (or nest deeper than any settings file).</exception>
+    public static SettingsData Read(ReadOnlyMemory<byte> bytes, out string? problem)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        var problems = new List<string>();
+        var data = new SettingsData { Ints = [], Floats = [] };
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problem = "it holds no settings object";
+            return data;
+        }
+        foreach (var section in root.EnumerateObject())
+        {
+            switch (section.Name)
+            {
+                case "ints":
+                    ReadSection(section, data.Ints, TryInt, "a whole number", problems);
+                    break;
+                case "floats":
+                    ReadSection(section, data.Floats, TryFloat, "a number", problems);
+                    break;
+                default:
+                    problems.Add($"'{section.Name}' is not a section of a settings file");
+                    break;
+            }
+        }
+        problem = problems.Count == 0 ? null
+            : string.Join("; ", problems.Take(ProblemsNamed)) + (problems.Count > ProblemsNamed ? $" and {problems.Count - ProblemsNamed} more" : "");
+        return data;
+    }
+
+    private delegate bool TryValue<T>(JsonElement element, out T value);
+
+    private static void ReadSection<T>(JsonProperty section, Dictionary<string, T> into, TryValue<T> read, string expected, List<string> problems)
+    {
+        if (section.Value.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add($"'{section.Name}' is not an object");
+            return;
+        }
+        foreach (var entry in section.Value.EnumerateObject())
+        {
+            if (read(entry.Value, out var value))
+            {
+                into[entry.Name] = value;
+            }
+            else
+            {
+                problems.Add($"{section.Name} '{entry.Name}' is not {expected}");
+            }
+        }
+    }
+
+    private static bool TryInt(JsonElement element, out int value)
+    {
+        value = 0;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value);
+    }
+
+    // Saving writes NaN and the infinities as strings; they read back as they were.
+    private static bool TryFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        return element.ValueKind switch
+        {
+            JsonValueKind.Number => element.TryGetSingle(out value),
+            JsonValueKind.String => element.GetString() is "NaN" or "Infinity" or "-Infinity"
+                && float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value),
+            _ => false,
+        };
+    }
+}
