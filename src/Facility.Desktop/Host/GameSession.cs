@@ -3,6 +3,7 @@ using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
+using Facility.Engine.Storage;
 
 namespace Facility.Desktop.Host;
 
@@ -13,12 +14,14 @@ namespace Facility.Desktop.Host;
 public sealed class GameSession : IDisposable
 {
     private readonly InputRecorder? _recorder;
+    private readonly FolderLock? _folderLock;
 
-    private GameSession(GameEngine engine, string startScene, InputRecorder? recorder, IInputSink ui)
+    private GameSession(GameEngine engine, string startScene, InputRecorder? recorder, IInputSink ui, FolderLock? folderLock)
     {
         Engine = engine;
         StartScene = startScene;
         _recorder = recorder;
+        _folderLock = folderLock;
         Loop = new FrameLoop(engine, ui, recorder);
     }
 
@@ -30,25 +33,28 @@ public sealed class GameSession : IDisposable
 
     public static GameSession Start(SessionSetup setup)
     {
-        // Read before the engine loads (and may set aside) the file.
-        var settings = setup.RecordTo is null ? null : SettingsSnapshot.Read(setup.SettingsFile);
+        var scene = Host.StartScene.Find(setup.Scenes, setup.Scene)
+            ?? throw new ArgumentException(Host.StartScene.Unknown(setup.Scenes, setup.Scene!), nameof(setup));
+        // Taken before the settings are read, so two copies started together see each other.
+        var folderLock = setup.SettingsFile is null ? null : FolderLock.Take(Path.GetDirectoryName(Path.GetFullPath(setup.SettingsFile))!);
         var engine = new GameEngine(new EngineOptions { Seed = setup.Seed, AudioBackend = setup.Audio, SettingsFile = setup.SettingsFile });
         setup.Log?.Attach(engine.Log);
+        if (folderLock?.HeldElsewhere == true)
+        {
+            engine.Log.Warning($"Another copy of the game is running on the settings in '{Path.GetDirectoryName(setup.SettingsFile)}'; both save there and the one that saves last wins.");
+        }
         foreach (var line in setup.EarlyLines)
         {
             Write(engine.Log, line);
         }
         engine.Log.Info($"Seed {setup.Seed}");
         engine.Scenes.Use(setup.Scenes);
-        var scene = Host.StartScene.Resolve(setup.Scenes, setup.Scene, out var error);
-        if (error is not null)
-        {
-            engine.Log.Error(error);
-        }
         engine.Scenes.LoadNow(scene);
         var ui = new UiInputSink(engine.Ui);
-        var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, ui, setup.Seed, scene, settings);
-        return new GameSession(engine, scene, recorder, ui);
+        // The settings as the store read them: what the run really starts from, whatever the file held.
+        var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, ui, setup.Seed, scene, engine.Settings.ToJsonLine(),
+            reason => engine.Log.Warning($"The recording cannot be written any more ({reason}); it is closed and the game goes on."));
+        return new GameSession(engine, scene, recorder, ui, folderLock);
     }
 
     /// <summary>Notes where the run ended, keeps the settings and closes the recording.</summary>
@@ -58,6 +64,7 @@ public sealed class GameSession : IDisposable
         Engine.Log.Info($"Stopped after {Loop.FramesRun} frames, {clock.Time.ToString("R", CultureInfo.InvariantCulture)} s of game time, in {Engine.Scenes.ActiveSceneName}");
         Engine.Settings.Save();
         _recorder?.Dispose();
+        _folderLock?.Dispose();
     }
 
     private static void Write(DebugLog log, LogLine line)

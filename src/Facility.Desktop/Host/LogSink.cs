@@ -6,14 +6,17 @@ namespace Facility.Desktop.Host;
 /// <summary>
 /// Where the debug log goes outside the game: every line to the --log file when there is one, and
 /// warnings and errors to stderr as well, so a player running from a terminal sees what went wrong.
+/// A log file that can no longer be written (a full disk) is closed with one line on stderr.
 /// </summary>
 public sealed class LogSink : IDisposable
 {
-    private readonly TextWriter? _file;
+    private readonly string? _path;
     private readonly TextWriter _errors;
+    private TextWriter? _file;
 
-    private LogSink(TextWriter? file, TextWriter errors)
+    private LogSink(string? path, TextWriter? file, TextWriter errors)
     {
+        _path = path;
         _file = file;
         _errors = errors;
     }
@@ -23,11 +26,11 @@ public sealed class LogSink : IDisposable
     {
         if (path is null)
         {
-            return new LogSink(null, errors);
+            return new LogSink(null, null, errors);
         }
         var file = OutputPath.CreateText(path, "the log");
         file.AutoFlush = true;
-        return new LogSink(file, errors);
+        return new LogSink(path, file, errors);
     }
 
     public static string Format(LogLine line) => line.Level switch
@@ -37,17 +40,62 @@ public sealed class LogSink : IDisposable
         _ => line.Text,
     };
 
-    public void Attach(DebugLog log) => log.LineWritten += Write;
+    /// <summary>Follows <paramref name="log"/>, starting with what it said before (the settings loaded with the engine).</summary>
+    public void Attach(DebugLog log)
+    {
+        foreach (var line in log.Lines)
+        {
+            Write(line);
+        }
+        log.LineWritten += Write;
+    }
 
     public void Write(LogLine line)
     {
         var text = Format(line);
-        _file?.WriteLine(text);
+        if (_file is not null)
+        {
+            try
+            {
+                _file.WriteLine(text);
+            }
+            catch (IOException e)
+            {
+                CloseFile();
+                Say($"the log {_path} cannot be written any more ({e.Message}); it is closed and the game goes on");
+            }
+        }
         if (line.Level != LogLevel.Info)
         {
-            _errors.WriteLine($"Facility: {text}");
+            Say(text);
         }
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose() => CloseFile();
+
+    private void Say(string text)
+    {
+        try
+        {
+            _errors.WriteLine($"Facility: {text}");
+        }
+        catch (IOException)
+        {
+            // No terminal to tell either.
+        }
+    }
+
+    private void CloseFile()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The reason was told when the write failed.
+        }
+    }
 }

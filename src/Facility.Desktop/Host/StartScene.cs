@@ -12,10 +12,9 @@ public static class StartScene
     /// <summary>Build index 0 when the build list has one, else the test range.</summary>
     public static string Default(SceneList list) => list.Get(0)?.Name ?? Fallback;
 
-    /// <summary>The scene's name; <paramref name="error"/> explains a request that names no scene.</summary>
-    public static string Resolve(SceneList list, string? requested, out string? error)
+    /// <summary>The scene's name: the default when nothing is asked for, null when the request names no scene.</summary>
+    public static string? Find(SceneList list, string? requested)
     {
-        error = null;
         if (requested is null)
         {
             return Default(list);
@@ -23,12 +22,13 @@ public static class StartScene
         var byIndex = int.TryParse(requested, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var index)
             ? list.Get(index)
             : null;
-        if ((byIndex ?? list.Find(requested)) is { } entry)
-        {
-            return entry.Name;
-        }
-        var names = string.Join(", ", list.BuildOrder.Select(e => $"{e.BuildIndex} {e.Name}"));
-        error = $"--scene {requested} names no scene (build list: {(names.Length > 0 ? names : "empty")}); starting in {Default(list)}";
-        return Default(list);
+        return (byIndex ?? list.Find(requested))?.Name;
+    }
+
+    /// <summary>Why <paramref name="requested"/> cannot start a run, naming the scenes that can.</summary>
+    public static string Unknown(SceneList list, string requested)
+    {
+        var names = list.All.Select(e => e.BuildIndex >= 0 ? $"{e.BuildIndex} {e.Name}" : e.Name);
+        return $"--scene {requested} names no scene; the scenes are: {string.Join(", ", names)}";
     }
 }

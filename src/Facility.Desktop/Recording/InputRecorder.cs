@@ -5,25 +5,29 @@ namespace Facility.Desktop.Recording;
 
 /// <summary>
 /// Stands in front of the UI and writes down every frame's time step and every input call, in order,
-/// then passes the call on. Each frame is flushed, so a crash still leaves a usable bug report.
+/// then passes the call on. Each frame is flushed, so a crash still leaves a usable bug report. A
+/// recording that can no longer be written (a full disk) is closed and the game goes on without it.
 /// </summary>
 public sealed class InputRecorder : IInputSink, IDisposable
 {
-    private readonly TextWriter _writer;
     private readonly IInputSink _inner;
+    private readonly Action<string> _failed;
+    private TextWriter? _writer;
 
     /// <param name="settings">The settings the run starts from, as one line of JSON, if it has any.</param>
-    public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene, string? settings = null)
+    /// <param name="failed">Told once, with the reason, when the recording stops being written.</param>
+    public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene, string? settings, Action<string> failed)
     {
         _writer = writer;
         _inner = inner;
-        _writer.WriteLine(RecordingFormat.Header(seed, scene, settings));
+        _failed = failed;
+        Write(RecordingFormat.Header(seed, scene, settings));
     }
 
     public void BeginFrame(float deltaSeconds)
     {
-        _writer.Flush();
-        _writer.WriteLine(RecordingFormat.Frame(deltaSeconds));
+        Flush();
+        Write(RecordingFormat.Frame(deltaSeconds));
     }
 
     public void PointerDown(int id, Vector2 position) => Pass(new InputEvent(InputKind.Down, id, position));
@@ -46,11 +50,50 @@ public sealed class InputRecorder : IInputSink, IDisposable
 
     public void EndTyping() => Pass(new InputEvent(InputKind.EndTyping));
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose()
+    {
+        Flush();
+        Close();
+    }
 
     private void Pass(InputEvent e)
     {
-        _writer.WriteLine(RecordingFormat.Event(e));
+        Write(RecordingFormat.Event(e));
         e.SendTo(_inner);
+    }
+
+    private void Write(string line) => Guard(w => w.WriteLine(line));
+
+    private void Flush() => Guard(w => w.Flush());
+
+    private void Guard(Action<TextWriter> write)
+    {
+        if (_writer is null)
+        {
+            return;
+        }
+        try
+        {
+            write(_writer);
+        }
+        catch (IOException e)
+        {
+            Close();
+            _failed(e.Message);
+        }
+    }
+
+    private void Close()
+    {
+        var writer = _writer;
+        _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // What could not be flushed is lost with the disk that refused it; the reason was told already.
+        }
     }
 }

@@ -1,12 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Facility.Desktop.Recording;
 
 /// <summary>
 /// The settings a recorded run started from, on one line of the recording: unlocked levels and best
 /// times change what a level does, so a replay starts from them too, in a folder of its own that it
-/// throws away, never the player's.
+/// throws away, never the player's. A line that is not good settings is the store's to report.
 /// </summary>
 public sealed class SettingsSnapshot : IDisposable
 {
@@ -19,21 +16,6 @@ public sealed class SettingsSnapshot : IDisposable
     }
 
     public string File { get; }
-
-    /// <summary>The settings file's JSON on one line; null when there is none, or it is not JSON (the game then starts from defaults anyway).</summary>
-    public static string? Read(string? settingsFile)
-    {
-        try
-        {
-            return settingsFile is not null && System.IO.File.Exists(settingsFile)
-                ? JsonNode.Parse(System.IO.File.ReadAllText(settingsFile))?.ToJsonString()
-                : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            return null;
-        }
-    }
 
     /// <summary>A throwaway settings file holding <paramref name="json"/>.</summary>
     public static SettingsSnapshot Write(string json)

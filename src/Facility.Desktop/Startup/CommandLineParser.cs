@@ -113,15 +113,8 @@ public static class CommandLineParser
         {
             return "--replay takes its seed and scene from the recording; leave out --seed and --scene";
         }
-        if (o.Replay is not null && o.Record is not null && SamePath(o.Replay, o.Record))
-        {
-            return "--record and --replay name the same file";
-        }
         return null;
     }
-
-    private static bool SamePath(string a, string b) =>
-        string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
 
     private static (string Name, string? Inline) Split(string arg)
     {

@@ -14,12 +14,17 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter errors)
     {
+        var scenes = SceneCatalog.Create();
+        if (Problem(options, scenes) is { } bad)
+        {
+            errors.WriteLine($"Facility: {bad}");
+            return ExitCodes.BadArguments;
+        }
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             errors.WriteLine($"Facility: cannot open a window: {problem}. Run it on a desktop, under xvfb-run, or with --headless and --frames or --replay.");
             return ExitCodes.Failed;
         }
-        var scenes = SceneCatalog.Create();
         InputReplay? replay = null;
         LogSink log;
         TextWriter? record;
@@ -35,14 +40,16 @@ public static class Launcher
             {
                 OutputPath.PrepareFolder(options.DataDir, "in the settings folder");
             }
-            log = LogSink.Open(options.LogFile, errors);
             record = options.Record is null ? null : OutputPath.CreateText(options.Record, "the recording");
+            log = LogSink.Open(options.LogFile, errors);
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
+            replay?.Dispose();
             errors.WriteLine($"Facility: {e.Message}");
             return ExitCodes.BadArguments;
         }
+        using (replay)
         using (log)
         {
             try
@@ -56,6 +63,12 @@ public static class Launcher
             }
         }
     }
+
+    /// <summary>What the command line asks for that cannot be, found before anything is opened or written.</summary>
+    private static string? Problem(LaunchOptions options, SceneList scenes) =>
+        options.Scene is not null && StartScene.Find(scenes, options.Scene) is null
+            ? StartScene.Unknown(scenes, options.Scene)
+            : NamedFiles.Problem(options);
 
     private static int Play(LaunchOptions options, SceneList scenes, InputReplay? replay, LogSink log, TextWriter? record)
     {
@@ -79,24 +92,39 @@ public static class Launcher
                 RecordTo = record,
             });
             IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
-            if (window is null)
+            var error = window is null ? RunHeadless(session, feed, options.Frames, stop) : RunWindow(session, window, feed, options, stop);
+            if (error is not null)
             {
-                HeadlessHost.Run(session, feed, options.Frames, stop);
-                return ExitCodes.Ok;
+                session.Engine.Log.Error(error);
+                return ExitCodes.Failed;
             }
-            using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
-            var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
-            var error = new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop);
-            if (error is null)
+            if (feed is ReplayFeed { Error: { } broken })
             {
-                return ExitCodes.Ok;
+                session.Engine.Log.Error($"{broken}; the replay stopped there");
+                return ExitCodes.BadArguments;
             }
-            session.Engine.Log.Error(error);
-            return ExitCodes.Failed;
+            if (replay?.CutWarning is { } cut)
+            {
+                session.Engine.Log.Warning(cut);
+            }
+            return ExitCodes.Ok;
         }
         finally
         {
             (audio as IDisposable)?.Dispose();
         }
+    }
+
+    private static string? RunHeadless(GameSession session, IFrameFeed feed, int? frames, StopSignal stop)
+    {
+        HeadlessHost.Run(session, feed, frames, stop);
+        return null;
+    }
+
+    private static string? RunWindow(GameSession session, Window window, IFrameFeed feed, LaunchOptions options, StopSignal stop)
+    {
+        using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
+        var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
+        return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop);
     }
 }

@@ -1,3 +1,5 @@
+using Facility.Engine.Storage;
+
 namespace Facility.Desktop.Startup;
 
 /// <summary>
@@ -13,6 +15,34 @@ public static class OutputPath
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         return full;
     });
+
+    /// <summary>Checks a file can be written at <paramref name="path"/> without touching what it holds now.</summary>
+    public static void CheckWritable(string path, string what)
+    {
+        var full = PrepareFile(path, what);
+        Guard(path, what, () =>
+        {
+            switch (FileKinds.Of(full))
+            {
+                case FileKind.Folder:
+                    throw new IOException("it is a folder");
+                case FileKind.Missing:
+                    using (new FileStream(full, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+                    {
+                    }
+                    break;
+                case FileKind.Regular:
+                    using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                    {
+                    }
+                    break;
+                default:
+                    // A device or a pipe (/dev/null, a terminal, a reader on a fifo) takes what it is given.
+                    break;
+            }
+            return full;
+        });
+    }
 
     /// <summary>A new text file at <paramref name="path"/>, replacing an old one.</summary>
     public static StreamWriter CreateText(string path, string what)

@@ -90,6 +90,11 @@ public sealed class SettingsStore
         }
         if (_keepOffReason is not null)
         {
+            // Loading said so already; a change that cannot be kept is worth saying again.
+            if (!HasUnsavedChanges)
+            {
+                return false;
+            }
             _log.Error($"Settings were not saved to '{_filePath}': {_keepOffReason}. The values are kept in memory.");
             return false;
         }

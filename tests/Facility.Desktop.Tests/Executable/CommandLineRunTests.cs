@@ -100,7 +100,7 @@ public class CommandLineRunTests
         var frames = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(Path("log.txt")), "Stopped after ([0-9]+) frames");
         Assert.True(frames.Success);
         Assert.True(File.Exists(Path("data/settings.json")));
-        Assert.Equal(int.Parse(frames.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), InputReplay.Load(Path("run.rec")).Frames.Count);
+        Assert.Equal(int.Parse(frames.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), InputReplay.Load(Path("run.rec")).ReadFrames().Count());
     }
 
     [Fact]

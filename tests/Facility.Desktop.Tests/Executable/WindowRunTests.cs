@@ -35,18 +35,6 @@ public class WindowRunTests(XServer x)
     }
 
     [WindowFact]
-    public void A_scene_that_does_not_exist_is_reported_and_the_default_starts()
-    {
-        var log = Path.Combine(Directory.CreateTempSubdirectory("facility-log-").FullName, "log.txt");
-
-        var run = FacilityExe.Run(["--scene", "no-such-room", "--frames", "3", "--mute", "--log", log], x.Display);
-
-        Assert.Equal(0, run.ExitCode);
-        Assert.Contains("--scene no-such-room names no scene", run.Errors);
-        Assert.Contains($"starting in {StartScene.Default(SceneCatalog.Create())}", File.ReadAllText(log));
-    }
-
-    [WindowFact]
     public void Sound_that_cannot_start_takes_one_line_of_the_terminal_at_most()
     {
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "3"], x.Display);

@@ -25,7 +25,7 @@ public class RecordingFormatTests
     {
         var text = new StringWriter();
         var passed = new CallLog();
-        using (var recorder = new InputRecorder(text, passed, seed: 18446744073709551615, scene: "VS classD Scene", settings: "{\"ints\":{\"a b\":1},\"floats\":{}}"))
+        using (var recorder = new InputRecorder(text, passed, seed: 18446744073709551615, scene: "VS classD Scene", settings: "{\"ints\":{\"a b\":1},\"floats\":{}}", failed: _ => { }))
         {
             recorder.BeginFrame(1f / 60f);
             foreach (var e in EveryKind)
@@ -36,14 +36,16 @@ public class RecordingFormatTests
             recorder.BeginFrame(0f);
         }
 
-        var replay = InputReplay.Parse(text.ToString().Split('\n'), "test");
+        using var replay = InputReplay.Parse(text.ToString(), "test");
+        var frames = replay.ReadFrames().ToList();
 
         Assert.Equal(ulong.MaxValue, replay.Seed);
         Assert.Equal("VS classD Scene", replay.Scene);
         Assert.Equal("{\"ints\":{\"a b\":1},\"floats\":{}}", replay.Settings);
-        Assert.Equal([1f / 60f, 0.1234567f, 0f], replay.Frames.Select(f => f.DeltaSeconds));
-        Assert.Equal(EveryKind, replay.Frames[0].Events);
-        Assert.Empty(replay.Frames[1].Events);
+        Assert.Equal([1f / 60f, 0.1234567f, 0f], frames.Select(f => f.DeltaSeconds));
+        Assert.Equal(EveryKind, frames[0].Events);
+        Assert.Empty(frames[1].Events);
+        Assert.Null(replay.CutWarning);
         // The recorder passes every call on, unchanged and in order.
         Assert.Equal(EveryKind, passed.Events);
     }
@@ -53,15 +55,17 @@ public class RecordingFormatTests
     {
         var text = "facility-recording 2\r\nseed  5 \r\nscene VS classD Scene  \r\n\r\nframe   0.25\r\n  press   shoot \r\n\r\nframe 0.5\r\n";
 
-        var replay = InputReplay.Parse(text.Split('\n'), "edited.rec");
+        using var replay = InputReplay.Parse(text, "edited.rec");
+        var frames = replay.ReadFrames().ToList();
 
         Assert.Equal((5ul, "VS classD Scene"), (replay.Seed, replay.Scene));
-        Assert.Equal([0.25f, 0.5f], replay.Frames.Select(f => f.DeltaSeconds));
-        Assert.Equal([new InputEvent(InputKind.Press, Action: "shoot")], replay.Frames[0].Events);
+        Assert.Equal([0.25f, 0.5f], frames.Select(f => f.DeltaSeconds));
+        Assert.Equal([new InputEvent(InputKind.Press, Action: "shoot")], frames[0].Events);
     }
 
     [Theory]
     [InlineData("", "line 1: not a version 2 Facility recording")]
+    [InlineData("\0\0\0", "line 1: not a version 2 Facility recording")]
     [InlineData("hello", "line 1: not a version 2 Facility recording")]
     [InlineData("facility-recording 2", "line 2: the recording ends early")]
     [InlineData("facility-recording 1\nseed 1\nscene a", "line 1: not a version 2")]
@@ -74,7 +78,7 @@ public class RecordingFormatTests
     [InlineData("facility-recording 2\nseed 1\nscene a\nframe 0.1\n\njump now", "line 6: 'jump now' is not an input line")]
     public void A_broken_recording_names_its_line(string text, string message)
     {
-        var error = Assert.Throws<InvalidDataException>(() => InputReplay.Parse(text.Split('\n'), "rec.txt"));
+        var error = Assert.Throws<InvalidDataException>(() => InputReplay.Parse(text + "\n", "rec.txt").ReadFrames().ToList());
 
         Assert.Contains($"rec.txt {message}", error.Message);
     }

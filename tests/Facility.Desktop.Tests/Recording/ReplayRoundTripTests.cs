@@ -16,7 +16,7 @@ public class ReplayRoundTripTests
         var recordedState = Run(Start(seed: 977, recording), new ScriptedFeed(Script(withInput: true)), draw: true);
         var idleState = Run(Start(seed: 977, recordTo: null), new ScriptedFeed(Script(withInput: false)), draw: false);
 
-        var replay = InputReplay.Parse(recording.ToString().Split('\n'), "recording");
+        using var replay = InputReplay.Parse(recording.ToString(), "recording");
         var replayedState = Run(Start(replay.Seed, recordTo: null, replay.Scene), new ReplayFeed(replay), draw: false);
 
         Assert.Equal(977ul, replay.Seed);
@@ -35,7 +35,7 @@ public class ReplayRoundTripTests
             live.Loop.Step(new FixedStepFeed());
         }
 
-        var replay = InputReplay.Parse(recording.ToString().Split('\n'), "recording");
+        using var replay = InputReplay.Parse(recording.ToString(), "recording");
         using var snapshot = SettingsSnapshot.Write(replay.Settings!);
         using var replayed = GameSession.Start(new SessionSetup { Seed = replay.Seed, Scene = replay.Scene, Scenes = SceneCatalog.Create(), SettingsFile = snapshot.File });
 

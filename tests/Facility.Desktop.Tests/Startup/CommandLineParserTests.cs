@@ -68,7 +68,6 @@ public class CommandLineParserTests
     [InlineData("--screenshot shot.jpg", "--screenshot writes a PNG")]
     [InlineData("--replay r.txt --seed 4", "--replay takes its seed and scene from the recording")]
     [InlineData("--replay r.txt --scene 1", "--replay takes its seed and scene from the recording")]
-    [InlineData("--replay r.txt --record ./r.txt", "--record and --replay name the same file")]
     public void Bad_arguments_say_what_is_wrong(string args, string message)
     {
         var result = Parse(args);
