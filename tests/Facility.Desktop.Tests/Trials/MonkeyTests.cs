@@ -1,0 +1,69 @@
+using System.Globalization;
+using Facility.Desktop.Host;
+using Facility.Desktop.Tests.Support;
+using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Physics;
+
+namespace Facility.Desktop.Tests.Trials;
+
+/// <summary>
+/// Seeded random input on every scene the game knows, through the same frame loop as the window. After
+/// every frame nothing has failed, every position is finite, and objects, routines and bodies stay
+/// within bounds. FACILITY_MONKEY_FRAMES runs longer trials.
+/// </summary>
+public class MonkeyTests
+{
+    private const int DefaultFrames = 100_000;
+    private const int ReloadOneFrameIn = 5_000;
+
+    public static TheoryData<string> Scenes() => new(SceneCatalog.Create().All.Select(e => e.Name));
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Random_input_on_every_scene_throws_nothing_keeps_positions_finite_and_counts_bounded(string scene)
+    {
+        var frames = int.TryParse(Environment.GetEnvironmentVariable("FACILITY_MONKEY_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var asked) ? asked : DefaultFrames;
+        var seed = scene.Aggregate(15, (h, c) => h * 31 + c);
+        var scenes = SceneCatalog.Create();
+        using var session = GameSession.Start(new SessionSetup { Seed = (ulong)seed, Scene = scene, Scenes = scenes });
+        var engine = session.Engine;
+        var errors = new List<string>();
+        engine.Log.LineWritten += line =>
+        {
+            if (line.Level == LogLevel.Error)
+            {
+                errors.Add(line.Text);
+            }
+        };
+        var feed = new MonkeyFeed(engine, seed);
+        var random = new Random(seed);
+        var start = Count(engine);
+        var bound = new Counts(Bound(start.Objects), Bound(start.Routines), Bound(start.Bodies));
+
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            if (random.Next(ReloadOneFrameIn) == 0)
+            {
+                engine.Scenes.LoadScene(scenes.All[random.Next(scenes.All.Count)].Name);
+            }
+            session.Loop.Step(feed);
+            var where = $"{scene}, seed {seed}, frame {frame}";
+            Assert.True(errors.Count == 0, $"{where}: {errors.FirstOrDefault()}");
+            if (engine.Objects.FirstOrDefault(o => !float.IsFinite(o.Transform.Position.X) || !float.IsFinite(o.Transform.Position.Y)) is { } lost)
+            {
+                Assert.Fail($"{where}: '{lost.Name}' is at {lost.Transform.Position}");
+            }
+            var now = Count(engine);
+            Assert.True(now.Objects <= bound.Objects && now.Routines <= bound.Routines && now.Bodies <= bound.Bodies, $"{where}: {now} grew past {bound}");
+        }
+    }
+
+    private sealed record Counts(int Objects, int Routines, int Bodies);
+
+    private static Counts Count(GameEngine engine) =>
+        new(engine.Objects.Count, engine.Routines.RunningCount, engine.Objects.Count(o => o.GetComponent<PhysicsBody>() is not null));
+
+    // Play spawns bullets, casings and effects and lets them go; steady growth is a leak.
+    private static int Bound(int atStart) => atStart * 4 + 200;
+}
