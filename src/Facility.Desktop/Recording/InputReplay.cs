@@ -53,6 +53,21 @@ public sealed class InputReplay : IDisposable
     /// <summary>A recording held in a string, as tests write them.</summary>
     public static InputReplay Parse(string text, string source) => Open(new MemoryStream(Encoding.UTF8.GetBytes(text)), source);
 
+    /// <summary>A recording read from any stream (a pipe, say), closed with the replay.</summary>
+    public static InputReplay Open(Stream stream, string source)
+    {
+        var lines = new RecordingLines(stream);
+        try
+        {
+            return new InputReplay(lines, source);
+        }
+        catch
+        {
+            lines.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>The next frame, or null when there are no more.</summary>
     /// <exception cref="InvalidDataException">A line of it is broken; the message names the line.</exception>
     public RecordedFrame? NextFrame()
@@ -75,20 +90,6 @@ public sealed class InputReplay : IDisposable
     }
 
     public void Dispose() => _lines.Dispose();
-
-    private static InputReplay Open(Stream stream, string source)
-    {
-        var lines = new RecordingLines(stream);
-        try
-        {
-            return new InputReplay(lines, source);
-        }
-        catch
-        {
-            lines.Dispose();
-            throw;
-        }
-    }
 
     private bool ReadHeader()
     {

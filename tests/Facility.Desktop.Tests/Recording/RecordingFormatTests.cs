@@ -84,10 +84,70 @@ public class RecordingFormatTests
     }
 
     [Fact]
+    public void A_recording_is_read_a_frame_at_a_time_so_an_endless_one_plays_as_far_as_asked()
+    {
+        using var replay = InputReplay.Open(new EndlessRecording(), "endless");
+
+        var frames = replay.ReadFrames().Take(10_000).ToList();
+
+        Assert.Equal(10_000, frames.Count);
+        Assert.Equal(new InputEvent(InputKind.Press, Action: "shoot"), Assert.Single(frames[^1].Events));
+    }
+
+    [Theory]
+    [InlineData("frame 0.25\npress shoot\nframe 0.5", 1)]
+    [InlineData("frame 0.25\npress shoot\nframe 0.5\npress sho", 1)]
+    [InlineData("frame 0.25\npress shoot\nframe 0.5\n", 2)]
+    public void A_recording_cut_in_a_line_plays_its_whole_frames_and_says_it_was_cut(string frames, int whole)
+    {
+        using var replay = InputReplay.Parse($"facility-recording 1\nseed 1\nscene a\n{frames}", "cut.rec");
+
+        Assert.Equal(whole, replay.ReadFrames().Count());
+        Assert.Equal(!frames.EndsWith('\n'), replay.CutWarning?.StartsWith("cut.rec was cut off in line", StringComparison.Ordinal) ?? false);
+    }
+
+    [Fact]
     public void A_missing_recording_file_is_invalid_data_not_a_crash()
     {
         var error = Assert.Throws<InvalidDataException>(() => InputReplay.Load("/nonexistent/dir/rec.txt"));
 
         Assert.Contains("cannot read recording /nonexistent/dir/rec.txt", error.Message);
+    }
+
+    /// <summary>A header, then frames for ever: reading it whole would never end.</summary>
+    private sealed class EndlessRecording : Stream
+    {
+        private readonly byte[] _header = System.Text.Encoding.UTF8.GetBytes("facility-recording 1\nseed 1\nscene a\n");
+        private readonly byte[] _frame = System.Text.Encoding.UTF8.GetBytes("frame 0.016666668\npress shoot\n");
+        private long _position;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => _position; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            for (var i = 0; i < count; i++, _position++)
+            {
+                buffer[offset + i] = _position < _header.Length ? _header[_position] : _frame[(_position - _header.Length) % _frame.Length];
+            }
+            return count;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }
