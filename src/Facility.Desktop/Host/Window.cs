@@ -20,7 +20,13 @@ public sealed class Window : IDisposable
         // Where vsync is not honoured (virtual screens, some drivers) this keeps the loop from spinning.
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackFps);
+        Limits = WindowLimits.Current();
+        // A window manager keeps to this; without one (a bare X server) KeepWithinLimits does.
+        Raylib.SetWindowMaxSize(Limits.Width, Limits.Height);
     }
+
+    /// <summary>The largest size the window may take, in pixels.</summary>
+    public (int Width, int Height) Limits { get; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -36,6 +42,19 @@ public sealed class Window : IDisposable
         {
             Raylib.ToggleBorderlessWindowed();
         }
+    }
+
+    /// <summary>Shrinks a window resized past <see cref="Limits"/> before it is drawn; says so, or null when it fits.</summary>
+    public string? KeepWithinLimits()
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (width <= Limits.Width && height <= Limits.Height)
+        {
+            return null;
+        }
+        var (keptWidth, keptHeight) = (Math.Min(width, Limits.Width), Math.Min(height, Limits.Height));
+        Raylib.SetWindowSize(keptWidth, keptHeight);
+        return $"The window was made {width}×{height}, more than this display can show ({Limits.Width}×{Limits.Height}); it is kept at {keptWidth}×{keptHeight}.";
     }
 
     public void Dispose()

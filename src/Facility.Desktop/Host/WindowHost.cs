@@ -16,6 +16,10 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
         while (!window.CloseRequested && stop?.Requested != true)
         {
             window.HandleFullscreenKey();
+            if (window.KeepWithinLimits() is { } capped)
+            {
+                engine.Log.Warning(capped);
+            }
             if (!session.Loop.Step(feed))
             {
                 break;

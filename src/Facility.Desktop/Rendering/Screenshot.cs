@@ -12,6 +12,12 @@ public static class Screenshot
         try
         {
             var full = OutputPath.PrepareFile(path, "the screenshot");
+            // raylib reads the screen back into one buffer of 32-bit size.
+            var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (width * 4L * height > int.MaxValue)
+            {
+                return $"the window is {width}×{height}, too large to read back as a screenshot";
+            }
             // Pixels still waiting in raylib's batch are not on the screen yet.
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();

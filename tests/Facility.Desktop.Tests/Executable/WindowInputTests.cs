@@ -44,6 +44,26 @@ public class WindowInputTests(XServer x)
         Assert.True(FramesBetween(lines, "press pause", "up 1") > 0);
     }
 
+    [DrivenWindowFact]
+    public void A_window_resized_far_past_the_display_is_kept_at_its_size_and_still_gives_a_screenshot()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-huge-").FullName;
+        string At(string name) => Path.Combine(dir, name);
+
+        var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", At("run.rec"), "--log", At("log.txt"), "--screenshot", At("shot.png")], x.Display, process =>
+        {
+            WaitFor(() => File.Exists(At("run.rec")) && File.ReadLines(At("run.rec")).Count(l => l.StartsWith("frame ", StringComparison.Ordinal)) >= 3);
+            Xdotool("search", "--sync", "--name", "^Facility$", "windowsize", "%1", "32767", "32767");
+            WaitFor(() => File.ReadAllText(At("log.txt")).Contains("it is kept at", StringComparison.Ordinal));
+            Signal(process, "-TERM");
+        });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        Assert.Contains("The window was made 32767×32767, more than this display can show (1920×1080); it is kept at 1920×1080.", run.Errors);
+        var png = Png.Read(At("shot.png"));
+        Assert.Equal((1920, 1080), (png.Width, png.Height));
+    }
+
     private static int FramesBetween(string[] lines, string first, string prefix) =>
         lines.SkipWhile(l => l != first).TakeWhile(l => !l.StartsWith(prefix, StringComparison.Ordinal)).Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
 
