@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Support;
 
@@ -99,6 +100,6 @@ public class HostileFileRunTests
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains($"--scene {scene} names no scene; the scenes are: ", run.Errors);
-        Assert.Contains(Host.StartScene.Fallback, run.Errors);
+        Assert.Contains(StartScene.Fallback, run.Errors);
     }
 }
