@@ -100,7 +100,7 @@ public class RecordingFormatTests
     [InlineData("frame 0.25\npress shoot\nframe 0.5\n", 2)]
     public void A_recording_cut_in_a_line_plays_its_whole_frames_and_says_it_was_cut(string frames, int whole)
     {
-        using var replay = InputReplay.Parse($"facility-recording 1\nseed 1\nscene a\n{frames}", "cut.rec");
+        using var replay = InputReplay.Parse($"facility-recording {RecordingFormat.Version}\nseed 1\nscene a\n{frames}", "cut.rec");
 
         Assert.Equal(whole, replay.ReadFrames().Count());
         Assert.Equal(!frames.EndsWith('\n'), replay.CutWarning?.StartsWith("cut.rec was cut off in line", StringComparison.Ordinal) ?? false);
@@ -117,7 +117,7 @@ public class RecordingFormatTests
     /// <summary>A header, then frames for ever: reading it whole would never end.</summary>
     private sealed class EndlessRecording : Stream
     {
-        private readonly byte[] _header = System.Text.Encoding.UTF8.GetBytes("facility-recording 1\nseed 1\nscene a\n");
+        private readonly byte[] _header = System.Text.Encoding.UTF8.GetBytes($"facility-recording {RecordingFormat.Version}\nseed 1\nscene a\n");
         private readonly byte[] _frame = System.Text.Encoding.UTF8.GetBytes("frame 0.016666668\npress shoot\n");
         private long _position;
 

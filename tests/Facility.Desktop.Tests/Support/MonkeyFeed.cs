@@ -4,7 +4,7 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
-using Facility.Game.Content.Controls;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Support;
 
