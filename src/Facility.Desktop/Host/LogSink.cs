@@ -10,15 +10,13 @@ namespace Facility.Desktop.Host;
 /// </summary>
 public sealed class LogSink : IDisposable
 {
-    private readonly string? _path;
+    private readonly OutputFile? _file;
     private readonly TextWriter _errors;
-    private TextWriter? _file;
 
     private LogSink(string? path, TextWriter? file, TextWriter errors)
     {
-        _path = path;
-        _file = file;
         _errors = errors;
+        _file = file is null ? null : new OutputFile(file, reason => Say($"the log {path} cannot be written any more ({reason}); it is closed and the game goes on"));
     }
 
     /// <summary>Opens the log file (replacing an old one); an unusable path is an <see cref="IOException"/>.</summary>
@@ -53,25 +51,14 @@ public sealed class LogSink : IDisposable
     public void Write(LogLine line)
     {
         var text = Format(line);
-        if (_file is not null)
-        {
-            try
-            {
-                _file.WriteLine(text);
-            }
-            catch (IOException e)
-            {
-                CloseFile();
-                Say($"the log {_path} cannot be written any more ({e.Message}); it is closed and the game goes on");
-            }
-        }
+        _file?.WriteLine(text);
         if (line.Level != LogLevel.Info)
         {
             Say(text);
         }
     }
 
-    public void Dispose() => CloseFile();
+    public void Dispose() => _file?.Dispose();
 
     private void Say(string text)
     {
@@ -82,20 +69,6 @@ public sealed class LogSink : IDisposable
         catch (IOException)
         {
             // No terminal to tell either.
-        }
-    }
-
-    private void CloseFile()
-    {
-        var file = _file;
-        _file = null;
-        try
-        {
-            file?.Dispose();
-        }
-        catch (IOException)
-        {
-            // The reason was told when the write failed.
         }
     }
 }

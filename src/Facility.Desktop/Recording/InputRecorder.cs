@@ -1,4 +1,5 @@
 using System.Numerics;
+using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 
 namespace Facility.Desktop.Recording;
@@ -10,24 +11,22 @@ namespace Facility.Desktop.Recording;
 /// </summary>
 public sealed class InputRecorder : IInputSink, IDisposable
 {
+    private readonly OutputFile _file;
     private readonly IInputSink _inner;
-    private readonly Action<string> _failed;
-    private TextWriter? _writer;
 
     /// <param name="settings">The settings the run starts from, as one line of JSON, if it has any.</param>
     /// <param name="failed">Told once, with the reason, when the recording stops being written.</param>
     public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene, string? settings, Action<string> failed)
     {
-        _writer = writer;
+        _file = new OutputFile(writer, failed);
         _inner = inner;
-        _failed = failed;
-        Write(RecordingFormat.Header(seed, scene, settings));
+        _file.WriteLine(RecordingFormat.Header(seed, scene, settings));
     }
 
     public void BeginFrame(float deltaSeconds)
     {
-        Flush();
-        Write(RecordingFormat.Frame(deltaSeconds));
+        _file.Flush();
+        _file.WriteLine(RecordingFormat.Frame(deltaSeconds));
     }
 
     public void PointerDown(int id, Vector2 position) => Pass(new InputEvent(InputKind.Down, id, position));
@@ -50,50 +49,11 @@ public sealed class InputRecorder : IInputSink, IDisposable
 
     public void EndTyping() => Pass(new InputEvent(InputKind.EndTyping));
 
-    public void Dispose()
-    {
-        Flush();
-        Close();
-    }
+    public void Dispose() => _file.Dispose();
 
     private void Pass(InputEvent e)
     {
-        Write(RecordingFormat.Event(e));
+        _file.WriteLine(RecordingFormat.Event(e));
         e.SendTo(_inner);
-    }
-
-    private void Write(string line) => Guard(w => w.WriteLine(line));
-
-    private void Flush() => Guard(w => w.Flush());
-
-    private void Guard(Action<TextWriter> write)
-    {
-        if (_writer is null)
-        {
-            return;
-        }
-        try
-        {
-            write(_writer);
-        }
-        catch (IOException e)
-        {
-            Close();
-            _failed(e.Message);
-        }
-    }
-
-    private void Close()
-    {
-        var writer = _writer;
-        _writer = null;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (IOException)
-        {
-            // What could not be flushed is lost with the disk that refused it; the reason was told already.
-        }
     }
 }
