@@ -6,13 +6,17 @@ namespace Facility.StoreTrials;
 /// </summary>
 public static class KillTrial
 {
-    /// <summary>The failures found, none when the store held.</summary>
-    public static IReadOnlyList<string> Run(string folder, int kills, int seed, Action<string>? progress = null)
+    /// <param name="Failures">What went wrong, nothing when the store held.</param>
+    /// <param name="InsideASave">Kills that landed after a save had begun and before it was done.</param>
+    public sealed record Outcome(IReadOnlyList<string> Failures, int InsideASave);
+
+    public static Outcome Run(string folder, int kills, int seed, Action<string>? progress = null)
     {
         var file = Path.Combine(folder, "settings.json");
         var random = new Random(seed);
         var failures = new List<string>();
         var held = 0;
+        var inside = 0;
         for (var kill = 1; kill <= kills && failures.Count < 10; kill++)
         {
             using var saver = new Saver(file);
@@ -22,6 +26,7 @@ public static class KillTrial
             saver.Kill();
             var finished = saver.Last("saved") ?? held;
             var begun = saver.Last("saving") ?? held;
+            inside += begun > finished ? 1 : 0;
             var found = SaveLoop.Read(file, out var problem);
             if (problem is not null || found < finished || found > begun)
             {
@@ -30,9 +35,9 @@ public static class KillTrial
             held = found;
             if (kill % 50 == 0)
             {
-                progress?.Invoke($"{kill} kills, the file holds save {held}");
+                progress?.Invoke($"{kill} kills ({inside} inside a save), the file holds save {held}");
             }
         }
-        return failures;
+        return new Outcome(failures, inside);
     }
 }

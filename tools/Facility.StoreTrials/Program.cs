@@ -10,8 +10,8 @@ if (args is ["kill", ..] && Count(args, "--kills", 1000) is { } kills && Count(a
 {
     var folder = Directory.CreateTempSubdirectory("facility-kill-trial-").FullName;
     Console.WriteLine($"killing a saving child {kills} times in {folder} (seed {seed})");
-    var failures = KillTrial.Run(folder, kills, seed, Console.WriteLine);
-    return Report(failures, $"{kills} kills");
+    var outcome = KillTrial.Run(folder, kills, seed, Console.WriteLine);
+    return Report(outcome.Failures, $"{kills} kills, {outcome.InsideASave} of them inside a save");
 }
 if (args is ["two", ..] && Count(args, "--seconds", 10) is { } seconds)
 {

@@ -15,9 +15,10 @@ public sealed class StoreTrialTests : IDisposable
     [Fact]
     public void A_process_killed_while_saving_leaves_the_old_or_the_new_values_never_less_nor_a_mix()
     {
-        var failures = KillTrial.Run(_folder.Path, kills: 200, seed: 15);
+        var outcome = KillTrial.Run(_folder.Path, kills: 200, seed: 15);
 
-        Assert.Empty(failures);
+        Assert.Empty(outcome.Failures);
+        Assert.True(outcome.InsideASave > 0, "no kill landed inside a save");
         Assert.Equal([_folder.File("facility.lock"), _folder.File("settings.json")], Directory.GetFiles(_folder.Path).Order());
     }
 
