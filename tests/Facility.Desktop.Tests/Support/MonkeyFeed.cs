@@ -11,7 +11,7 @@ namespace Facility.Desktop.Tests.Support;
 /// <summary>
 /// Seeded nonsense from a player who presses everything: buttons by name (their shortcuts, and fingers
 /// on the buttons shown), pointers down, dragged and up anywhere on or off the canvas, pause and resume,
-/// and frame times from 0 to two-second stalls.
+/// typing, and frame times from 0 to two-second stalls.
 /// </summary>
 public sealed class MonkeyFeed(GameEngine engine, int seed) : IFrameFeed
 {
@@ -74,6 +74,29 @@ public sealed class MonkeyFeed(GameEngine engine, int seed) : IFrameFeed
             case 8:
                 sink.BeginPressOn(InputActions.Aim, PointerIds.MouseAim, AnyPoint());
                 _fingers[PointerIds.MouseAim] = AnyPoint();
+                break;
+            case 9:
+                Type(sink);
+                break;
+        }
+    }
+
+    // Keys typed into whatever field has focus, if any: text, corrections, Enter and Escape.
+    private void Type(IInputSink sink)
+    {
+        switch (_random.Next(4))
+        {
+            case 0:
+                sink.TypeText(new string((char)_random.Next(32, 0x250), _random.Next(1, 4)));
+                break;
+            case 1:
+                sink.Backspace();
+                break;
+            case 2:
+                sink.Submit();
+                break;
+            default:
+                sink.EndTyping();
                 break;
         }
     }
