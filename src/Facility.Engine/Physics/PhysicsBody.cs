@@ -19,6 +19,7 @@ public sealed class PhysicsBody : Behaviour
     private bool _isBullet;
     private Vector2 _velocity;
     private float _angularVelocity;
+    private int _collisionGroup;
 
     internal AetherBody? Native;
     internal readonly List<Collider> Colliders = [];
@@ -144,6 +145,25 @@ public sealed class PhysicsBody : Behaviour
             if (Native is not null)
             {
                 Native.LinearDamping = _linearDamping;
+            }
+        }
+    }
+
+    /// <summary>An object whose behaviours also hear this body's contacts: a ragdoll limb reports to its
+    /// character's root, where the hit counter sits.</summary>
+    public SceneObject? ReportsTo { get; set; }
+
+    /// <summary>Bodies sharing a group above 0 never collide with one another (the limbs of one ragdoll);
+    /// 0 is no group. Take a fresh one from <see cref="PhysicsWorld.NewCollisionGroup"/>.</summary>
+    public int CollisionGroup
+    {
+        get => _collisionGroup;
+        set
+        {
+            _collisionGroup = Math.Clamp(value, 0, short.MaxValue);
+            foreach (var c in Colliders)
+            {
+                Engine.Physics.Refilter(c);
             }
         }
     }

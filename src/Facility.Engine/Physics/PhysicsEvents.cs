@@ -100,6 +100,10 @@ internal sealed class PhysicsEvents
         }
         var contact = new Contact(own, other, point, normal, relative);
         DeliverTo(own.Object, bodyObject, contact, static (b, c) => b.OnContact(c), false);
+        if (own.BoundBody?.ReportsTo is { } listener && listener != own.Object && listener != bodyObject && Reachable(listener, false))
+        {
+            DeliverToObject(listener, contact, static (b, c) => b.OnContact(c));
+        }
     }
 
     private void DeliverTrigger(Collider own, SceneObject? bodyObject, Collider other, Action<Behaviour, Collider> hook, bool removal) =>

@@ -12,6 +12,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _dirty = [];
     private readonly List<PhysicsBody> _massDirty = [];
     private int _nextColliderId;
+    private int _lastCollisionGroup;
 
     /// <summary>The nearest body in the world on this object or above it.</summary>
     internal static PhysicsBody? FindLiveBody(SceneObject start)
@@ -134,8 +135,13 @@ public sealed partial class PhysicsWorld
             var layer = c.Object.Layer;
             fixture.CollisionCategories = LayerMatrix.CategoryOf(layer);
             fixture.CollidesWith = _layers.MaskOf(layer);
+            // Aether never lets fixtures of one negative group meet.
+            fixture.CollisionGroup = (short)-(c.BoundBody?.CollisionGroup ?? 0);
         }
     }
+
+    /// <summary>A collision group no body has yet, for one ragdoll's limbs.</summary>
+    public int NewCollisionGroup() => ++_lastCollisionGroup;
 
     /// <summary>Gives the body its mass, spread by area over its solid colliders.</summary>
     internal void ApplyMass(PhysicsBody body)

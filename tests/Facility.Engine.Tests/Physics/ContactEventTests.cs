@@ -74,6 +74,25 @@ public sealed class ContactEventTests
     }
 
     [Fact]
+    public void A_limb_body_that_reports_to_its_character_root_lets_the_root_hear_its_contacts_once()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var root = new SceneObject(scene.Engine, "Character");
+        var rootEvents = root.AddComponent<EventRecorder>();
+        var limb = scene.Box("Limb", new Vector2(0f, 2f), Vector2.One, body: true);
+        limb.SetParent(root);
+        PhysicsScene.Body(limb).ReportsTo = root;
+        var bystander = scene.Box("Bystander", new Vector2(5f, 2f), Vector2.One, body: true);
+
+        scene.Harness.RunSeconds(1f);
+
+        Assert.Equal(["contact Floor/Untagged"], rootEvents.Lines);
+        Assert.Single(PhysicsScene.Events(limb).Contacts);
+        Assert.Single(PhysicsScene.Events(bystander).Contacts);
+    }
+
+    [Fact]
     public void A_handler_that_throws_is_logged_and_the_others_still_hear_the_event()
     {
         var scene = new PhysicsScene();

@@ -26,6 +26,28 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void Bodies_of_one_collision_group_pass_through_each_other_and_still_meet_everything_else()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var group = scene.World.NewCollisionGroup();
+        var lower = scene.Box("Lower", new Vector2(0f, 1f), Vector2.One, body: true);
+        var upper = scene.Box("Upper", new Vector2(0f, 3f), Vector2.One, body: true);
+        var stranger = scene.Box("Stranger", new Vector2(3f, 1f), Vector2.One, body: true);
+        var strangerAbove = scene.Box("StrangerAbove", new Vector2(3f, 3f), Vector2.One, body: true);
+        PhysicsScene.Body(lower).CollisionGroup = group;
+        PhysicsScene.Body(upper).CollisionGroup = group;
+        PhysicsScene.Body(stranger).CollisionGroup = scene.World.NewCollisionGroup();
+
+        scene.Harness.RunSeconds(2f);
+
+        // The floor's top is at 0.5: both group members rest on it, side by side in one place.
+        Assert.Equal(1f, upper.Transform.Position.Y, 0.05f);
+        Assert.Equal(1f, lower.Transform.Position.Y, 0.05f);
+        Assert.Equal(2f, strangerAbove.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void Ignoring_one_pair_leaves_the_neighbouring_pairs_alone()
     {
         var scene = new PhysicsScene();
