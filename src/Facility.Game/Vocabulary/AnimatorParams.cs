@@ -9,4 +9,13 @@ public static class AnimatorParams
     public const string IsVeryInjured = "IsVeryInjured";
     public const string LeverUp = "LeverUP";
     public const string IsInCover = "IsInCover";
+
+    /// <summary>The guard's reload, with a capital I, unlike the player's <see cref="IsReloading"/>.</summary>
+    public const string GuardIsReloading = "IsReloading";
+    public const string IsRecoil = "IsRecoil";
+    public const string Surrender = "Surrender";
+    public const string Fall = "Fall";
+
+    /// <summary>The guard caught in the hell room's cutscene.</summary>
+    public const string HellRoom = "HellRoom";
 }
