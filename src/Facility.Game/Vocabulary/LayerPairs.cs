@@ -1,6 +1,8 @@
 namespace Facility.Game.Vocabulary;
 
-/// <summary>The layer pairs each collision set-up behaviour switches off at start, in the order it asks.</summary>
+/// <summary>The layer pairs each collision set-up behaviour switches off at start, in the order it asks.
+/// With all four run, each layer ignores: 7: 7, 9 · 9: 7, 9, 10, 11, 15, 16, 17 · 10: 9, 11 · 11: 9, 10 ·
+/// 13: 14, 15, 16 · 14: 13 · 15: 9, 13 · 16: 9, 13, 16, 17 · 17: 9, 16.</summary>
 public static class LayerPairs
 {
     /// <summary>Layers are numbered 0 to 31.</summary>
@@ -9,7 +11,7 @@ public static class LayerPairs
     public static readonly (int A, int B)[] BulletsAndGuards =
     [
         (Layers.GuardBullet, Layers.Guard),
-        (Layers.GuardGear, Layers.Guard),
+        (Layers.PersonnelZone, Layers.Guard),
     ];
 
     public static readonly (int A, int B)[] PlayerBullets =
@@ -18,7 +20,7 @@ public static class LayerPairs
         (Layers.Player, Layers.PlayerZone),
         (Layers.PlayerBullet, Layers.Player),
         (Layers.PlayerBullet, Layers.PlayerZone),
-        (Layers.PlayerBullet, Layers.GuardGear),
+        (Layers.PlayerBullet, Layers.PersonnelZone),
         (Layers.PlayerBullet, Layers.PlayerBullet),
         (Layers.PlayerBullet, Layers.SpeedRunBullet),
     ];

@@ -14,6 +14,10 @@ public static class SoundNames
     public const string ScannerBeep = "scanner-beep";
     public const string TeslaHum = "tesla-hum";
     public const string FlashbangBang = "flashbang-bang";
+    public const string FlashbangBangFar = "flashbang-bang-far";
+    public const string FlashbangBangSharp = "flashbang-bang-sharp";
+    public const string RifleReload = "rifle-reload";
+    public const string TargetDown = "target-down";
     public const string Alarm = "alarm";
     public const string AccessDenied = "access-denied";
     public const string DoorOpen = "door-open";

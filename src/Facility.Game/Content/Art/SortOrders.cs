@@ -19,6 +19,12 @@ public static class SortOrders
     public const int Effects = 80;
     public const int Darkness = 120;
 
+    /// <summary>Drawing orders per metre of depth, for what the scenes place in front of or behind.</summary>
+    public const int PerMetreOfDepth = 100;
+
+    /// <summary>An order moved back by a depth (m), away from the viewer.</summary>
+    public static int DepthBehind(int order, float depth) => order - (int)MathF.Round(depth * PerMetreOfDepth);
+
     public const int ScreenEffects = 0;
     public const int ScreenPanels = 100;
     public const int ScreenButtons = 200;

@@ -85,7 +85,7 @@ public static class PlayerPrefab
         var muzzle = figure.Muzzle!;
         gun.shootingPoint = muzzle.Transform;
         gun.bulletPrefab = Projectiles.PlayerBullet;
-        gun.throwPrefab = Projectiles.Flashbang;
+        gun.throwPrefab = Projectiles.Flashbang(content);
         gun.muzzleFlashPrefab = Projectiles.MuzzleFlash;
         gun.shootAudioSource = Sound(engine, figure.Object, "Shot", content.Clip(SoundNames.PistolShot), 0.8f);
         gun.reloadAudioSource = Sound(engine, figure.Object, "Reload", content.Clip(SoundNames.Reload), 0.9f);

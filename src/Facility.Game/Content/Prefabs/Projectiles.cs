@@ -1,29 +1,37 @@
 using System.Numerics;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Art.Effects;
 using Facility.Game.GameScene.Bullets;
+using Facility.Game.GameScene.Scripts.Flashbang;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
-/// <summary>The templates the gun spawns at its muzzle.</summary>
+/// <summary>The templates the guns spawn at their muzzles.</summary>
 public static class Projectiles
 {
     public const float BulletRadius = 0.05f;
 
+    /// <summary>How far the flash reaches (m): guards inside it react.</summary>
+    public const float FlashRadius = 6f;
+
     public static readonly Template PlayerBullet = new("Bullet", BuildPlayerBullet);
     public static readonly Template EnemyBullet = new("EnemyBullet", BuildEnemyBullet);
-    public static readonly Template Flashbang = new("Flashbang", BuildFlashbang);
     public static readonly Template MuzzleFlash = new("MuzzleFlash", BuildMuzzleFlash);
 
     /// <summary>The glow at the muzzle that the gun shows for a moment on every shot.</summary>
     public static SceneObject ShotLight(GameEngine engine, SceneObject muzzle)
     {
         var light = new SceneObject(engine, "ShotLight", muzzle);
-        light.AddComponent<Art.Effects.ShotGlow>();
+        light.AddComponent<ShotGlow>();
         light.SetActive(false);
         return light;
     }
+
+    /// <summary>The thrown flashbang, with its bangs.</summary>
+    public static Template Flashbang(GameContent content) => new("Flashbang", e => BuildFlashbang(e, content));
 
     private static SceneObject BuildPlayerBullet(GameEngine engine) =>
         Bullet(engine, Tags.Bullet, Layers.PlayerBullet, Art.Palette.MuzzleYellow);
@@ -40,11 +48,11 @@ public static class Projectiles
         body.IsBullet = true;
         bullet.AddComponent<CircleCollider>().Radius = BulletRadius;
         bullet.AddComponent<DestroyBullet>();
-        bullet.AddComponent(new Art.Effects.BulletStreak { Tail = tracer });
+        bullet.AddComponent(new BulletStreak { Tail = tracer });
         return bullet;
     }
 
-    private static SceneObject BuildFlashbang(GameEngine engine)
+    private static SceneObject BuildFlashbang(GameEngine engine, GameContent content)
     {
         // Heavier than a bullet, so the gun's throw impulse lobs it at a hand's speed.
         var grenade = new SceneObject(engine, "Flashbang") { Layer = Layers.PlayerBullet };
@@ -56,13 +64,45 @@ public static class Projectiles
         collider.Bounciness = 0.35f;
         collider.Friction = 0.6f;
         grenade.AddComponent<Art.Props.GrenadeProp>().Size = new Vector2(0.16f, 0.24f);
+        var fuse = grenade.AddComponent<Flashbang>();
+        fuse.audioSources = [.. new[] { SoundNames.FlashbangBang, SoundNames.FlashbangBangFar, SoundNames.FlashbangBangSharp }
+            .Select(name => Bang(engine, grenade, content.Clip(name)))];
+        fuse.flashObjects = [FlashLight(engine, grenade), FlashZone(engine, grenade)];
         return grenade;
+    }
+
+    private static AudioSource Bang(GameEngine engine, SceneObject grenade, AudioClip clip)
+    {
+        var source = new SceneObject(engine, clip.Name, grenade).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
+    private static SceneObject FlashLight(GameEngine engine, SceneObject grenade)
+    {
+        var light = new SceneObject(engine, "FlashLight", grenade);
+        light.AddComponent<FlashBurst>().Radius = FlashRadius * 0.7f;
+        light.AddComponent<WhiteoutOnSight>();
+        light.SetActive(false);
+        return light;
+    }
+
+    /// <summary>The flash as the guards meet it: a zone on the player's zone layer, so the player's
+    /// bullets and the player never notice it.</summary>
+    private static SceneObject FlashZone(GameEngine engine, SceneObject grenade)
+    {
+        var zone = new SceneObject(engine, "FlashZone", grenade) { Tag = Tags.FlashBang, Layer = Layers.PlayerZone };
+        var circle = zone.AddComponent<CircleCollider>();
+        circle.Radius = FlashRadius;
+        circle.IsTrigger = true;
+        zone.SetActive(false);
+        return zone;
     }
 
     private static SceneObject BuildMuzzleFlash(GameEngine engine)
     {
         var flash = new SceneObject(engine, "MuzzleFlash");
-        flash.AddComponent<Art.Effects.MuzzleFlash>();
+        flash.AddComponent<MuzzleFlash>();
         return flash;
     }
 }

@@ -11,12 +11,14 @@ public static class BuildList
 {
     public const string TestRange = "test-range";
     public const string FacilityRange = "facility-range";
+    public const string GuardRange = "guard-range";
 
     public static SceneList Create(GameContent? content = null)
     {
         var shared = content ?? new GameContent();
         return new SceneList()
             .AddExtra(TestRange, engine => TestRangeScene.Build(engine, shared))
-            .AddExtra(FacilityRange, engine => FacilityRangeScene.Build(engine, shared));
+            .AddExtra(FacilityRange, engine => FacilityRangeScene.Build(engine, shared))
+            .AddExtra(GuardRange, engine => GuardRangeScene.Build(engine, shared));
     }
 }

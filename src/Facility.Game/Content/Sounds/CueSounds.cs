@@ -50,4 +50,16 @@ internal static class CueSounds
         s.FadeOut(0.1f);
         return s.ToClip(SoundNames.ZombieGroan);
     }
+
+    /// <summary>The radio's "target down": a squelch, two falling beeps, the carrier dropping.</summary>
+    public static AudioClip TargetDown()
+    {
+        var s = new Synth(0.9f, seed: 0x7d0e);
+        s.NoiseBurst(0f, 0.12f, 3200f, 0.35f, 0.05f, attack: 0.003f, lowCutHz: 900f);
+        s.Buzz(0.16f, 0.14f, 1180f, 1180f, 0.45f, 3, attack: 0.004f, release: 0.02f);
+        s.Buzz(0.36f, 0.22f, 880f, 880f, 0.45f, 3, attack: 0.004f, release: 0.05f);
+        s.NoiseBurst(0.62f, 0.2f, 2600f, 0.25f, 0.06f, attack: 0.002f, lowCutHz: 900f);
+        s.FadeOut(0.05f);
+        return s.ToClip(SoundNames.TargetDown);
+    }
 }

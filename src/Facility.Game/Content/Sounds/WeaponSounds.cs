@@ -3,7 +3,7 @@ using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 
-/// <summary>Shots, the reload and the flashbang.</summary>
+/// <summary>Shots, the reloads and the flashbang.</summary>
 internal static class WeaponSounds
 {
     /// <summary>A crack, a chest-thump and a short concrete-room tail.</summary>
@@ -49,16 +49,39 @@ internal static class WeaponSounds
         return s.ToClip(SoundNames.Reload);
     }
 
-    /// <summary>A deafening bang, then the ringing in the ears that outlasts it.</summary>
-    public static AudioClip FlashbangBang()
+    /// <summary>A deafening bang, then the ringing in the ears that outlasts it. Each variant is a different
+    /// room and ring, so several throws do not sound like one.</summary>
+    public static AudioClip FlashbangBang() => Bang(SoundNames.FlashbangBang, 0xf1a5b, thump: 90f, ring: 3950f, tail: 900f);
+
+    public static AudioClip FlashbangBangFar() => Bang(SoundNames.FlashbangBangFar, 0xf1a5c, thump: 75f, ring: 3400f, tail: 650f);
+
+    public static AudioClip FlashbangBangSharp() => Bang(SoundNames.FlashbangBangSharp, 0xf1a5d, thump: 110f, ring: 4600f, tail: 1300f);
+
+    /// <summary>A rifle magazine: out, the fresh one slapped in, the bolt pulled and let go.</summary>
+    public static AudioClip RifleReload()
     {
-        var s = new Synth(2.2f, seed: 0xf1a5b);
+        var s = new Synth(1.9f, seed: 0x21f1ad);
+        s.Click(0.2f, 2000f, 0.6f);
+        s.NoiseBurst(0.25f, 0.12f, 2200f, 0.12f, 0.04f, attack: 0.02f, lowCutHz: 400f);
+        s.Click(1.0f, 1700f, 0.6f);
+        s.Click(1.06f, 1300f, 0.9f);
+        s.Tone(1.06f, 0.08f, 280f, 230f, 0.25f, 0.02f);
+        s.NoiseBurst(1.45f, 0.1f, 3800f, 0.3f, 0.12f, attack: 0.04f, lowCutHz: 900f);
+        s.Click(1.55f, 2600f, 1.0f);
+        s.Tone(1.55f, 0.1f, 240f, 190f, 0.3f, 0.025f);
+        s.FadeOut(0.05f);
+        return s.ToClip(SoundNames.RifleReload);
+    }
+
+    private static AudioClip Bang(string name, ulong seed, float thump, float ring, float tail)
+    {
+        var s = new Synth(2.2f, seed);
         s.NoiseBurst(0f, 0.006f, 16000f, 1.4f, 0.004f, attack: 0f, lowCutHz: 500f);
         s.NoiseBurst(0f, 0.6f, 5000f, 1.1f, 0.09f);
-        s.Tone(0f, 0.45f, 90f, 30f, 1.2f, 0.12f);
-        s.NoiseBurst(0.02f, 1.5f, 900f, 0.35f, 0.4f, attack: 0.02f);
-        s.Tone(0.05f, 2.1f, 3950f, 3900f, 0.1f, 0.9f, attack: 0.15f);
+        s.Tone(0f, 0.45f, thump, thump / 3f, 1.2f, 0.12f);
+        s.NoiseBurst(0.02f, 1.5f, tail, 0.35f, 0.4f, attack: 0.02f);
+        s.Tone(0.05f, 2.1f, ring, ring - 50f, 0.1f, 0.9f, attack: 0.15f);
         s.FadeOut(0.2f);
-        return s.ToClip(SoundNames.FlashbangBang);
+        return s.ToClip(name);
     }
 }

@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Level;
 
 namespace Facility.Game.Tests.GameScene.Personnel;
 

@@ -21,6 +21,18 @@ public sealed class Figure : Component
 
     internal void AddLimb(SceneObject limb) => _limbs[limb.Name] = limb;
 
+    /// <summary>Sets limbs' local angles (degrees) once, for a figure no animator poses.</summary>
+    public void Hold(params (string Limb, float Angle)[] pose)
+    {
+        foreach (var (name, angle) in pose)
+        {
+            if (Limb(name) is { } limb)
+            {
+                limb.Transform.LocalAngle = angle;
+            }
+        }
+    }
+
     /// <summary>Turns the figure to face left (true) or right by the sign of the root's x scale.</summary>
     public void FaceLeft(bool left)
     {

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Facility.Engine.Animation;
+using Facility.Engine.Audio;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Effects;
+using Facility.Game.Content.Art.Figures;
+using Facility.Game.Content.Art.Poses;
+using Facility.Game.Content.Art.Props;
+using Facility.Game.GameScene.Scripts.ClassDArmed;
+using Facility.Game.GameScene.Scripts.ClassDDeath;
+using Facility.Game.GameScene.Scripts.Flashbang;
+using Facility.Game.Vocabulary;
+
+using Facility.Game.Content.Prefabs.Level;
+
+namespace Facility.Game.Content.Prefabs;
+
+/// <summary>The parts of a spawned guard that scenes and tests reach for.</summary>
+public sealed record GuardParts(SceneObject Root, EnemyController Brain, Death Death, Figure Figure, PhysicsBody[] Limbs, SceneObject Senses);
+
+/// <summary>
+/// The armed guard: a ragdoll posed by its animator, its brain and hit counter, and the feedback around
+/// them (speech, flash reaction, blood, the target-down call and the death report).
+/// </summary>
+public static class GuardPrefab
+{
+    public const string Name = "Guard";
+    private static readonly FigureProportions Build = FigureProportions.Stocky;
+
+    public static readonly Template Spray = new("BloodSpray", e => Gore(e, "BloodSpray", drops: 14, speed: 3.4f));
+    public static readonly Template Burst = new("BloodBurst", e => Gore(e, "BloodBurst", drops: 8, speed: 2f));
+
+    /// <summary>A guard standing on the floor at <paramref name="feet"/>, facing left or right, watching
+    /// for <paramref name="player"/>. <paramref name="number"/> names it in its death report.</summary>
+    public static GuardParts Create(GameEngine engine, GameContent content, Vector2 feet, bool faceLeft, Transform? player, int number)
+    {
+        var figure = FigureRig.Build(engine, FigureAppearance.Guard, Name);
+        var root = figure.Object;
+        root.Layer = Layers.Guard;
+        root.Transform.Position = feet + new Vector2(0f, Build.Height / 2f);
+        figure.FaceLeft(faceLeft);
+        var limbs = Ragdoll.Build(figure, Layers.Guard);
+
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = GuardAnimator.CreateController();
+        var brain = Brain(engine, content, root, figure, player);
+        var senses = Senses(engine, root, brain, animator);
+        var death = root.AddComponent<Death>();
+        death.targetTag = Tags.Bullet;
+        death.objectsToFreeze = limbs;
+        death.enemyController = brain;
+        death.anim = animator;
+        death.anim2 = WeaponLight(engine, figure.Muzzle!);
+        death.BulletGoTrhu = senses;
+        death.bulletsSpawn = Decor(engine, root, "Pool", new Vector2(0.5f, -Build.Height / 2f + 0.06f), new BloodPool());
+
+        var audio = root.AddComponent<DeathAudio>();
+        audio.EC = brain;
+        audio.targetdownAUDIO = TargetDownCall(engine, content, root);
+        audio.reportDead = Report(engine, root, number);
+
+        var splatter = root.AddComponent<bloodSplater>();
+        splatter.bloodSplatterPrefab = Spray;
+        splatter.DeathPNG = Decor(engine, root, "WallStain", new Vector2(0.35f, 0.35f), new BloodStain());
+        splatter.DeathPNG.SetActive(false);
+        BloodZone(engine, root);
+        return new GuardParts(root, brain, death, figure, limbs, senses);
+    }
+
+    private static EnemyController Brain(GameEngine engine, GameContent content, SceneObject root, Figure figure, Transform? player)
+    {
+        var brain = root.AddComponent<EnemyController>();
+        brain.player = player;
+        brain.bulletPrefab = Projectiles.EnemyBullet;
+        brain.firePoint = figure.Muzzle!.Transform;
+        brain.muzzleflash = new SceneObject(engine, "MuzzleFlash", figure.Muzzle);
+        // Shown and hidden by the brain, so it plays for as long as it is shown.
+        brain.muzzleflash.AddComponent<MuzzleFlash>().Lifetime = 0f;
+        brain.muzzleflash.SetActive(false);
+        brain.MuzzleFlashtime = 0.06f;
+        brain.shootingSound = content.Clip(SoundNames.RifleShot);
+        brain.reloadingSound = content.Clip(SoundNames.RifleReload);
+        return brain;
+    }
+
+    /// <summary>The zone that hears the player's shout and sees the flash; it goes with the guard's life.</summary>
+    private static SceneObject Senses(GameEngine engine, SceneObject root, EnemyController brain, Animator animator)
+    {
+        var senses = new SceneObject(engine, "Senses", root) { Layer = Layers.PersonnelZone };
+        var zone = senses.AddComponent<BoxCollider>();
+        zone.IsTrigger = true;
+        zone.Size = new Vector2(1.4f, Build.Height);
+        var surrender = senses.AddComponent<Surrender>();
+        surrender.enemyController = brain;
+        surrender.animator = animator;
+        surrender.speechLabel = WorldLabels.Create(engine, root, "", new Vector2(0f, Build.Height / 2f + 0.35f), 0.22f, Palette.HazardYellow, "Speech");
+        surrender.speechLabel.Enabled = false;
+        var flash = senses.AddComponent<FlashbangClassD>();
+        flash.YellTXT = WorldLabels.Create(engine, root, "AAGH! MY EYES!", new Vector2(0f, Build.Height / 2f + 0.65f), 0.26f, Color.White, "FlashReaction").Object;
+        flash.YellTXT.SetActive(false);
+        return senses;
+    }
+
+    /// <summary>Where the second bullet into the chest bleeds.</summary>
+    private static void BloodZone(GameEngine engine, SceneObject root)
+    {
+        var zone = new SceneObject(engine, "BloodZone", root) { Layer = Layers.Guard };
+        zone.Transform.LocalPosition = new Vector2(0f, Build.HipHeight + Build.TorsoLength * 0.6f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(Build.TorsoRadius * 2f + 0.3f, Build.TorsoLength);
+        zone.AddComponent<Blood>().bloodSplatter = Burst;
+    }
+
+    private static SceneObject TargetDownCall(GameEngine engine, GameContent content, SceneObject root)
+    {
+        var call = new SceneObject(engine, "TargetDown", root);
+        var source = call.AddComponent<AudioSource>();
+        source.Clip = content.Clip(SoundNames.TargetDown);
+        source.PlayOnEnable = true;
+        call.SetActive(false);
+        return call;
+    }
+
+    private static SceneObject Report(GameEngine engine, SceneObject root, int number)
+    {
+        var report = WorldLabels.Create(engine, root, $"D-{number:0000}  <color=red>TARGET DOWN</color>", new Vector2(0f, Build.Height / 2f + 0.3f), 0.2f, Palette.MonitorTeal, "DeathReport").Object;
+        report.SetActive(false);
+        return report;
+    }
+
+    /// <summary>The rifle's light, flickering on its own animator; it dies with its owner.</summary>
+    private static Animator WeaponLight(GameEngine engine, SceneObject muzzle)
+    {
+        var mount = new SceneObject(engine, "WeaponLight", muzzle);
+        var beam = new SceneObject(engine, "Beam", mount);
+        beam.AddComponent(new FlashlightCone { Range = 3.5f, HalfAngle = 9f, Intensity = 0.18f, SortOrder = SortOrders.Effects - 1 });
+        var flicker = new AnimationClip("Flicker", 2.3f, loop: true)
+            .Scale("Beam", (0f, Vector2.One), (1.1f, new Vector2(1f, 1.06f)), (1.2f, new Vector2(0.97f, 0.94f)), (2.3f, Vector2.One));
+        var animator = mount.AddComponent<Animator>();
+        animator.Controller = new AnimatorController().WithState("On", flicker);
+        return animator;
+    }
+
+    private static SceneObject Decor(GameEngine engine, SceneObject root, string name, Vector2 offset, Prop picture)
+    {
+        var decor = new SceneObject(engine, name, root);
+        decor.Transform.LocalPosition = offset;
+        decor.AddComponent(picture);
+        return decor;
+    }
+
+    private static SceneObject Gore(GameEngine engine, string name, int drops, float speed)
+    {
+        var gore = new SceneObject(engine, name);
+        gore.AddComponent(new BloodSplatter { Drops = drops, Speed = speed });
+        return gore;
+    }
+}
