@@ -105,14 +105,15 @@ public static class GuardPrefab
         return senses;
     }
 
-    /// <summary>Where the second bullet into the chest bleeds.</summary>
+    /// <summary>Where the second bullet into the upper body bleeds; it spans the rifle arm, which takes
+    /// most bullets from the front.</summary>
     private static void BloodZone(GameEngine engine, SceneObject root)
     {
         var zone = new SceneObject(engine, "BloodZone", root) { Layer = Layers.Guard };
         zone.Transform.LocalPosition = new Vector2(0f, Build.HipHeight + Build.TorsoLength * 0.6f);
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector2(Build.TorsoRadius * 2f + 0.3f, Build.TorsoLength);
+        box.Size = new Vector2(1.5f, Build.TorsoLength);
         zone.AddComponent<Blood>().bloodSplatter = Burst;
     }
 
