@@ -90,9 +90,9 @@ public static class Ragdoll
     {
         LimbKind.Torso => new(30f, 0f, 0f),
         LimbKind.Head => new(5f, -40f, 35f),
-        LimbKind.UpperArm => new(2.5f, -90f, 170f),
-        LimbKind.LowerArm => new(2f, 0f, 145f),
-        LimbKind.UpperLeg => new(9f, -25f, 115f),
+        LimbKind.UpperArm => new(1.8f, -60f, 170f),
+        LimbKind.LowerArm => new(1.2f, 0f, 145f),
+        LimbKind.UpperLeg => new(9f, -25f, 150f),
         _ => new(5f, -135f, 0f),
     };
 }

@@ -5,6 +5,7 @@ using Facility.Engine.Physics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Art.Ui;
@@ -67,8 +68,9 @@ public static class ScientistPrefab
         encounter.DestoryThisBoxColl = box;
         encounter.scb = reaction;
         encounter.sc2 = down;
-        encounter.ScienANIM = Nerves(engine, standing);
-        reaction.ObjectTODEcd = [button.Object, encounter.ScienANIM];
+        encounter.ScienANIM = Nerves(engine, standing, limbs[0]);
+        // A guard's bullet ends the scene's part in it too: the plea it was about to make.
+        reaction.ObjectTODEcd = [encounter.ScienANIM, encounter.TextAppear2];
         encounter.rbsc = limbs[0];
         encounter.DisableKillAbility = [box, .. limbs.Select(l => l.GetComponent<BoxCollider>())];
         button.AddClickListener(encounter.ScientistDown);
@@ -110,15 +112,12 @@ public static class ScientistPrefab
         return label;
     }
 
-    /// <summary>The scientist's nerves: a bobbing mark over the head, gone once the encounter is over.</summary>
-    private static SceneObject Nerves(GameEngine engine, SceneObject standing)
+    /// <summary>The scientist's nerves over the head, gone once the encounter is over or the body falls.</summary>
+    private static SceneObject Nerves(GameEngine engine, SceneObject standing, PhysicsBody torso)
     {
         var nerves = new SceneObject(engine, "Nerves", standing);
         nerves.Transform.LocalPosition = new Vector2(0.1f, Build.Height / 2f + 0.22f);
-        WorldLabels.Create(engine, nerves, "?!", Vector2.Zero, 0.3f, Palette.HazardYellow, "Mark");
-        var bob = new AnimationClip("Bob", 0.8f, loop: true)
-            .Position("Mark", (0f, Vector2.Zero), (0.4f, new Vector2(0f, 0.06f)), (0.8f, Vector2.Zero));
-        nerves.AddComponent<Animator>().Controller = new AnimatorController().WithState("Bob", bob);
+        nerves.AddComponent(new NervesMark { Body = torso });
         return nerves;
     }
 }

@@ -59,6 +59,21 @@ public class DeathTests
     }
 
     [Fact]
+    public void A_guard_shot_down_falls_as_one_body_and_its_limbs_come_to_rest()
+    {
+        var guard = _stage.Guard();
+        _stage.Fire(Chest);
+        _stage.Fire(Chest);
+        _stage.Harness.RunSeconds(8f);
+
+        var head = guard.Figure.Limb(Limbs.Head)!.Transform.Position;
+        Assert.True(head.Y < 0.6f, $"the head comes down from 1.7 m to {head.Y}");
+        var torso = guard.Limbs[0].Transform.Position;
+        Assert.All(guard.Limbs, l => Assert.True(Vector2.Distance(l.Transform.Position, torso) < 1.2f, $"{l.Object.Name} stays joined"));
+        Assert.All(guard.Limbs, l => Assert.True(l.Velocity.Length() < 0.01f, $"{l.Object.Name} still moves at {l.Velocity}"));
+    }
+
+    [Fact]
     public void Contacts_of_another_tag_neither_count_nor_kick()
     {
         var (death, limbs, _, _) = Guard();

@@ -4,18 +4,19 @@ using L = Facility.Game.Content.Art.Figures.Limbs;
 
 namespace Facility.Game.Content.Art.Poses;
 
-/// <summary>The scientist standing, clipboard clutched to the chest and shoulders up, and the scientist
-/// down on one knee with the hands on the head.</summary>
+/// <summary>The scientist standing, clipboard clutched to the chest, shoulders up and knees soft with
+/// fright (which is also what folds the body when it is released), and the scientist down on one knee
+/// with the hands on the head.</summary>
 public static class ScientistPoses
 {
     /// <summary>Held without an animator, so nothing poses the limbs once the body is released.</summary>
     public static readonly (string Limb, float Angle)[] Standing =
     [
-        (L.Torso, -3f), (L.Head, -6f),
+        (L.Torso, -7f), (L.Head, -6f),
         (L.UpperArmFront, 38f), (L.LowerArmFront, 95f),
         (L.UpperArmBack, 20f), (L.LowerArmBack, 100f),
-        (L.UpperLegFront, 4f), (L.LowerLegFront, -3f),
-        (L.UpperLegBack, -5f), (L.LowerLegBack, -2f),
+        (L.UpperLegFront, 12f), (L.LowerLegFront, -16f),
+        (L.UpperLegBack, -4f), (L.LowerLegBack, -12f),
     ];
 
     public static readonly AnimationClip Down = KneelPose.Build("Down", FigureProportions.Standard, torso: -10f, head: -14f,
