@@ -3,17 +3,17 @@ using Facility.Engine.Hosting;
 using Facility.Bench;
 
 // Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
-var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new TestRangeScenario() };
-Console.WriteLine("scenario                          frames   median ms/frame   bytes/frame");
+var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new TestRangeScenario(), new GuardFireScenario() };
+Console.WriteLine("scenario                          frames   median ms/frame   p99 ms/frame   bytes/frame");
 foreach (var scenario in scenarios)
 {
     var result = FrameBench.Run(scenario);
-    Console.WriteLine($"{scenario.Name,-32} {result.Frames,7} {result.MedianMilliseconds,17:F4} {result.BytesPerFrame,13:F1}");
+    Console.WriteLine($"{scenario.Name,-32} {result.Frames,7} {result.MedianMilliseconds,17:F4} {result.P99Milliseconds,14:F4} {result.BytesPerFrame,13:F1}");
 }
 
 namespace Facility.Bench
 {
-    internal readonly record struct BenchResult(int Frames, double MedianMilliseconds, double BytesPerFrame);
+    internal readonly record struct BenchResult(int Frames, double MedianMilliseconds, double P99Milliseconds, double BytesPerFrame);
 
     internal static class FrameBench
     {
@@ -36,7 +36,7 @@ namespace Facility.Bench
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             Array.Sort(times);
-            return new BenchResult(times.Length, times[times.Length / 2], bytes / (double)times.Length);
+            return new BenchResult(times.Length, times[times.Length / 2], times[(int)(times.Length * 0.99)], bytes / (double)times.Length);
         }
 
         private static void StepFrame(HeadlessHarness harness, IBenchScenario scenario)

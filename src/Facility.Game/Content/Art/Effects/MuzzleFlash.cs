@@ -7,7 +7,8 @@ namespace Facility.Game.Content.Art.Effects;
 /// flash draws its spikes from the engine's random source once, so no two shots look the same.</summary>
 public sealed class MuzzleFlash : Effect
 {
-    private float[]? _spikes;
+    // Kept between showings: a guard's flash is one object shown and hidden on every shot.
+    private readonly float[] _spikes = new float[7];
 
     public float Length { get; set; } = 0.45f;
 
@@ -16,7 +17,6 @@ public sealed class MuzzleFlash : Effect
     protected override void OnEnable()
     {
         base.OnEnable();
-        _spikes = new float[7];
         for (var i = 0; i < _spikes.Length; i++)
         {
             _spikes[i] = Engine.Random.Range(0.55f, 1f);
@@ -25,10 +25,6 @@ public sealed class MuzzleFlash : Effect
 
     protected override void Paint(Painter p)
     {
-        if (_spikes is null)
-        {
-            return;
-        }
         var fade = 1f - Progress * 0.7f;
         var size = Length * (0.7f + 0.3f * (1f - Progress));
         for (var i = 0; i < _spikes.Length; i++)
