@@ -97,10 +97,11 @@ public static class GuardPrefab
         var surrender = senses.AddComponent<Surrender>();
         surrender.enemyController = brain;
         surrender.animator = animator;
-        surrender.speechLabel = WorldLabels.Create(engine, root, "", new Vector2(0f, Build.Height / 2f + 0.35f), 0.22f, Palette.HazardYellow, "Speech");
+        // Under the senses, so a fallen guard's last words go with them.
+        surrender.speechLabel = WorldLabels.Create(engine, senses, "", new Vector2(0f, Build.Height / 2f + 0.35f), 0.22f, Palette.HazardYellow, "Speech");
         surrender.speechLabel.Enabled = false;
         var flash = senses.AddComponent<FlashbangClassD>();
-        flash.YellTXT = WorldLabels.Create(engine, root, "AAGH! MY EYES!", new Vector2(0f, Build.Height / 2f + 0.65f), 0.26f, Color.White, "FlashReaction").Object;
+        flash.YellTXT = WorldLabels.Create(engine, root, "AAGH! MY EYES!", new Vector2(0f, Build.Height / 2f + 0.65f), 0.26f, Palette.EmergencyRed, "FlashReaction").Object;
         flash.YellTXT.SetActive(false);
         return senses;
     }

@@ -45,8 +45,7 @@ public static class ScientistPrefab
         figure.FaceLeft(faceLeft);
         figure.Hold(ScientistPoses.Standing);
         var limbs = Ragdoll.Build(figure, Layers.Civilian, boxHead: true);
-        // One box is the scientist to the world: bullets strike it, the player's zone finds it, the player
-        // cannot walk through it.
+        // One box is the scientist to the world: bullets strike it and the player's zone finds it.
         var box = standing.AddComponent<BoxCollider>();
         box.Size = new Vector2(0.55f, Build.Height);
 
@@ -60,7 +59,7 @@ public static class ScientistPrefab
         reaction.sc = encounter;
         reaction.ScientistBox = box;
         encounter.Runner = post.GetComponent<SequenceHost>();
-        encounter.TextAppear2 = Text(engine, post, "PleaText", "Okay, okay! Don't shoot!", 0.55f);
+        encounter.TextAppear2 = Text(engine, post, "PleaText", "Okay, okay! Don't shoot!", 0.85f);
         encounter.TextAppear3 = Text(engine, post, "DownText", "I'm down, I'm staying down...", 0.1f);
         encounter.PlayerYELLButton = button.Object;
         encounter.PlayerYellTEXT = kit.YellText;

@@ -1,4 +1,6 @@
+using Facility.Engine.Core;
 using Facility.Engine.Scenes;
+using Facility.Game.Vocabulary;
 using Facility.Game.Content.Prefabs;
 
 namespace Facility.Game.Content.Scenes;
@@ -17,8 +19,18 @@ public static class BuildList
     {
         var shared = content ?? new GameContent();
         return new SceneList()
-            .AddExtra(TestRange, engine => TestRangeScene.Build(engine, shared))
-            .AddExtra(FacilityRange, engine => FacilityRangeScene.Build(engine, shared))
-            .AddExtra(GuardRange, engine => GuardRangeScene.Build(engine, shared));
+            .AddExtra(TestRange, Scene(engine => TestRangeScene.Build(engine, shared)))
+            .AddExtra(FacilityRange, Scene(engine => FacilityRangeScene.Build(engine, shared)))
+            .AddExtra(GuardRange, Scene(engine => GuardRangeScene.Build(engine, shared)));
     }
+
+    /// <summary>A scene's build, after the project's layer setting.</summary>
+    private static Action<GameEngine> Scene(Action<GameEngine> build) => engine =>
+    {
+        foreach (var (a, b) in LayerPairs.Project)
+        {
+            engine.Physics.IgnoreLayerCollision(a, b);
+        }
+        build(engine);
+    };
 }

@@ -20,7 +20,7 @@ public static class GuardRangeScene
     public static readonly Vector2 ScientistFeet = new(-6.5f, 0f);
 
     /// <summary>Where the guards stand: in the open, beyond the cover, and the pair at the far end.</summary>
-    public static readonly float[] GuardX = [9f, 20f, 26f, 27.6f];
+    public static readonly float[] GuardX = [9f, 20f, 23.6f, 25f];
 
     public static void Build(GameEngine engine, GameContent content)
     {
@@ -47,7 +47,7 @@ public static class GuardRangeScene
         Fittings.Sign(engine, "HallSign", room.At(0f, 3.3f), "GUARD POST  ·  B-4", 0.4f);
         LevelPieces.Crates(engine, room.FloorAt(CoverX + 1f), new Vector2(0.9f, 0.6f), 2, "B-4");
         Hazards.CoverSpot(engine, room, CoverX);
-        // A low wall ahead of the far pair: bullets from the cover stop at it, a lobbed flashbang clears it.
-        Rooms.Wall(engine, room, 23.5f, 1.8f, thickness: 0.4f);
+        // A wall ahead of the far pair, chest high: bullets either way stop at it, a flashbang's flash does not.
+        Rooms.Wall(engine, room, 22.2f, 1.6f, thickness: 0.4f);
     }
 }

@@ -49,7 +49,7 @@ public class FeedbackTests
         var target = _stage.Target(new Vector2(-30f, 0.9f));
         var guard = _stage.Guard(target: target.Transform);
         var shout = Shout(new Vector2(-2f, 1f));
-        var speech = Part(guard, "Speech").GetComponent<TextLabel>()!;
+        var speech = Part(guard, "Senses/Speech").GetComponent<TextLabel>()!;
 
         for (var i = 0; i < 30; i++)
         {
@@ -76,7 +76,7 @@ public class FeedbackTests
     {
         var guard = _stage.Guard();
         var shout = Shout(new Vector2(-2f, 1f));
-        var speech = Part(guard, "Speech").GetComponent<TextLabel>()!;
+        var speech = Part(guard, "Senses/Speech").GetComponent<TextLabel>()!;
         var lines = new HashSet<string>();
         for (var i = 0; i < 40; i++)
         {

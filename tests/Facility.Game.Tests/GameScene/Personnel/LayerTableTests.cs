@@ -1,7 +1,10 @@
 using Facility.Engine.Core;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Scenes;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.SpeedRunVsAI;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene.Personnel;
 
@@ -50,5 +53,20 @@ public class LayerTableTests
         Assert.True(engine.Physics.GetIgnoreLayerCollision(15, 13));
         Assert.False(engine.Physics.GetIgnoreLayerCollision(14, 15));
         Assert.False(engine.Physics.GetIgnoreLayerCollision(9, 13));
+    }
+
+    [Fact]
+    public void In_every_scene_the_player_walks_through_guards_and_scientists_and_the_set_up_rows_still_hold()
+    {
+        var engine = new GameEngine();
+        engine.Scenes.Use(BuildList.Create(new GameContent()));
+        engine.Scenes.LoadNow(BuildList.GuardRange);
+        engine.Frame(1f / 60f);
+
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Guard));
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Civilian));
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.Guard));
+        Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.Civilian));
+        Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.PlayerBullet, Layers.Guard));
     }
 }
