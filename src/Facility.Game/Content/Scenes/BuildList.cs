@@ -1,7 +1,7 @@
 using Facility.Engine.Core;
 using Facility.Engine.Scenes;
-using Facility.Game.Vocabulary;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Scenes;
 
