@@ -22,7 +22,7 @@ public static class PlayerPoses
     private const float SupportUpper = 62f;
     private const float SupportLower = 42f;
 
-    public static readonly AnimationClip Idle = new PoseTable("Idle", 2.4f, loop: true)
+    public static readonly AnimationClip Idle = new PoseTable("Idle", 2.4f, loop: true, placesFigure: true)
         .Row(P.Torso, -2f, -0.5f, -2f)
         .Row(P.Head, 1f, -0.5f, 1f)
         .Row(P.UpperArmFront, SteadyAim(-2f), SteadyAim(-0.5f), SteadyAim(-2f))
@@ -42,7 +42,7 @@ public static class PlayerPoses
     /// weight leaning back.</summary>
     public static readonly AnimationClip WalkBack = Walk("WalkBack", StepCycle, stride: -0.7f, lean: 3f);
 
-    public static readonly AnimationClip Reload = new PoseTable("Reload", ReloadLength, loop: false)
+    public static readonly AnimationClip Reload = new PoseTable("Reload", ReloadLength, loop: false, placesFigure: true)
         .Keys(P.Torso, K(0f, -2f), K(0.4f, -8f), K(3.0f, -8f), K(3.4f, -2f))
         .Keys(P.Head, K(0f, 1f), K(0.4f, -14f), K(3.0f, -14f), K(3.4f, 1f))
         // Gun comes in to the chest, tipped up; it stays there until the slide is racked.
@@ -63,7 +63,7 @@ public static class PlayerPoses
 
     /// <summary>Hunched over the wound, knees soft, the free hand pressed to the side; the gun is still held
     /// level, so a hurt player's shots go where they are aimed.</summary>
-    public static readonly AnimationClip VeryInjured = new PoseTable("VeryInjured", 1.8f, loop: true)
+    public static readonly AnimationClip VeryInjured = new PoseTable("VeryInjured", 1.8f, loop: true, placesFigure: true)
         .Row(P.Torso, -18f, -21f, -18f)
         .Row(P.Head, -8f, -12f, -8f)
         .Row(P.UpperArmFront, SteadyAim(-18f), SteadyAim(-21f), SteadyAim(-18f))
@@ -78,7 +78,7 @@ public static class PlayerPoses
 
     /// <summary>Crouched behind cover: front knee up, back knee on the floor, the pistol drawn in to the
     /// chest and the head just showing over the cover.</summary>
-    public static readonly AnimationClip Cover = new PoseTable("Cover", 2.8f, loop: true)
+    public static readonly AnimationClip Cover = new PoseTable("Cover", 2.8f, loop: true, placesFigure: true)
         .Drop(CoverDrop)
         .Row(P.Torso, -16f, -18f, -16f)
         .Row(P.Head, 12f, 10f, 12f)
@@ -93,7 +93,7 @@ public static class PlayerPoses
         .Build();
 
     /// <summary>Only the arms, held forward: for an aim layer over any other pose.</summary>
-    public static readonly AnimationClip Aim = new PoseTable("Aim", 1f, loop: true, wholeBody: false)
+    public static readonly AnimationClip Aim = new PoseTable("Aim", 1f, loop: true)
         .Row(P.UpperArmFront, SteadyAim(0f))
         .Row(P.LowerArmFront, AimLower)
         .Row(P.UpperArmBack, SupportUpper)
@@ -114,7 +114,7 @@ public static class PlayerPoses
         float[] Cycle(float[] a, int shift, float scale) =>
             [.. Enumerable.Range(0, a.Length).Select(i => a[Wrap(i, shift, a.Length, stride < 0)] * scale)];
         var reach = MathF.Abs(stride);
-        return new PoseTable(name, cycle, loop: true)
+        return new PoseTable(name, cycle, loop: true, placesFigure: true)
             .Row(P.Torso, lean, lean - 1.5f, lean, lean - 1.5f, lean)
             .Row(P.Head, -lean * 0.5f)
             .Row(P.UpperArmFront, SteadyAim(lean), SteadyAim(lean - 1.5f), SteadyAim(lean), SteadyAim(lean - 1.5f), SteadyAim(lean))

@@ -14,15 +14,17 @@ internal sealed class PoseTable
     private const int EaseSteps = 4;
 
     private readonly AnimationClip _clip;
-    private readonly bool _wholeBody;
+    private readonly bool _placesFigure;
     private float _drop;
 
-    /// <param name="wholeBody">False for a clip of a few limbs laid over other poses; a whole-body clip
-    /// also places the figure, standing unless <see cref="Drop"/> lowers it.</param>
-    public PoseTable(string name, float length, bool loop, bool wholeBody = true)
+    /// <param name="placesFigure">True for a whole-body clip of a figure that hangs under its character's
+    /// root (the player's rig): the clip also sets the figure's offset, standing unless <see cref="Drop"/>
+    /// lowers it. A figure that is itself the root (guards, scientists) stands where its scene put it, and a
+    /// clip of a few limbs laid over other poses leaves the offset alone.</param>
+    public PoseTable(string name, float length, bool loop, bool placesFigure = false)
     {
         _clip = new AnimationClip(name, length, loop);
-        _wholeBody = wholeBody;
+        _placesFigure = placesFigure;
     }
 
     /// <summary>Lowers the whole figure by this many metres (a crouch), its feet bent to stay on the floor.</summary>
@@ -52,7 +54,7 @@ internal sealed class PoseTable
 
     public AnimationClip Build()
     {
-        if (_wholeBody)
+        if (_placesFigure)
         {
             _clip.Position("", new System.Numerics.Vector2(0f, -_drop));
         }
