@@ -64,6 +64,7 @@ public class MonkeyTests
     private static Counts Count(GameEngine engine) =>
         new(engine.Objects.Count, engine.Routines.RunningCount, engine.Objects.Count(o => o.GetComponent<PhysicsBody>() is not null));
 
-    // Play spawns bullets, casings and effects and lets them go; steady growth is a leak.
-    private static int Bound(int atStart) => atStart * 4 + 200;
+    // Play spawns bullets, casings and effects and lets them go, and a guard post under fire runs a few
+    // hundred routines at once (every bullet's lifetime, every burst and reload): steady growth is a leak.
+    private static int Bound(int atStart) => atStart * 4 + 500;
 }
