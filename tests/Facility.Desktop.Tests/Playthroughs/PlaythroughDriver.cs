@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Numerics;
+using Facility.Desktop.Host;
+using Facility.Desktop.Input;
+using Facility.Engine.Core;
+using Facility.Engine.UI;
+using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Desktop.Tests.Playthroughs;
+
+/// <summary>A step of a route that did not come about, or a death: where and when it happened.</summary>
+public sealed class PlaythroughStuck(string message) : Exception(message);
+
+/// <summary>
+/// A route's hands and eyes on a running session: it presses what a player presses (keys on the shown
+/// buttons, a finger on a button, the aim), one frame at a time at a sixtieth of a second, and looks at
+/// the game to decide what to do next. Every frame goes through the session's frame loop, so a recorder
+/// there writes down exactly what was played.
+/// </summary>
+public sealed class PlaythroughDriver
+{
+    public const float FrameSeconds = FixedStepFeed.Sixtieth;
+
+    private readonly GameSession _session;
+    private readonly QueuedFeed _feed = new();
+    private Vector2? _aim;
+
+    public PlaythroughDriver(GameSession session) => _session = session;
+
+    public GameEngine Engine => _session.Engine;
+
+    public long Frame => _session.Loop.FramesRun;
+
+    public SceneObject? Player => Engine.FindWithTag(Tags.Player);
+
+    public Vector2 PlayerAt => Player?.Transform.Position ?? Vector2.Zero;
+
+    /// <summary>Where the route is, for the messages of a step that failed.</summary>
+    public string Where => Describe(Engine, Frame);
+
+    public static string Describe(GameEngine engine, long frame)
+    {
+        var at = engine.FindWithTag(Tags.Player)?.Transform.Position;
+        var c = CultureInfo.InvariantCulture;
+        var player = at is { } p ? string.Create(c, $"the player at ({p.X:F2}, {p.Y:F2})") : "no player";
+        return $"frame {frame}, {player} in {engine.Scenes.ActiveSceneName}";
+    }
+
+    /// <summary>Runs frames; the player's death ends the route.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _session.Loop.Step(_feed);
+            if (Player?.GetComponent<PlayerHealth>() is { IsGameOver: true })
+            {
+                throw new PlaythroughStuck($"The player died: {Where}.");
+            }
+        }
+    }
+
+    public void Wait(float seconds) => Step(Frames(seconds));
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, or fails naming <paramref name="what"/>.</summary>
+    public void Until(Func<bool> done, float seconds, string what)
+    {
+        for (var left = Frames(seconds); !done(); left--)
+        {
+            if (left == 0)
+            {
+                throw new PlaythroughStuck($"{what} did not happen within {seconds} s: {Where}.");
+            }
+            Step();
+        }
+    }
+
+    /// <summary>Whether a key for <paramref name="action"/> would press a shown button now.</summary>
+    public bool CanPress(string action) => Engine.Ui.IsShortcutAvailable(action);
+
+    public bool Shown(string objectName) => Engine.FindByName(objectName) is not null;
+
+    public void Hold(string action) => Input(s => s.PressShortcut(action));
+
+    public void Release(string action) => Input(s => s.ReleaseShortcut(action));
+
+    /// <summary>A key pressed and let go within one frame.</summary>
+    public void Tap(string action) => Input(s =>
+    {
+        s.PressShortcut(action);
+        s.ReleaseShortcut(action);
+    });
+
+    /// <summary>Waits for the button of <paramref name="action"/> to be shown, then taps its key.</summary>
+    public void TapWhenShown(string action, float seconds, string what)
+    {
+        Until(() => CanPress(action), seconds, what);
+        Tap(action);
+    }
+
+    /// <summary>Holds the walk key towards <paramref name="x"/> until the player reaches it.</summary>
+    public void WalkTo(float x, float seconds = 30f)
+    {
+        var right = x > PlayerAt.X;
+        var walk = right ? InputActions.WalkRight : InputActions.WalkLeft;
+        Hold(walk);
+        Until(() => right ? PlayerAt.X >= x : PlayerAt.X <= x, seconds, string.Create(CultureInfo.InvariantCulture, $"Walking to x = {x:F1}"));
+        Release(walk);
+    }
+
+    /// <summary>A finger on the shown button of that name, lifted a frame later.</summary>
+    public void Click(string objectName, float seconds = 5f)
+    {
+        Until(() => Engine.FindByName(objectName)?.GetComponent<Button>() is { Interactable: true }, seconds, $"The button {objectName}");
+        var at = PointerRouter.CentreOf(Engine.FindByName(objectName)!.GetComponent<UiRect>());
+        Input(s => s.PointerDown(PointerIds.Mouse, at));
+        Input(s => s.PointerUp(PointerIds.Mouse, at));
+    }
+
+    /// <summary>Aims at a point of the world as the right mouse button held over it does.</summary>
+    public void AimAt(Vector2 world)
+    {
+        var at = Engine.MainCamera!.WorldToScreen(world);
+        var held = _aim is not null;
+        _aim = at;
+        Input(s =>
+        {
+            if (held)
+            {
+                s.PointerMove(PointerIds.MouseAim, at);
+            }
+            else
+            {
+                s.BeginPressOn(InputActions.Aim, PointerIds.MouseAim, at);
+            }
+        });
+    }
+
+    public void StopAiming()
+    {
+        if (_aim is { } at)
+        {
+            _aim = null;
+            Input(s => s.PointerUp(PointerIds.MouseAim, at));
+        }
+    }
+
+    private void Input(Action<IInputSink> input)
+    {
+        _feed.Next = input;
+        Step();
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f);
+
+    /// <summary>Sixtieths of a second, each with the input the driver queued for it.</summary>
+    private sealed class QueuedFeed : IFrameFeed
+    {
+        public Action<IInputSink>? Next { get; set; }
+
+        public bool NextStep(out float deltaSeconds)
+        {
+            deltaSeconds = FrameSeconds;
+            return true;
+        }
+
+        public void FeedInput(IInputSink sink)
+        {
+            Next?.Invoke(sink);
+            Next = null;
+        }
+    }
+}
