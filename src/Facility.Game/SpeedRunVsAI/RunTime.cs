@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Facility.Game.SpeedRunVsAI;
+
+/// <summary>How the clock and the best-time label write a time: whole minutes, then the seconds left over.</summary>
+public static class RunTime
+{
+    /// <summary>Truncated toward zero and saturated the way the game has always done it: 2^31 or more gives
+    /// 2^31 − 1, but positive infinity gives −2^31. .NET's own cast saturates infinity upward, so this is
+    /// written out.</summary>
+    public static int WholeSeconds(float t)
+    {
+        if (float.IsPositiveInfinity(t) || t <= -2147483648f)
+        {
+            return int.MinValue;
+        }
+        if (t >= 2147483648f)
+        {
+            return int.MaxValue;
+        }
+        return float.IsNaN(t) ? 0 : (int)t;
+    }
+
+    /// <summary>From the whole seconds in integer arithmetic, never from a float division.</summary>
+    public static int Minutes(float t) => WholeSeconds(t) / 60;
+
+    /// <summary>The remainder after whole minutes, with its fraction; the sign follows <paramref name="t"/>.</summary>
+    public static float Seconds(float t) => t % 60f;
+
+    /// <summary>The running clock: 65.3 s reads 01:5, 9.6 s reads 00:10.</summary>
+    public static string Running(float t) => Join(t, "0");
+
+    /// <summary>The best time: 63.5 s reads 01:03.50.</summary>
+    public static string Best(float t) => Join(t, "00.00");
+
+    private static string Join(float t, string secondsFormat) =>
+        Minutes(t).ToString("00", CultureInfo.InvariantCulture) + ":" + Seconds(t).ToString(secondsFormat, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Facility.Engine.Audio;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Engine.UI;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.SpeedRunVsAI;
+
+/// <summary>
+/// The speed run's clock. It runs from the start of the scene in game time, so a pause adds nothing;
+/// reaching the "End" zone freezes the label and shows the finish panel, whose call of
+/// <see cref="EndGame"/> records a new personal best. Sits on the player, whose collider meets the zone.
+/// </summary>
+public sealed class TimerDisplay : Behaviour
+{
+    [SceneReference]
+    public TextLabel? timerText;
+    private float startTime;
+    private bool timerRunning;
+    [SceneReference]
+    public SceneObject? NextLevel;
+    [SceneReference]
+    public AudioSource? Aud;
+
+    public bool TimerRunning => timerRunning;
+
+    protected override void OnStart() => StartTimer();
+
+    protected override void OnUpdate()
+    {
+        if (timerRunning && timerText is not null)
+        {
+            timerText.Text = RunTime.Running(Engine.Clock.Time - startTime);
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.Object.CompareTag(Tags.End))
+        {
+            return;
+        }
+        timerRunning = false;
+        Aud?.Play();
+        NextLevel?.SetActive(true);
+    }
+
+    public void StartTimer()
+    {
+        startTime = Engine.Clock.Time;
+        timerRunning = true;
+    }
+
+    public void StopTimer() => timerRunning = false;
+
+    /// <summary>Keeps counting after the clock stopped: the label is what stops, not the time.</summary>
+    public float GetFinalTime() => Engine.Clock.Time - startTime;
+
+    public void EndGame()
+    {
+        timerRunning = false;
+        var finalTime = Engine.Clock.Time - startTime;
+        Engine.Log.Info("Final Time: " + finalTime.ToString(CultureInfo.InvariantCulture));
+        var settings = Engine.Settings;
+        if (settings.GetFloat(SettingsKeys.PersonalBest, SettingsKeys.NoPersonalBest) > finalTime)
+        {
+            settings.SetFloat(SettingsKeys.PersonalBest, finalTime);
+            settings.Save();
+        }
+    }
+}
