@@ -26,6 +26,7 @@ public static class SoundNames
     public const string GearUp = "gear-up";
     public const string GrateClang = "grate-clang";
     public const string DeathAmbience = "death-ambience";
+    public const string FinishChime = "finish-chime";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
     public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience];

@@ -7,18 +7,52 @@ namespace Facility.Game.Content.Scenes;
 
 /// <summary>
 /// The game's scenes. Build order: 0 the main menu, 1–4 the campaign levels, then the between-level
-/// screens, then the speed run; scenes outside the order are reached by name.
+/// screens, then the speed run, so level-select button k loads build index k + 1 and passing level k
+/// unlocks button k. Scenes outside the order are reached by name.
 /// </summary>
 public static class BuildList
 {
+    public const string MainMenu = "main-menu";
+    public const string SpeedRun = "speed-run";
     public const string TestRange = "test-range";
     public const string FacilityRange = "facility-range";
     public const string GuardRange = "guard-range";
 
+    public const int MenuIndex = 0;
+    public const int LevelCount = 4;
+
+    /// <summary>After the levels, one screen between each level and the next.</summary>
+    public const int SpeedRunIndex = LevelCount + LevelCount;
+
+    /// <summary>The build index of campaign level <paramref name="level"/>, counted from 1.</summary>
+    public static int LevelIndex(int level) => level;
+
+    /// <summary>The build index of the screen between <paramref name="level"/> and the next.</summary>
+    public static int BetweenIndex(int level) => LevelCount + level;
+
+    /// <summary>Where passing <paramref name="level"/> leads: the screen before the next level, or the
+    /// menu after the last.</summary>
+    public static int AfterLevel(int level) => level < LevelCount ? BetweenIndex(level) : MenuIndex;
+
+    public static string LevelName(int level) => $"level-{level}";
+
     public static SceneList Create(GameContent? content = null)
     {
         var shared = content ?? new GameContent();
-        return new SceneList()
+        var list = new SceneList().Add(MainMenu, Scene(engine => MainMenuScene.Build(engine, shared)));
+        // Until the campaign is built, each level slot holds the test range with an exit that passes it.
+        for (var level = 1; level <= LevelCount; level++)
+        {
+            var n = level;
+            list.Add(LevelName(n), Scene(engine => StandInLevelScene.Build(engine, shared, n)));
+        }
+        for (var level = 1; level < LevelCount; level++)
+        {
+            var n = level;
+            list.Add($"between-{n}-{n + 1}", Scene(engine => BetweenLevelScene.Build(engine, shared, n)));
+        }
+        return list
+            .Add(SpeedRun, Scene(engine => SpeedRunScene.Build(engine, shared)))
             .AddExtra(TestRange, Scene(engine => TestRangeScene.Build(engine, shared)))
             .AddExtra(FacilityRange, Scene(engine => FacilityRangeScene.Build(engine, shared)))
             .AddExtra(GuardRange, Scene(engine => GuardRangeScene.Build(engine, shared)));

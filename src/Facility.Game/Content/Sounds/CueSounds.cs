@@ -62,4 +62,20 @@ internal static class CueSounds
         s.FadeOut(0.05f);
         return s.ToClip(SoundNames.TargetDown);
     }
+
+    /// <summary>The speed run's finish: a bright rising fanfare of four notes over a soft low hit.</summary>
+    public static AudioClip FinishChime()
+    {
+        var s = new Synth(1.4f, seed: 0xf1e1);
+        s.NoiseBurst(0f, 0.12f, 900f, 0.35f, 0.1f, attack: 0.002f);
+        float[] notes = [587.33f, 739.99f, 880f, 1174.66f];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var length = i == notes.Length - 1 ? 0.9f : 0.25f;
+            s.Buzz(i * 0.11f, length, notes[i], notes[i], 0.3f, 4, attack: 0.004f, release: length * 0.6f);
+            s.Tone(i * 0.11f, length, notes[i] * 2f, notes[i] * 2f, 0.08f, length * 0.5f, attack: 0.004f);
+        }
+        s.FadeOut(0.1f);
+        return s.ToClip(SoundNames.FinishChime);
+    }
 }

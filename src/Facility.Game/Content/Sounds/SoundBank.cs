@@ -35,6 +35,7 @@ public sealed class SoundBank
         [SoundNames.PowerDown] = InteractionSounds.PowerDown,
         [SoundNames.GearUp] = InteractionSounds.GearUp,
         [SoundNames.GrateClang] = InteractionSounds.GrateClang,
+        [SoundNames.FinishChime] = CueSounds.FinishChime,
     };
 
     private readonly Dictionary<string, AudioClip> _built = [];
@@ -56,6 +57,7 @@ public sealed class SoundBank
     public AudioClip ScannerBeep => Get(SoundNames.ScannerBeep)!;
     public AudioClip Heal => Get(SoundNames.Heal)!;
     public AudioClip ZombieGroan => Get(SoundNames.ZombieGroan)!;
+    public AudioClip FinishChime => Get(SoundNames.FinishChime)!;
 
     /// <summary>The clip of that name; null (and a log line) for a name the bank does not know.</summary>
     public AudioClip? Get(string name)

@@ -23,4 +23,5 @@ public enum ButtonIcon
     Stand,
     Menu,
     Heart,
+    Lock,
 }

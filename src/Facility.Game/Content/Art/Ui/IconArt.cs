@@ -97,6 +97,13 @@ public static class IconArt
                 list.Capsule(DrawSpace.Screen, c + new Vector2(0f, s * 0.6f), c + new Vector2(0f, -s * 0.35f), s * 0.28f, color);
                 list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.55f), new Vector2(s * 0.62f, s * 0.5f), color);
                 break;
+            case ButtonIcon.Lock:
+                // A padlock: shackle over a body with a keyhole cut in it.
+                list.Ring(DrawSpace.Screen, c + new Vector2(0f, -s * 0.3f), s * 0.38f, w, color);
+                list.RoundedRect(DrawSpace.Screen, c + new Vector2(0f, s * 0.3f), new Vector2(s * 1.2f, s * 0.9f), 0.25f, color);
+                list.Circle(DrawSpace.Screen, c + new Vector2(0f, s * 0.22f), s * 0.13f, Palette.UiPanel);
+                list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.42f), new Vector2(s * 0.1f, s * 0.3f), Palette.UiPanel);
+                break;
             default:
                 InteractionIconArt.Draw(list, icon, c, s, w, color);
                 break;

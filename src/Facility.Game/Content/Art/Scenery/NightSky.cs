@@ -1,0 +1,72 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Game.Content.Art.Drawing;
+using Facility.Game.Content.Art.Props;
+
+namespace Facility.Game.Content.Art.Scenery;
+
+/// <summary>The sky over the site: deep blue-black fading to a haze at the horizon, stars that twinkle, a
+/// cold moon with its halo and a far ridge of hills. Laid out from <see cref="Seed"/>, the same every run.</summary>
+public sealed class NightSky : Prop
+{
+    private const int Bands = 14;
+    private (Vector2 At, float Size, float Phase)[]? _stars;
+
+    public ulong Seed { get; set; } = 12;
+
+    public NightSky() => SortOrder = SortOrders.Parallax - 50;
+
+    protected override void Paint(Painter p, Vector2 h)
+    {
+        var top = Color.FromHex(0x04060b);
+        var horizon = Color.FromHex(0x1b2a3a);
+        for (var i = 0; i < Bands; i++)
+        {
+            var y = h.Y - (i + 0.5f) * (h.Y * 2f / Bands);
+            p.Rect(new Vector2(0f, y), new Vector2(h.X * 2f, h.Y * 2f / Bands + 0.02f), top.Lerp(horizon, i / (float)(Bands - 1)));
+        }
+        _stars ??= Stars(h);
+        foreach (var (at, size, phase) in _stars)
+        {
+            var twinkle = 0.55f + 0.45f * MathF.Sin(Time * 1.7f + phase);
+            p.Circle(at, size, Palette.UiIcon.WithAlpha(twinkle));
+        }
+        var moon = new Vector2(h.X * 0.55f, h.Y * 0.62f);
+        for (var i = 4; i > 0; i--)
+        {
+            p.Circle(moon, 0.55f + i * 0.35f, Palette.MonitorTeal.WithAlpha(0.025f));
+        }
+        p.Circle(moon, 0.55f, Color.FromHex(0xdfe7ee));
+        p.Circle(moon + new Vector2(0.16f, 0.1f), 0.12f, Color.FromHex(0xc5cfd8));
+        p.Circle(moon + new Vector2(-0.18f, -0.14f), 0.08f, Color.FromHex(0xc9d2da));
+        Ridge(p, h);
+    }
+
+    private static void Ridge(Painter p, Vector2 h)
+    {
+        var baseY = -h.Y * 0.25f;
+        var hill = Color.FromHex(0x111924);
+        float[] peaks = [-1.1f, -0.72f, -0.35f, 0.05f, 0.4f, 0.82f, 1.15f];
+        float[] heights = [1.4f, 2.2f, 1.5f, 2.6f, 1.7f, 2.3f, 1.3f];
+        for (var i = 0; i < peaks.Length; i++)
+        {
+            var x = peaks[i] * h.X;
+            p.Triangle(new Vector2(x - 3.2f, baseY), new Vector2(x + 3.2f, baseY), new Vector2(x, baseY + heights[i]), hill);
+        }
+        p.Rect(new Vector2(0f, (baseY - h.Y) / 2f), new Vector2(h.X * 2f, baseY + h.Y), hill);
+        p.Rect(new Vector2(0f, baseY + 0.15f), new Vector2(h.X * 2f, 0.5f), Palette.MonitorTeal.WithAlpha(0.04f));
+    }
+
+    private (Vector2, float, float)[] Stars(Vector2 h)
+    {
+        var random = new RandomSource(Seed);
+        var stars = new (Vector2, float, float)[90];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var at = new Vector2(random.Range(-h.X, h.X), random.Range(h.Y * 0.05f, h.Y));
+            stars[i] = (at, random.Range(0.012f, 0.04f), random.Range(0f, MathF.Tau));
+        }
+        return stars;
+    }
+}

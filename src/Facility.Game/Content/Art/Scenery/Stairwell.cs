@@ -1,0 +1,94 @@
+using System.Numerics;
+using Facility.Engine.Rendering;
+using Facility.Game.Content.Art.Drawing;
+using Facility.Game.Content.Art.Props;
+
+namespace Facility.Game.Content.Art.Scenery;
+
+/// <summary>
+/// A service stairwell between sublevels: a flight climbing to the right under a failing tube, a railing,
+/// the landing door at the top with its level stencilled beside it, and a red beacon turning below. The
+/// flight's foot is at the box's bottom left; <see cref="StepAt"/> gives where a foot stands on it.
+/// </summary>
+public sealed class Stairwell : Prop
+{
+    private const int Steps = 14;
+    private const float Rise = 0.26f;
+    private const float Tread = 0.42f;
+
+    public string LevelMark { get; set; } = "B-2";
+
+    public Stairwell()
+    {
+        Size = new Vector2(16f, 8.5f);
+        SortOrder = SortOrders.Walls;
+    }
+
+    /// <summary>The point on the flight <paramref name="x"/> metres right of its foot, in the box's frame.</summary>
+    public Vector2 StepAt(float x) => FlightFoot + new Vector2(x, MathF.Floor(Math.Clamp(x, 0f, Steps * Tread) / Tread) * Rise + Rise);
+
+    private Vector2 FlightFoot => new(-Size.X / 2f + 3f, -Size.Y / 2f + 1f);
+
+    protected override void Paint(Painter p, Vector2 h)
+    {
+        p.Rect(Vector2.Zero, h * 2f, Color.FromHex(0x1d232b));
+        for (var i = 0; i < 6; i++)
+        {
+            // Cast concrete panels with their tie holes.
+            var x = -h.X + 1.4f + i * 2.7f;
+            p.Rect(new Vector2(x, 0.3f), new Vector2(2.6f, h.Y * 2f - 1f), Color.FromHex(0x242b34));
+            p.Circle(new Vector2(x - 0.8f, 1.8f), 0.04f, Palette.HazardBlack);
+            p.Circle(new Vector2(x + 0.8f, -1.2f), 0.04f, Palette.HazardBlack);
+        }
+        var foot = FlightFoot;
+        var concrete = Palette.Concrete;
+        for (var i = 0; i < Steps; i++)
+        {
+            var step = foot + new Vector2(i * Tread, i * Rise);
+            p.Rect(step + new Vector2(Tread / 2f, Rise / 2f - (i * Rise + 1f) / 2f), new Vector2(Tread + 0.01f, Rise + i * Rise + 1f), concrete);
+            p.Rect(step + new Vector2(Tread / 2f, Rise - 0.02f), new Vector2(Tread, 0.05f), i % 2 == 0 ? Palette.HazardYellow : Palette.ConcreteLight);
+        }
+        var top = foot + new Vector2(Steps * Tread, Steps * Rise);
+        p.Rect(new Vector2((top.X + h.X) / 2f, (top.Y - h.Y) / 2f), new Vector2(h.X - top.X, top.Y + h.Y), concrete);
+        p.Rect(new Vector2(-h.X / 2f - 1f, -h.Y + 0.5f), new Vector2(h.X, 1f), Palette.ConcreteDark);
+        Railing(p, foot, top);
+        Door(p, top + new Vector2(1.6f, 0f));
+        Stencil(p, top + new Vector2(3.2f, 1.9f), LevelMark + "  UP", 0.5f, Palette.HazardYellow);
+        Tube(p, new Vector2(0f, h.Y - 0.3f), h);
+        Beacon(p, foot + new Vector2(-1.6f, 2.2f));
+    }
+
+    private static void Railing(Painter p, Vector2 foot, Vector2 top)
+    {
+        var up = new Vector2(0f, 0.95f);
+        p.Line(foot + up, top + up, 0.06f, Palette.Steel);
+        for (var t = 0f; t <= 1.01f; t += 0.25f)
+        {
+            var at = Vector2.Lerp(foot, top, t);
+            p.Line(at, at + up, 0.05f, Palette.Shade(Palette.Steel, -0.2f));
+        }
+    }
+
+    private static void Door(Painter p, Vector2 sill)
+    {
+        p.Rect(sill + new Vector2(0f, 1.1f), new Vector2(1.3f, 2.2f), Palette.BlueGreyDark);
+        p.Rect(sill + new Vector2(0f, 1.1f), new Vector2(1.1f, 2.05f), Palette.BlueGrey);
+        p.Rect(sill + new Vector2(0f, 1.6f), new Vector2(0.5f, 0.4f), Palette.MonitorDark);
+        p.Rect(sill + new Vector2(0.4f, 1.05f), new Vector2(0.2f, 0.06f), Palette.Steel);
+        p.Rect(sill + new Vector2(0f, 2.5f), new Vector2(0.6f, 0.2f), Palette.StatusGreen.WithAlpha(0.85f));
+    }
+
+    private void Tube(Painter p, Vector2 at, Vector2 h)
+    {
+        var on = MathF.Sin(Time * 19f) * MathF.Sin(Time * 5.3f) > 0.75f ? 0.3f : 1f;
+        p.Quad(at + new Vector2(-0.5f, 0f), at + new Vector2(0.5f, 0f), new Vector2(at.X + h.X * 0.8f, -h.Y), new Vector2(at.X - h.X * 0.8f, -h.Y), Palette.LampWarm.WithAlpha(0.06f * on));
+        p.Rect(at, new Vector2(1.1f, 0.1f), Palette.Shade(Palette.LampWarm, 0.4f).WithAlpha(on));
+    }
+
+    private void Beacon(Painter p, Vector2 at)
+    {
+        var phase = Time * 0.8f * MathF.Tau;
+        p.Circle(at, 1.4f, Palette.EmergencyRed.WithAlpha(0.05f + 0.07f * MathF.Max(0f, MathF.Cos(phase))));
+        p.Circle(at, 0.12f, Palette.Shade(Palette.EmergencyRed, -0.2f));
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Facility.Engine.Animation;
+using Facility.Engine.Cameras;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Figures;
+using Facility.Game.Content.Art.Poses;
+using Facility.Game.Content.Art.Scenery;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Menus;
+using Facility.Game.GameScene.Scripts.Ui;
+using Facility.Game.SceneBetweenAction.WalkingUp;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Content.Scenes;
+
+/// <summary>
+/// Between two levels: the operative climbing the stairwell to the next sublevel, the picture swaying
+/// gently, the story typing itself out beneath, and a control to go on.
+/// </summary>
+public static class BetweenLevelScene
+{
+    private const float TypingPace = 0.035f;
+
+    /// <summary>Two lines after each level but the last; the second, the order, starts once the first is typed.</summary>
+    private static readonly (string Mark, string First, string Second)[] Stories =
+    [
+        ("B-2", "The range is quiet behind you. The stairwell lights stutter as you climb.",
+            "Upstairs the power plant is failing. Find the breaker before the dark finds you."),
+        ("B-1", "Emergency power holds, for now. Something is moving in the containment wing.",
+            "The guards have orders about witnesses. You are a witness."),
+        ("G", "One floor between you and the night air. The alarms have stopped, which is worse.",
+            "The way out is through the loading bay. Keep moving."),
+    ];
+
+    public static void Build(GameEngine engine, GameContent content, int afterLevel)
+    {
+        var story = Stories[Math.Clamp(afterLevel - 1, 0, Stories.Length - 1)];
+        Picture(engine, story.Mark);
+
+        var canvas = new SceneObject(engine, "Screen");
+        var band = new SceneObject(engine, "StoryBand", canvas);
+        band.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 220f), new Vector2(0.5f, 1f)).BlocksPointer = false;
+        band.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.85f) });
+        Dialog.Line(engine, canvas, "Heading", $"LEVEL {afterLevel} CLEARED", new Vector2(60f, 40f), 56f, Palette.UiIcon);
+        Dialog.Line(engine, canvas, "Next", $"NEXT  ·  LEVEL {afterLevel + 1}  ·  SUBLEVEL {story.Mark}", new Vector2(64f, 110f), 24f, Palette.HazardYellow);
+        Typed(engine, canvas, "StoryLine1", story.First, 532f, 0.6f, Palette.UiIcon);
+        Typed(engine, canvas, "StoryLine2", story.Second, 580f, 0.6f + 1f + story.First.Length * TypingPace, Palette.HazardYellow);
+
+        var loading = SceneLinks.LoadingScreen(engine);
+        var goOn = SceneLinks.Slab(engine, canvas, "ContinueButton", "CONTINUE", Vector2.One, new Vector2(-200f, -54f), new Vector2(300f, 60f), shortcut: InputActions.Context);
+        SceneLinks.LoadOnClick(goOn, BuildList.LevelIndex(afterLevel + 1), loading);
+        var menu = SceneLinks.Slab(engine, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-520f, -54f), new Vector2(260f, 60f), accent: Palette.Steel);
+        SceneLinks.LoadOnClick(menu, BuildList.MenuIndex, loading);
+    }
+
+    private static void Picture(GameEngine engine, string mark)
+    {
+        var view = new SceneObject(engine, "Main Camera");
+        view.Transform.Position = new Vector2(0.5f, 1.2f);
+        var camera = view.AddComponent<Camera>();
+        camera.OrthographicSize = 4.4f;
+        camera.Background = Palette.Night;
+
+        // The stairwell and the climber sway together, as a handheld shot would.
+        var picture = new SceneObject(engine, "Picture");
+        picture.AddComponent(new ScreenIdle { moveSpeed = 0.6f, moveAmountX = 0.12f, moveAmountY = 0.08f, rotationSpeed = 0.4f, rotationAmount = 0.7f });
+        var stairs = new SceneObject(engine, "Stairwell", picture);
+        stairs.Transform.LocalPosition = new Vector2(0f, 2f);
+        var well = stairs.AddComponent(new Stairwell { LevelMark = mark });
+
+        var climber = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Player), "Climber", picture, SortOrders.Player);
+        climber.Object.Transform.LocalPosition = stairs.Transform.LocalPosition + well.StepAt(2.9f) + new Vector2(0f, PlayerPrefab.BodySize.Y / 2f);
+        var animator = climber.Object.AddComponent<Animator>();
+        animator.Controller = PlayerAnimator.CreateController();
+        animator.SetBool(AnimatorParams.IsWalking, true);
+    }
+
+    private static void Typed(GameEngine engine, SceneObject canvas, string name, string text, float y, float delay, Color color)
+    {
+        var line = Dialog.Line(engine, canvas, name, text, new Vector2(64f, y), 28f, color);
+        line.Object.AddComponent(new TextDelay { DelayBeforeStart = delay, TimeBtwChars = TypingPace, LeadingChar = "_", LeadingCharBeforeDelay = true });
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Facility.Engine.Cameras;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Scenery;
+using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Menus;
+using Facility.Game.MainMenu;
+using BestTimeLabel = Facility.Game.SpeedRunVsAI.MainMenu;
+
+namespace Facility.Game.Content.Scenes;
+
+/// <summary>
+/// The title screen: the facility at night behind the title, the four level slabs (locked ones greyed
+/// with a padlock), the speed run with the personal best under it, quit, and a reset of progress that
+/// asks first.
+/// </summary>
+public static class MainMenuScene
+{
+    private static readonly string[] LevelCaptions = ["Intake  ·  Sublevel B", "Power failure", "Containment wing", "The way out"];
+    private static readonly Vector2 LevelSlab = new(380f, 70f);
+    private static readonly Vector2 SmallSlab = new(190f, 50f);
+
+    public static void Build(GameEngine engine, GameContent content)
+    {
+        Scenery(engine);
+        var canvas = new SceneObject(engine, "Menu");
+        canvas.AddComponent(new MenuShade());
+        Title(engine, canvas);
+        var loading = SceneLinks.LoadingScreen(engine);
+
+        var buttons = new Button[BuildList.LevelCount];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = SceneLinks.Slab(engine, canvas, $"Level{i + 1}Button", $"LEVEL {i + 1}", Vector2.Zero,
+                new Vector2(80f + LevelSlab.X / 2f, 262f + i * 84f), LevelSlab, LevelCaptions[i]);
+            SceneLinks.LoadOnClick(buttons[i], BuildList.LevelIndex(i + 1), loading);
+        }
+        new SceneObject(engine, "LevelSelect").AddComponent(new LevelManager { buttons = buttons });
+
+        var speedRun = SceneLinks.Slab(engine, canvas, "SpeedRunButton", "SPEED RUN", new Vector2(1f, 0f),
+            new Vector2(-80f - LevelSlab.X / 2f, 262f + 3 * 84f), LevelSlab, "Armed guards vs the clock", accent: Palette.EmergencyRed);
+        SceneLinks.LoadOnClick(speedRun, BuildList.SpeedRunIndex, loading);
+        var best = Dialog.Text(engine, speedRun.Object, "PersonalBestLabel", "", 0f, 26f, Palette.UiIcon);
+        best.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(LevelSlab.X, 34f));
+        new SceneObject(engine, "BestTime").AddComponent(new BestTimeLabel { personalBestText = best });
+
+        var quit = SceneLinks.Slab(engine, canvas, "QuitButton", "QUIT", new Vector2(0f, 1f), new Vector2(80f + SmallSlab.X / 2f, -60f), SmallSlab, accent: Palette.Steel);
+        quit.AddClickListener(quit.Object.AddComponent<QuitGame>().QuitMyGameMan);
+        ResetControl(engine, canvas, loading);
+    }
+
+    private static void Scenery(GameEngine engine)
+    {
+        var view = new SceneObject(engine, "Main Camera");
+        view.Transform.Position = new Vector2(0f, 3.5f);
+        var camera = view.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.Background = Palette.Night;
+        var size = camera.HalfExtents * 2f + new Vector2(1f);
+        var sky = new SceneObject(engine, "NightSky");
+        sky.Transform.Position = view.Transform.Position;
+        sky.AddComponent(new NightSky { Size = size });
+        var compound = new SceneObject(engine, "Compound");
+        compound.AddComponent(new FacilityCompound { Size = new Vector2(size.X, 8f) });
+        compound.Transform.Position = new Vector2(0f, 4f - 1.5f);
+    }
+
+    private static void Title(GameEngine engine, SceneObject canvas)
+    {
+        Dialog.Line(engine, canvas, "Title", "FACILITY", new Vector2(72f, 64f), 118f, Palette.UiIcon);
+        Dialog.Line(engine, canvas, "Tagline", "SITE-12  ·  NIGHT SHIFT  ·  CONTAINMENT BREACH", new Vector2(80f, 192f), 24f, Palette.HazardYellow);
+    }
+
+    private static void ResetControl(GameEngine engine, SceneObject canvas, SceneObject loading)
+    {
+        var ask = SceneLinks.Slab(engine, canvas, "ResetProgressButton", "RESET", new Vector2(0f, 1f), new Vector2(100f + SmallSlab.X * 1.5f, -60f), SmallSlab, accent: Palette.Steel);
+        var (panel, _) = Dialog.Create(engine, "ResetPanel", "RESET PROGRESS?", "Every level but the first locks again and the personal best is erased.");
+        var erase = Dialog.Choice(engine, panel, "EraseButton", "ERASE", left: true, accent: Palette.EmergencyRed);
+        var keep = Dialog.Choice(engine, panel, "KeepButton", "KEEP", left: false, accent: Palette.StatusGreen);
+        erase.AddClickListener(erase.Object.AddComponent<ProgressReset>().ConfirmReset);
+        // The menu is loaded again so its slabs and best time show the wiped store.
+        SceneLinks.LoadOnClick(erase, BuildList.MenuIndex, loading);
+        ask.AddClickListener(() => panel.SetActive(true));
+        keep.AddClickListener(() => panel.SetActive(false));
+    }
+}

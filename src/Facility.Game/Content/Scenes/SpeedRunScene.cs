@@ -1,0 +1,98 @@
+using System.Numerics;
+using Facility.Engine.Audio;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.Content.Prefabs.Menus;
+using Facility.Game.GameScene.Scripts.Collision;
+using Facility.Game.SpeedRunVsAI;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Content.Scenes;
+
+/// <summary>
+/// The speed run: one long service corridor of three guard rooms between the start line and the "End"
+/// zone, against the clock at the top of the screen. Reaching the zone stops the clock and raises the
+/// finish panel, which records the time and offers a retry or the menu.
+/// </summary>
+public static class SpeedRunScene
+{
+    public const float StartX = -4f;
+    public const float EndX = 72f;
+    public const float EndZoneX = 68f;
+    public static readonly Vector2 PlayerStart = new(0f, 0.9f);
+
+    /// <summary>Where each guard room begins; a split is taken as the runner passes each.</summary>
+    public static readonly float[] GuardRoomX = [14f, 34f, 54f];
+
+    /// <summary>Where the armed guards stand, two to a room.</summary>
+    public static readonly float[] GuardPostX = [22f, 27f, 42f, 48f, 61f, 64.5f];
+
+    public static void Build(GameEngine engine, GameContent content)
+    {
+        new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
+        new SceneObject(engine, "SpeedRunCollision").AddComponent<ClassDNoCollision>();
+        var camera = CameraRig.Create(engine);
+        var room = Rooms.Build(engine, StartX, EndX);
+        Fittings.CeilingLights(engine, room, inset: 3f, spacing: 8f);
+        Fittings.Sign(engine, "StartSign", room.At(1.5f, 3.3f), "SPEED RUN  ·  SERVICE CORRIDOR C", 0.4f);
+        GuardRooms(engine, room);
+        var player = PlayerPrefab.Create(engine, content, PlayerStart, camera);
+        var hud = PlayerHud.Create(engine, content, player);
+
+        var clock = ClockLabel(engine, hud.Canvas);
+        var panel = FinishPanel.Create(engine, "FinishPanel", "RUN COMPLETE", "", BuildList.SpeedRunIndex, "RETRY");
+        var chime = new SceneObject(engine, "FinishSound", player.Root).AddComponent<AudioSource>();
+        chime.Clip = content.Clip(SoundNames.FinishChime);
+        var timer = player.Root.AddComponent(new TimerDisplay { timerText = clock, NextLevel = panel.Panel, Aud = chime });
+        panel.Panel.AddComponent(new FinishRecord { timer = timer, resultText = panel.Message });
+        EndZone(engine, room);
+    }
+
+    private static void GuardRooms(GameEngine engine, Room room)
+    {
+        for (var i = 0; i < GuardRoomX.Length; i++)
+        {
+            var x = GuardRoomX[i];
+            Fittings.DoorFrame(engine, room, x);
+            Fittings.Sign(engine, $"GuardRoom{i + 1}Sign", room.At(x + 2.5f, 3.3f), $"GUARD ROOM {i + 1}", 0.35f);
+            Fittings.EmergencyLight(engine, room, x + 8f);
+            Pickups.Ammo(engine, room.FloorAt(x - 3f));
+            LevelPieces.Crates(engine, room.FloorAt(x + 4f), new Vector2(1.2f, 1.05f), 1, $"C-{i + 1}");
+        }
+        // Until the armed guard's prefab is in the kit, each post is an empty marker it will stand on.
+        for (var i = 0; i < GuardPostX.Length; i++)
+        {
+            var post = new SceneObject(engine, $"GuardSpawn{i + 1}") { Layer = Layers.SpeedRunGuard };
+            post.Transform.Position = room.At(GuardPostX[i], PlayerPrefab.BodySize.Y / 2f);
+        }
+    }
+
+    private static void EndZone(GameEngine engine, Room room)
+    {
+        Fittings.DoorFrame(engine, room, EndZoneX + 1.5f);
+        Fittings.Sign(engine, "FinishSign", room.At(EndZoneX, 3.3f), "FINISH", 0.5f).GetComponent<TextLabel>()!.Color = Palette.StatusGreen;
+        LevelPieces.Decor(engine, "FinishLine", room.At(EndZoneX - 1f, 1.3f), new Art.Props.FinishLine());
+        var zone = new SceneObject(engine, "EndZone") { Tag = Tags.End };
+        zone.Transform.Position = room.At(EndZoneX, 1.2f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector2(2f, 2.4f);
+        box.IsTrigger = true;
+    }
+
+    /// <summary>The running clock, big at the top centre of the HUD.</summary>
+    private static TextLabel ClockLabel(GameEngine engine, SceneObject hud)
+    {
+        var plate = new SceneObject(engine, "ClockPanel", hud);
+        plate.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 64f), new Vector2(0.5f, 0f)).BlocksPointer = false;
+        plate.AddComponent(new CounterPanel { Icon = ButtonIcon.Resume, IconColor = Palette.EmergencyRed });
+        var label = Dialog.Text(engine, plate, "ClockLabel", "00:0", 0.5f, 40f, Color.White);
+        label.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(24f, 0f), new Vector2(140f, 64f));
+        return label;
+    }
+}

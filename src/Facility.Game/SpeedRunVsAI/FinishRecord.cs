@@ -1,0 +1,37 @@
+using Facility.Engine.Core;
+using Facility.Engine.UI;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.SpeedRunVsAI;
+
+/// <summary>
+/// On the finish panel: ends the run the moment the panel appears, so the time stored is the time the end
+/// zone was reached and not the time the player spent reading the panel, then tells the player how it went.
+/// </summary>
+public sealed class FinishRecord : Behaviour
+{
+    [SceneReference]
+    public TimerDisplay? timer;
+    [SceneReference]
+    public TextLabel? resultText;
+
+    protected override void OnEnable()
+    {
+        if (timer is null)
+        {
+            return;
+        }
+        var before = StoredBest();
+        var finalTime = timer.GetFinalTime();
+        timer.EndGame();
+        var best = StoredBest();
+        if (resultText is not null)
+        {
+            resultText.Text = best < before
+                ? $"Time {RunTime.Best(finalTime)}   <color=green>NEW PERSONAL BEST</color>"
+                : $"Time {RunTime.Best(finalTime)}   Best {RunTime.Best(best)}";
+        }
+    }
+
+    private float StoredBest() => Engine.Settings.GetFloat(SettingsKeys.PersonalBest, SettingsKeys.NoPersonalBest);
+}
