@@ -23,6 +23,8 @@ public static class MainMenuScene
     private static readonly string[] LevelCaptions = ["Intake  ·  Sublevel B", "Power failure", "Containment wing", "The way out"];
     private static readonly Vector2 LevelSlab = new(380f, 70f);
     private static readonly Vector2 SmallSlab = new(190f, 50f);
+    private const float FirstSlabY = 300f;
+    private const float SlabStep = 82f;
 
     public static void Build(GameEngine engine, GameContent content)
     {
@@ -36,13 +38,13 @@ public static class MainMenuScene
         for (var i = 0; i < buttons.Length; i++)
         {
             buttons[i] = SceneLinks.Slab(engine, canvas, $"Level{i + 1}Button", $"LEVEL {i + 1}", Vector2.Zero,
-                new Vector2(80f + LevelSlab.X / 2f, 262f + i * 84f), LevelSlab, LevelCaptions[i]);
+                new Vector2(80f + LevelSlab.X / 2f, FirstSlabY + i * SlabStep), LevelSlab, LevelCaptions[i]);
             SceneLinks.LoadOnClick(buttons[i], BuildList.LevelIndex(i + 1), loading);
         }
         new SceneObject(engine, "LevelSelect").AddComponent(new LevelManager { buttons = buttons });
 
         var speedRun = SceneLinks.Slab(engine, canvas, "SpeedRunButton", "SPEED RUN", new Vector2(1f, 0f),
-            new Vector2(-80f - LevelSlab.X / 2f, 262f + 3 * 84f), LevelSlab, "Armed guards vs the clock", accent: Palette.EmergencyRed);
+            new Vector2(-80f - LevelSlab.X / 2f, FirstSlabY + 3 * SlabStep), LevelSlab, "Armed guards vs the clock", accent: Palette.EmergencyRed);
         SceneLinks.LoadOnClick(speedRun, BuildList.SpeedRunIndex, loading);
         var best = Dialog.Text(engine, speedRun.Object, "PersonalBestLabel", "", 0f, 26f, Palette.UiIcon);
         best.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(LevelSlab.X, 34f));

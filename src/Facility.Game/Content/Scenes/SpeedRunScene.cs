@@ -63,7 +63,8 @@ public static class SpeedRunScene
             Fittings.Sign(engine, $"GuardRoom{i + 1}Sign", room.At(x + 2.5f, 3.3f), $"GUARD ROOM {i + 1}", 0.35f);
             Fittings.EmergencyLight(engine, room, x + 8f);
             Pickups.Ammo(engine, room.FloorAt(x - 3f));
-            LevelPieces.Crates(engine, room.FloorAt(x + 4f), new Vector2(1.2f, 1.05f), 1, $"C-{i + 1}");
+            // Stacked against the back wall: seen, not in the way.
+            LevelPieces.Decor(engine, "Crates", room.At(x + 4f, 1.05f), new Art.Props.CrateStack { Size = new Vector2(1.2f, 2.1f), Count = 2, Marking = $"C-{i + 1}" });
         }
         // Until the armed guard's prefab is in the kit, each post is an empty marker it will stand on.
         for (var i = 0; i < GuardPostX.Length; i++)

@@ -140,7 +140,7 @@ public sealed class FacilityCompound : Prop
         }
     }
 
-    private static void Fence(Painter p, Vector2 h, float foot)
+    private void Fence(Painter p, Vector2 h, float foot)
     {
         var wire = Palette.Steel.WithAlpha(0.22f);
         var post = Color.FromHex(0x0a0d12);
@@ -160,9 +160,12 @@ public sealed class FacilityCompound : Prop
         {
             p.Line(new Vector2(-h.X, foot + height + 0.12f + i * 0.1f), new Vector2(h.X, foot + height + 0.17f + i * 0.1f), 0.015f, Palette.Steel.WithAlpha(0.4f));
         }
-        var sign = new Vector2(2.2f, foot + 0.95f);
+        var sign = new Vector2(0.6f, foot + 0.95f);
         p.Rect(sign, new Vector2(1.1f, 0.6f), Color.FromHex(0xd8dde2));
         p.Rect(sign + new Vector2(0f, 0.18f), new Vector2(1.1f, 0.2f), Palette.EmergencyRed);
+        Stencil(p, sign + new Vector2(0f, 0.18f), "DANGER", 0.14f, Palette.UiIcon);
+        Stencil(p, sign + new Vector2(0f, -0.08f), "RESTRICTED AREA", 0.09f, Palette.HazardBlack);
+        Stencil(p, sign + new Vector2(0f, -0.2f), "NO ENTRY", 0.08f, Palette.HazardBlack);
     }
 
     private bool[] LitWindows()

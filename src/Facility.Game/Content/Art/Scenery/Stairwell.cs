@@ -49,7 +49,10 @@ public sealed class Stairwell : Prop
             p.Rect(step + new Vector2(Tread / 2f, Rise - 0.02f), new Vector2(Tread, 0.05f), i % 2 == 0 ? Palette.HazardYellow : Palette.ConcreteLight);
         }
         var top = foot + new Vector2(Steps * Tread, Steps * Rise);
-        p.Rect(new Vector2((top.X + h.X) / 2f, (top.Y - h.Y) / 2f), new Vector2(h.X - top.X, top.Y + h.Y), concrete);
+        // The landing: a slab on a column, its shadow beneath.
+        p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.25f), new Vector2(h.X - top.X, 0.5f), concrete);
+        p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.6f), new Vector2(h.X - top.X, 0.2f), Palette.HazardBlack.WithAlpha(0.4f));
+        p.Rect(new Vector2(top.X + 2.6f, (top.Y - 0.5f - h.Y) / 2f), new Vector2(0.6f, top.Y - 0.5f + h.Y), Palette.ConcreteDark);
         p.Rect(new Vector2(-h.X / 2f - 1f, -h.Y + 0.5f), new Vector2(h.X, 1f), Palette.ConcreteDark);
         Railing(p, foot, top);
         Door(p, top + new Vector2(1.6f, 0f));

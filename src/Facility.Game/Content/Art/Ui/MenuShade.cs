@@ -26,8 +26,8 @@ public sealed class MenuShade : UiGraphic
         for (var i = 0; i < 12; i++)
         {
             var x = 80f + i * 26f;
-            list.Triangle(DrawSpace.Screen, new Vector2(x, 228f), new Vector2(x + 13f, 228f), new Vector2(x + 5f, 236f), Palette.HazardYellow);
-            list.Triangle(DrawSpace.Screen, new Vector2(x + 13f, 228f), new Vector2(x + 5f, 236f), new Vector2(x + 18f, 236f), Palette.HazardYellow);
+            list.Triangle(DrawSpace.Screen, new Vector2(x, 238f), new Vector2(x + 13f, 238f), new Vector2(x + 5f, 246f), Palette.HazardYellow);
+            list.Triangle(DrawSpace.Screen, new Vector2(x + 13f, 238f), new Vector2(x + 5f, 246f), new Vector2(x + 18f, 246f), Palette.HazardYellow);
         }
     }
 }
