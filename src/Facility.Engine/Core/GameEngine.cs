@@ -30,6 +30,7 @@ public sealed class GameEngine
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new NullAudioBackend());
         Settings = new SettingsStore(options.SettingsFile, Log);
+        Options = new SettingsStore(DataFile(SettingsLocation.OptionsFileName), Log);
         Scenes = new SceneLoader(this);
     }
 
@@ -45,7 +46,11 @@ public sealed class GameEngine
 
     public AudioSystem Audio { get; }
 
+    /// <summary>Progress and the personal best.</summary>
     public SettingsStore Settings { get; }
+
+    /// <summary>The player's options, in their own file beside the settings.</summary>
+    public SettingsStore Options { get; }
 
     public SceneLoader Scenes { get; }
 
@@ -116,6 +121,10 @@ public sealed class GameEngine
         Lifecycle.Objects.FirstOrDefault(o => !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy) && o.Name == name);
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>A file of the game's own beside the settings file; null while the settings live in memory only.</summary>
+    public string? DataFile(string fileName) =>
+        Settings.FilePath is { } settings ? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settings))!, fileName) : null;
 
     internal void RunFixedUpdates() => Lifecycle.RunFixedUpdates();
 }

@@ -7,10 +7,9 @@ namespace Facility.Engine.Storage;
 internal readonly record struct SettingsLoad(SettingsData? Data, string? KeepOffReason);
 
 /// <summary>
-/// Reads and writes one settings file. Only a regular file is opened, and only up to a size no settings
-/// file reaches. Saves go through a temporary file of their own in the same folder, flushed to disk and
-/// renamed over the old one, so a crash, or another copy of the game saving at the same moment, leaves
-/// the old file or the new one, never half of one.
+/// Reads and writes one settings file, as <see cref="AtomicFile"/> keeps every file of the game's. Unlike
+/// other files, a settings file that reads in part keeps the values that read well, and one that cannot
+/// be moved aside is never written over.
 /// </summary>
 internal static class SettingsFile
 {
@@ -18,67 +17,36 @@ internal static class SettingsFile
 
     public static SettingsLoad Load(string path, DebugLog log)
     {
-        TempFiles.RemoveLeftovers(path);
-        var kind = FileKinds.Of(path);
+        var bytes = AtomicFile.TryRead(path, MaxBytes, out var kind, out var problem);
         switch (kind)
         {
             case FileKind.Missing:
                 return default;
             case FileKind.Regular:
-                return LoadRegular(path, log);
+                return Loaded(path, bytes, problem, log);
             default:
-                // Not opened (a pipe would block, a device never ends) and not moved: it is not the game's.
                 var what = $"it is {FileKinds.Describe(kind)}, not a regular file";
                 log.Warning($"Settings path '{path}' is {FileKinds.Describe(kind)}, not a regular file; the game starts from the defaults and will not save there.");
                 return new SettingsLoad(null, what);
         }
     }
 
-    public static bool Save(string path, SettingsData data, DebugLog log)
-    {
-        var bytes = SettingsJson.Serialize(data);
-        var temp = TempFiles.NewName(path);
-        try
-        {
-            if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
-            {
-                Directory.CreateDirectory(folder);
-            }
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-                if (stream.Length != bytes.Length)
-                {
-                    throw new IOException($"the new file came out {stream.Length} bytes long instead of {bytes.Length}");
-                }
-            }
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            log.Error($"Settings could not be saved to '{path}' ({ex.Message}); the values are kept in memory.");
-            TempFiles.TryDelete(temp);
-            return false;
-        }
-    }
+    public static bool Save(string path, SettingsData data, DebugLog log) =>
+        AtomicFile.Write(path, SettingsJson.Serialize(data), log, "settings");
 
-    private static SettingsLoad LoadRegular(string path, DebugLog log)
+    private static SettingsLoad Loaded(string path, byte[]? bytes, string? problem, DebugLog log)
     {
         SettingsData? data = null;
-        string? problem;
-        try
+        if (bytes is not null)
         {
-            var bytes = BoundedRead.AllBytes(path, MaxBytes, out problem);
-            if (bytes is not null)
+            try
             {
                 data = SettingsJson.Read(bytes, out problem);
             }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
-        {
-            problem = $"it could not be read: {ex.Message}";
+            catch (JsonException ex)
+            {
+                problem = $"it could not be read: {ex.Message}";
+            }
         }
         if (problem is null)
         {

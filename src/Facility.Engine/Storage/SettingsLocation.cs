@@ -6,6 +6,9 @@ namespace Facility.Engine.Storage;
 public static class SettingsLocation
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The player's options, beside the settings so that resetting progress never touches them.</summary>
+    public const string OptionsFileName = "options.json";
     public const string DataDirVariable = "FACILITY_DATA_DIR";
 
     public static string Resolve(string? dataDirOverride) =>

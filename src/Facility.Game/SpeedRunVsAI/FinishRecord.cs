@@ -15,6 +15,9 @@ public sealed class FinishRecord : Behaviour
     [SceneReference]
     public TextLabel? resultText;
 
+    /// <summary>The run's recording, kept as the ghost to race when the run is a new best.</summary>
+    public GhostRecorder? ghostRecorder;
+
     protected override void OnEnable()
     {
         if (timer is null)
@@ -25,6 +28,14 @@ public sealed class FinishRecord : Behaviour
         var finalTime = timer.GetFinalTime();
         timer.EndGame();
         var best = StoredBest();
+        if (ghostRecorder is not null)
+        {
+            ghostRecorder.Enabled = false;
+            if (best < before)
+            {
+                ghostRecorder.KeepAsBest();
+            }
+        }
         if (resultText is not null)
         {
             resultText.Text = best < before

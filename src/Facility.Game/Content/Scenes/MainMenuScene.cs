@@ -9,6 +9,7 @@ using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.MainMenu;
+using Facility.Game.SpeedRunVsAI;
 using BestTimeLabel = Facility.Game.SpeedRunVsAI.MainMenu;
 
 namespace Facility.Game.Content.Scenes;
@@ -53,6 +54,17 @@ public static class MainMenuScene
         var quit = SceneLinks.Slab(engine, canvas, "QuitButton", "QUIT", new Vector2(0f, 1f), new Vector2(80f + SmallSlab.X / 2f, -60f), SmallSlab, accent: Palette.Steel);
         quit.AddClickListener(quit.Object.AddComponent<QuitGame>().QuitMyGameMan);
         ResetControl(engine, canvas, loading);
+        GhostSwitch(engine, canvas);
+    }
+
+    private static void GhostSwitch(GameEngine engine, SceneObject canvas)
+    {
+        var size = new Vector2(LevelSlab.X, SmallSlab.Y);
+        var button = SceneLinks.Slab(engine, canvas, "GhostButton", "RACE YOUR GHOST", Vector2.One, new Vector2(-80f - size.X / 2f, -60f), size, accent: Palette.MonitorTeal);
+        var state = Dialog.Text(engine, button.Object, "GhostState", "", 0f, 22f, Palette.UiIcon);
+        state.Align = TextAlign.Right;
+        state.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(80f, 30f));
+        button.AddClickListener(button.Object.AddComponent(new GhostOption { stateText = state }).Toggle);
     }
 
     private static void Scenery(GameEngine engine)

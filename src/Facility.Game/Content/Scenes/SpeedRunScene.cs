@@ -5,6 +5,7 @@ using Facility.Engine.Physics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
@@ -50,9 +51,42 @@ public static class SpeedRunScene
         var chime = new SceneObject(engine, "FinishSound", player.Root).AddComponent<AudioSource>();
         chime.Clip = content.Clip(SoundNames.FinishChime);
         var timer = player.Root.AddComponent(new TimerDisplay { timerText = clock, NextLevel = panel.Panel, Aud = chime });
-        panel.Panel.AddComponent(new FinishRecord { timer = timer, resultText = panel.Message });
+        var recorder = player.Root.AddComponent(new GhostRecorder { timer = timer, rig = player.Figure.Transform, limbs = LimbTransforms(player.Figure) });
+        panel.Panel.AddComponent(new FinishRecord { timer = timer, resultText = panel.Message, ghostRecorder = recorder });
+        var ghost = Ghost(engine, timer);
+        var split = Dialog.Line(engine, clock.Object.Parent!, "SplitLabel", "", new Vector2(214f, 12f), 34f, Color.White);
+        new SceneObject(engine, "Splits").AddComponent(new GhostSplits
+        {
+            ghost = ghost, timer = timer, runner = player.Root.Transform, splitText = split, checkpoints = GuardRoomX,
+        });
         EndZone(engine, room);
     }
+
+    /// <summary>The best run's runner: the operative's rig, see-through, with nothing on it that touches the game.</summary>
+    private static GhostRunner Ghost(GameEngine engine, TimerDisplay timer)
+    {
+        var root = new SceneObject(engine, "Ghost");
+        root.Transform.Position = PlayerStart;
+        var figure = FigureRig.Build(engine, GhostLook, "Rig", root, SortOrders.Player - SortOrders.FigureBand);
+        return root.AddComponent(new GhostRunner { timer = timer, rig = figure.Transform, limbs = LimbTransforms(figure) });
+    }
+
+    private static readonly FigureAppearance GhostLook = FigureAppearance.Player with
+    {
+        Top = Palette.MonitorTeal.WithAlpha(0.3f),
+        Sleeve = Palette.MonitorTeal.WithAlpha(0.3f),
+        Trousers = Palette.MonitorTeal.WithAlpha(0.25f),
+        Skin = Palette.MonitorTeal.WithAlpha(0.3f),
+        Hands = Palette.MonitorTeal.WithAlpha(0.3f),
+        Boots = Palette.MonitorTeal.WithAlpha(0.25f),
+        Accent = Palette.MonitorTeal.WithAlpha(0.2f),
+        Detail = Palette.UiIcon.WithAlpha(0.5f),
+        Hair = Palette.MonitorTeal.WithAlpha(0.2f),
+        Outline = Palette.MonitorTeal.WithAlpha(0.45f),
+    };
+
+    private static Transform[] LimbTransforms(Figure figure) =>
+        [.. Limbs.All.Select(path => figure.Object.FindChild(path)!.Transform)];
 
     private static void GuardRooms(GameEngine engine, Room room)
     {

@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Text;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Storage;
+
+namespace Facility.Game.SpeedRunVsAI;
+
+/// <summary>
+/// The best run's path, kept beside the settings as a small binary file, written atomically. A file that
+/// is too big, cut short or of another shape is set aside and ignored: the run goes on without a ghost.
+/// </summary>
+public static class GhostFile
+{
+    public const string FileName = "speedrun-ghost.bin";
+
+    /// <summary>Forty minutes of frames at sixty a second; no real run comes near it.</summary>
+    public const int MaxBytes = 8 << 20;
+
+    private const string Magic = "FGHOST1";
+    private const int MaxLimbs = 64;
+    private const string What = "speed-run ghost";
+
+    public static bool Save(string path, GhostPath ghost, DebugLog log) =>
+        AtomicFile.Write(path, Bytes(ghost), log, What);
+
+    private static byte[] Bytes(GhostPath ghost)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(Magic);
+            writer.Write(ghost.LimbCount);
+            writer.Write(ghost.Samples.Count);
+            foreach (var sample in ghost.Samples)
+            {
+                writer.Write(sample.Time);
+                writer.Write(sample.Position.X);
+                writer.Write(sample.Position.Y);
+                writer.Write(sample.FacingLeft);
+                foreach (var angle in sample.LimbAngles)
+                {
+                    writer.Write(angle);
+                }
+            }
+        }
+        return stream.ToArray();
+    }
+
+    /// <summary>The stored path; null when there is none or it cannot be used.</summary>
+    public static GhostPath? Load(string path, DebugLog log)
+    {
+        if (AtomicFile.Read(path, MaxBytes, log, What) is not { } bytes)
+        {
+            return null;
+        }
+        try
+        {
+            return Parse(bytes);
+        }
+        catch (Exception ex) when (ex is EndOfStreamException or InvalidDataException or IOException)
+        {
+            AtomicFile.Reject(path, ex.Message, log, What);
+            return null;
+        }
+    }
+
+    private static GhostPath Parse(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
+        if (reader.ReadString() != Magic)
+        {
+            throw new InvalidDataException("it is not a ghost file");
+        }
+        var limbs = reader.ReadInt32();
+        var count = reader.ReadInt32();
+        var sampleBytes = 13L + 4L * limbs;
+        if (limbs is < 0 or > MaxLimbs || count < 0 || count * sampleBytes != bytes.Length - reader.BaseStream.Position)
+        {
+            throw new InvalidDataException($"its header promises {count} frames of {limbs} limbs, which is not what it holds");
+        }
+        var ghost = new GhostPath(limbs);
+        for (var i = 0; i < count; i++)
+        {
+            var time = reader.ReadSingle();
+            var position = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            var left = reader.ReadBoolean();
+            var angles = new float[limbs];
+            for (var l = 0; l < limbs; l++)
+            {
+                angles[l] = reader.ReadSingle();
+            }
+            if (!float.IsFinite(time) || !float.IsFinite(position.X) || !float.IsFinite(position.Y) || !Array.TrueForAll(angles, float.IsFinite) || !ghost.Add(new GhostSample(time, position, left, angles)))
+            {
+                throw new InvalidDataException($"frame {i} is out of order or not a number");
+            }
+        }
+        return ghost;
+    }
+}

@@ -1,0 +1,50 @@
+using Facility.Engine.Core;
+
+namespace Facility.Game.SpeedRunVsAI;
+
+/// <summary>
+/// Samples the runner every frame, after animation has posed it: position, facing and every limb's angle
+/// against the run clock. Reading is all it does, so a recorded run plays exactly as an unrecorded one.
+/// </summary>
+public sealed class GhostRecorder : Behaviour
+{
+    [SceneReference]
+    public TimerDisplay? timer;
+
+    /// <summary>The object whose x scale turns the figure to face left.</summary>
+    [SceneReference]
+    public Transform? rig;
+
+    /// <summary>The figure's limbs in rig order; a ghost poses the same list.</summary>
+    [SceneReference]
+    public Transform[]? limbs;
+
+    private GhostPath? path;
+
+    public GhostPath? Path => path;
+
+    protected override void OnStart() => path = new GhostPath(limbs?.Length ?? 0);
+
+    protected override void OnLateUpdate()
+    {
+        if (timer is null || rig is null || limbs is null || path is null)
+        {
+            return;
+        }
+        var angles = new float[limbs.Length];
+        for (var i = 0; i < limbs.Length; i++)
+        {
+            angles[i] = limbs[i].LocalAngle;
+        }
+        path.Add(new GhostSample(timer.GetFinalTime(), Transform.Position, rig.LocalScale.X < 0f, angles));
+    }
+
+    /// <summary>Keeps the run recorded so far as the one the next runs race.</summary>
+    public void KeepAsBest()
+    {
+        if (path is not null && Engine.DataFile(GhostFile.FileName) is { } file)
+        {
+            GhostFile.Save(file, path, Engine.Log);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.SpeedRunVsAI;
+
+/// <summary>
+/// Replays the best run beside the live one on a translucent figure, by the live run's clock. It has no
+/// collider and calls nothing, so the run plays the same with it or without it. Hidden when the option is
+/// off or there is no best run kept.
+/// </summary>
+public sealed class GhostRunner : Behaviour
+{
+    [SceneReference]
+    public TimerDisplay? timer;
+    [SceneReference]
+    public Transform? rig;
+    [SceneReference]
+    public Transform[]? limbs;
+
+    private GhostPath? best;
+
+    /// <summary>The best run being raced; null when there is no ghost.</summary>
+    public GhostPath? Best => best;
+
+    protected override void OnStart()
+    {
+        var wanted = Engine.Options.GetInt(OptionKeys.SpeedRunGhost, 1) != 0;
+        var file = Engine.DataFile(GhostFile.FileName);
+        best = wanted && file is not null ? GhostFile.Load(file, Engine.Log) : null;
+        if (best is null || best.LimbCount != (limbs?.Length ?? 0) || best.Samples.Count == 0)
+        {
+            best = null;
+            Object.SetActive(false);
+            return;
+        }
+        Pose();
+    }
+
+    protected override void OnLateUpdate() => Pose();
+
+    private void Pose()
+    {
+        if (best is null || timer is null || rig is null || limbs is null)
+        {
+            return;
+        }
+        var (from, to, t) = best.At(timer.GetFinalTime());
+        Transform.Position = Vector2.Lerp(from.Position, to.Position, t);
+        var scale = rig.LocalScale;
+        rig.LocalScale = scale with { X = MathF.Abs(scale.X) * (from.FacingLeft ? -1f : 1f) };
+        for (var i = 0; i < limbs.Length; i++)
+        {
+            limbs[i].LocalAngle = from.LimbAngles[i] + (to.LimbAngles[i] - from.LimbAngles[i]) * t;
+        }
+    }
+}

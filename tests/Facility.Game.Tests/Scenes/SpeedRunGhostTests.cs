@@ -1,0 +1,137 @@
+using System.Numerics;
+using Facility.Engine.Hosting;
+using Facility.Engine.UI;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Scenes;
+using Facility.Game.SpeedRunVsAI;
+using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Tests.Scenes;
+
+/// <summary>The speed run raced against the ghost of the best run, headless, on data folders of their own.</summary>
+public sealed class SpeedRunGhostTests : IDisposable
+{
+    private readonly DataFolder _data = new();
+    private readonly DataFolder _other = new();
+
+    public void Dispose()
+    {
+        _data.Dispose();
+        _other.Dispose();
+    }
+
+    private static HeadlessHarness SpeedRun(DataFolder data)
+    {
+        var harness = data.Start();
+        harness.Engine.Scenes.Use(BuildList.Create(new GameContent()));
+        Assert.True(harness.Engine.Scenes.LoadNow(BuildList.SpeedRun));
+        harness.Step();
+        return harness;
+    }
+
+    /// <summary>Stands for <paramref name="wait"/> seconds, then walks right until the finish panel shows;
+    /// calls <paramref name="everyFrame"/> on the way.</summary>
+    private static void Run(HeadlessHarness harness, float wait, Action? everyFrame = null)
+    {
+        harness.RunSeconds(wait);
+        harness.PressButton("WalkRightButton");
+        for (var t = 0f; t < 30f && harness.Engine.FindByName("FinishPanel") is null; t += harness.FrameSeconds)
+        {
+            harness.Step();
+            everyFrame?.Invoke();
+        }
+        harness.ReleaseButton("WalkRightButton");
+        Assert.NotNull(harness.Engine.FindByName("FinishPanel"));
+    }
+
+    private static string SplitText(HeadlessHarness harness) =>
+        harness.Engine.FindByName("SplitLabel")!.GetComponent<TextLabel>()!.Text;
+
+    [Fact]
+    public void The_second_run_races_the_ghost_of_the_first_ahead_of_it_with_a_red_split_at_each_guard_room()
+    {
+        var first = SpeedRun(_data);
+        Assert.Null(first.Engine.FindByName("Ghost"));
+        Run(first, wait: 0f);
+        Assert.True(File.Exists(Path.Combine(_data.Path, GhostFile.FileName)));
+
+        var second = SpeedRun(_data);
+        var ghost = second.Engine.FindByName("Ghost")!;
+        var player = second.Engine.FindWithTag(Tags.Player)!;
+        var splits = new List<string>();
+        var lead = new List<float>();
+        Run(second, wait: 1f, () =>
+        {
+            lead.Add(ghost.Transform.Position.X - player.Transform.Position.X);
+            if (splits.Count == 0 || splits[^1] != SplitText(second))
+            {
+                splits.Add(SplitText(second));
+            }
+        });
+
+        // A second behind at walking pace: about five metres.
+        Assert.InRange(lead[lead.Count / 2], 4.5f, 5.5f);
+        Assert.Equal(["", "<color=red>+1.0</color>"], splits);
+        Assert.Contains("Best ", second.Engine.FindByName("Message")!.GetComponent<TextLabel>()!.PlainText);
+    }
+
+    [Fact]
+    public void A_run_with_the_ghost_ends_in_the_same_state_as_one_without_it()
+    {
+        Run(SpeedRun(_data), wait: 0.5f);
+        File.Copy(Path.Combine(_data.Path, GhostFile.FileName), Path.Combine(_other.Path, GhostFile.FileName));
+        var off = _other.Start();
+        off.Engine.Options.SetInt(OptionKeys.SpeedRunGhost, 0);
+        off.Engine.Options.Save();
+
+        var (withGhost, without) = (SpeedRun(_data), SpeedRun(_other));
+        var paths = (new List<Vector2>(), new List<Vector2>());
+        Run(withGhost, wait: 0f, () => paths.Item1.Add(withGhost.Engine.FindWithTag(Tags.Player)!.Transform.Position));
+        Run(without, wait: 0f, () => paths.Item2.Add(without.Engine.FindWithTag(Tags.Player)!.Transform.Position));
+
+        Assert.NotNull(withGhost.Engine.FindByName("Ghost"));
+        Assert.Null(without.Engine.FindByName("Ghost"));
+        Assert.Equal(paths.Item1, paths.Item2);
+        Assert.Equal(withGhost.Engine.Log.Lines, without.Engine.Log.Lines);
+        Assert.Equal(withGhost.Engine.Settings.GetFloat(SettingsKeys.PersonalBest), without.Engine.Settings.GetFloat(SettingsKeys.PersonalBest));
+    }
+
+    [Theory]
+    [InlineData("not a ghost")]
+    [InlineData("")]
+    public void An_unreadable_ghost_is_set_aside_and_the_run_goes_on_without_one(string contents)
+    {
+        var file = Path.Combine(_data.Path, GhostFile.FileName);
+        File.WriteAllText(file, contents);
+
+        var run = SpeedRun(_data);
+
+        Assert.Null(run.Engine.FindByName("Ghost"));
+        Assert.True(File.Exists(file + ".corrupt"));
+        Assert.Contains(run.Engine.Log.Lines, l => l.Text.Contains("speed-run ghost", StringComparison.Ordinal));
+        Run(run, wait: 0f);
+        Assert.True(File.Exists(file));
+    }
+
+    [Fact]
+    public void A_ghost_file_larger_than_its_bound_is_not_read()
+    {
+        var file = Path.Combine(_data.Path, GhostFile.FileName);
+        using (var stream = File.Create(file))
+        {
+            stream.SetLength(GhostFile.MaxBytes + 1);
+        }
+
+        Assert.Null(GhostFile.Load(file, new Engine.Diagnostics.DebugLog()));
+        Assert.True(File.Exists(file + ".corrupt"));
+    }
+
+    [Theory]
+    [InlineData(-1.24f, "<color=green>\u22121.2</color>")]
+    [InlineData(0.75f, "<color=red>+0.8</color>")]
+    [InlineData(0f, "<color=green>\u22120.0</color>")]
+    [InlineData(12.05f, "<color=red>+12.1</color>")]
+    public void Splits_read_in_tenths_green_ahead_and_red_behind(float split, string shown) =>
+        Assert.Equal(shown, GhostSplits.Format(split));
+}
