@@ -1,6 +1,8 @@
 using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Engine.Storage;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Scenes;
 
 namespace Facility.Game.Tests.Fixtures;
 
@@ -16,6 +18,16 @@ internal sealed class DataFolder : IDisposable
     /// <summary>An engine started on this folder, as the game starts after being closed or killed.</summary>
     public HeadlessHarness Start(ulong seed = 1) =>
         new(new GameEngine(new EngineOptions { SettingsFile = SettingsFile, Seed = seed }));
+
+    /// <summary>The game started on this folder in <paramref name="scene"/>, one frame run.</summary>
+    public HeadlessHarness Launch(string scene)
+    {
+        var harness = Start();
+        harness.Engine.Scenes.Use(BuildList.Create(new GameContent()));
+        Assert.True(harness.Engine.Scenes.LoadNow(scene));
+        harness.Step();
+        return harness;
+    }
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

@@ -1,8 +1,8 @@
 using Facility.Engine.Hosting;
 using Facility.Engine.UI;
-using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.Content.Scenes;
+using Facility.Game.SpeedRunVsAI;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 
@@ -15,14 +15,7 @@ public sealed class ProgressionPlaythroughTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private HeadlessHarness Launch(string scene = BuildList.MainMenu)
-    {
-        var harness = _data.Start();
-        harness.Engine.Scenes.Use(BuildList.Create(new GameContent()));
-        Assert.True(harness.Engine.Scenes.LoadNow(scene));
-        harness.Step();
-        return harness;
-    }
+    private HeadlessHarness Launch() => _data.Launch(BuildList.MainMenu);
 
     private static bool[] LevelButtons(HeadlessHarness harness) =>
         Enumerable.Range(1, BuildList.LevelCount)
@@ -98,7 +91,7 @@ public sealed class ProgressionPlaythroughTests : IDisposable
         ClickAndWaitForLoad(harness, "MenuButton");
 
         Assert.Equal(BuildList.MainMenu, harness.Engine.Scenes.ActiveSceneName);
-        Assert.Equal("Personal Best: " + Facility.Game.SpeedRunVsAI.RunTime.Best(stored), BestLabel(harness));
+        Assert.Equal("Personal Best: " + RunTime.Best(stored), BestLabel(harness));
         Assert.Equal(stored, _data.Start().Engine.Settings.GetFloat(SettingsKeys.PersonalBest));
     }
 

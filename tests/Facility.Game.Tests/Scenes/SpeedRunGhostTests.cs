@@ -1,7 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Hosting;
 using Facility.Engine.UI;
-using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 using Facility.Game.SpeedRunVsAI;
 using Facility.Game.Tests.Fixtures;
@@ -21,14 +20,7 @@ public sealed class SpeedRunGhostTests : IDisposable
         _other.Dispose();
     }
 
-    private static HeadlessHarness SpeedRun(DataFolder data)
-    {
-        var harness = data.Start();
-        harness.Engine.Scenes.Use(BuildList.Create(new GameContent()));
-        Assert.True(harness.Engine.Scenes.LoadNow(BuildList.SpeedRun));
-        harness.Step();
-        return harness;
-    }
+    private static HeadlessHarness SpeedRun(DataFolder data) => data.Launch(BuildList.SpeedRun);
 
     /// <summary>Stands for <paramref name="wait"/> seconds, then walks right until the finish panel shows;
     /// calls <paramref name="everyFrame"/> on the way.</summary>
