@@ -7,7 +7,8 @@ namespace Facility.Game.Content.Art.Ui;
 /// <summary>
 /// A menu slab: dark plate, a coloured bar down its left edge, a title and a caption. It reads the button
 /// on its object: brighter while held; a button that is not interactable shows as locked, greyed, with a
-/// padlock where the bar was, so a player sees at once which levels are open.
+/// padlock where the bar was, so a player sees at once which levels are open. A slab that a key presses
+/// shows that key at its right end.
 /// </summary>
 public sealed class MenuButtonSkin : UiGraphic
 {
@@ -46,6 +47,14 @@ public sealed class MenuButtonSkin : UiGraphic
         var hasCaption = Caption.Length > 0;
         var titleY = hasCaption ? rect.Y + rect.Height * 0.38f : rect.Centre.Y;
         list.Text(DrawSpace.Screen, new Vector2(textLeft, titleY), _texts.Get(Title, titleColor), TitleSize, TextAlign.Left);
+        var hint = button?.Shortcut is { } action ? KeyHints.Keyboard(action) : "";
+        if (open && hint.Length > 0)
+        {
+            var font = rect.Height * 0.3f;
+            var at = new Vector2(rect.Right - rect.Height * 0.55f, rect.Centre.Y);
+            list.RoundedRect(DrawSpace.Screen, at, new Vector2(font * (0.8f + 0.6f * hint.Length), font * 1.4f), 0.4f, Palette.UiPanel);
+            list.Text(DrawSpace.Screen, at, _texts.Get(hint, Palette.UiHint), font, TextAlign.Center);
+        }
         if (hasCaption)
         {
             var caption = open ? Caption : "LOCKED";
