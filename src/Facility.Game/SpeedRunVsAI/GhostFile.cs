@@ -30,16 +30,16 @@ public static class GhostFile
         {
             writer.Write(Magic);
             writer.Write(ghost.LimbCount);
-            writer.Write(ghost.Samples.Count);
-            foreach (var sample in ghost.Samples)
+            writer.Write(ghost.Count);
+            for (var i = 0; i < ghost.Count; i++)
             {
-                writer.Write(sample.Time);
-                writer.Write(sample.Position.X);
-                writer.Write(sample.Position.Y);
-                writer.Write(sample.FacingLeft);
-                foreach (var angle in sample.LimbAngles)
+                writer.Write(ghost.Time(i));
+                writer.Write(ghost.Position(i).X);
+                writer.Write(ghost.Position(i).Y);
+                writer.Write(ghost.FacingLeft(i));
+                for (var limb = 0; limb < ghost.LimbCount; limb++)
                 {
-                    writer.Write(angle);
+                    writer.Write(ghost.Angle(i, limb));
                 }
             }
         }
@@ -79,17 +79,17 @@ public static class GhostFile
             throw new InvalidDataException($"its header promises {count} frames of {limbs} limbs, which is not what it holds");
         }
         var ghost = new GhostPath(limbs);
+        var angles = new float[limbs];
         for (var i = 0; i < count; i++)
         {
             var time = reader.ReadSingle();
             var position = new Vector2(reader.ReadSingle(), reader.ReadSingle());
             var left = reader.ReadBoolean();
-            var angles = new float[limbs];
             for (var l = 0; l < limbs; l++)
             {
                 angles[l] = reader.ReadSingle();
             }
-            if (!float.IsFinite(time) || !float.IsFinite(position.X) || !float.IsFinite(position.Y) || !Array.TrueForAll(angles, float.IsFinite) || !ghost.Add(new GhostSample(time, position, left, angles)))
+            if (!float.IsFinite(time) || !float.IsFinite(position.X) || !float.IsFinite(position.Y) || !Array.TrueForAll(angles, float.IsFinite) || !ghost.Add(time, position, left, angles))
             {
                 throw new InvalidDataException($"frame {i} is out of order or not a number");
             }

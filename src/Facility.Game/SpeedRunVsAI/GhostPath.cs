@@ -2,52 +2,68 @@ using System.Numerics;
 
 namespace Facility.Game.SpeedRunVsAI;
 
-/// <summary>One frame of a run: the run clock, where the runner stood, which way it faced and each limb's angle.</summary>
-public readonly record struct GhostSample(float Time, Vector2 Position, bool FacingLeft, float[] LimbAngles);
-
-/// <summary>A run's path, frame by frame, in the order of the run clock.</summary>
+/// <summary>
+/// A run's path, frame by frame in the order of the run clock: where the runner stood, which way it faced
+/// and each limb's angle. Kept in flat lists, so recording a frame allocates nothing but the lists' growth.
+/// </summary>
 public sealed class GhostPath
 {
-    private readonly List<GhostSample> _samples = [];
+    private readonly List<float> _times = [];
+    private readonly List<Vector2> _positions = [];
+    private readonly List<bool> _facingLeft = [];
+    private readonly List<float> _angles = [];
 
     public GhostPath(int limbCount) => LimbCount = limbCount;
 
     public int LimbCount { get; }
 
-    public IReadOnlyList<GhostSample> Samples => _samples;
+    public int Count => _times.Count;
 
-    public float Duration => _samples.Count == 0 ? 0f : _samples[^1].Time;
+    public float Duration => Count == 0 ? 0f : _times[^1];
+
+    public float Time(int frame) => _times[frame];
+
+    public Vector2 Position(int frame) => _positions[frame];
+
+    public bool FacingLeft(int frame) => _facingLeft[frame];
+
+    public float Angle(int frame, int limb) => _angles[frame * LimbCount + limb];
 
     /// <summary>Adds a frame; one out of order or of another rig is a mistake of the caller and is refused.</summary>
-    public bool Add(GhostSample sample)
+    public bool Add(float time, Vector2 position, bool facingLeft, ReadOnlySpan<float> limbAngles)
     {
-        if (sample.LimbAngles.Length != LimbCount || (_samples.Count > 0 && sample.Time < _samples[^1].Time))
+        if (limbAngles.Length != LimbCount || (Count > 0 && time < _times[^1]))
         {
             return false;
         }
-        _samples.Add(sample);
+        _times.Add(time);
+        _positions.Add(position);
+        _facingLeft.Add(facingLeft);
+        foreach (var angle in limbAngles)
+        {
+            _angles.Add(angle);
+        }
         return true;
     }
 
     /// <summary>The last frame at or before <paramref name="time"/>, the next one, and how far between them
     /// the time lies (0 to 1).</summary>
-    public (GhostSample From, GhostSample To, float T) At(float time)
+    public (int From, int To, float T) At(float time)
     {
-        var i = IndexAt(time);
-        var from = _samples[i];
-        var to = _samples[Math.Min(i + 1, _samples.Count - 1)];
-        var span = to.Time - from.Time;
-        return (from, to, span > 0f ? Math.Clamp((time - from.Time) / span, 0f, 1f) : 0f);
+        var from = IndexAt(time);
+        var to = Math.Min(from + 1, Count - 1);
+        var span = _times[to] - _times[from];
+        return (from, to, span > 0f ? Math.Clamp((time - _times[from]) / span, 0f, 1f) : 0f);
     }
 
     /// <summary>The run clock when the runner first stood at or beyond <paramref name="x"/>; null if it never did.</summary>
     public float? TimeReaching(float x)
     {
-        foreach (var sample in _samples)
+        for (var i = 0; i < Count; i++)
         {
-            if (sample.Position.X >= x)
+            if (_positions[i].X >= x)
             {
-                return sample.Time;
+                return _times[i];
             }
         }
         return null;
@@ -55,11 +71,11 @@ public sealed class GhostPath
 
     private int IndexAt(float time)
     {
-        var (low, high) = (0, _samples.Count - 1);
+        var (low, high) = (0, Count - 1);
         while (low < high)
         {
             var mid = (low + high + 1) / 2;
-            if (_samples[mid].Time <= time)
+            if (_times[mid] <= time)
             {
                 low = mid;
             }

@@ -20,10 +20,15 @@ public sealed class GhostRecorder : Behaviour
     public Transform[]? limbs;
 
     private GhostPath? path;
+    private float[] angles = [];
 
     public GhostPath? Path => path;
 
-    protected override void OnStart() => path = new GhostPath(limbs?.Length ?? 0);
+    protected override void OnStart()
+    {
+        path = new GhostPath(limbs?.Length ?? 0);
+        angles = new float[path.LimbCount];
+    }
 
     protected override void OnLateUpdate()
     {
@@ -31,12 +36,11 @@ public sealed class GhostRecorder : Behaviour
         {
             return;
         }
-        var angles = new float[limbs.Length];
         for (var i = 0; i < limbs.Length; i++)
         {
             angles[i] = limbs[i].LocalAngle;
         }
-        path.Add(new GhostSample(timer.GetFinalTime(), Transform.Position, rig.LocalScale.X < 0f, angles));
+        path.Add(timer.GetFinalTime(), Transform.Position, rig.LocalScale.X < 0f, angles);
     }
 
     /// <summary>Keeps the run recorded so far as the one the next runs race.</summary>

@@ -28,7 +28,7 @@ public sealed class GhostRunner : Behaviour
         var wanted = Engine.Options.GetInt(OptionKeys.SpeedRunGhost, 1) != 0;
         var file = Engine.DataFile(GhostFile.FileName);
         best = wanted && file is not null ? GhostFile.Load(file, Engine.Log) : null;
-        if (best is null || best.LimbCount != (limbs?.Length ?? 0) || best.Samples.Count == 0)
+        if (best is null || best.LimbCount != (limbs?.Length ?? 0) || best.Count == 0)
         {
             best = null;
             Object.SetActive(false);
@@ -46,12 +46,13 @@ public sealed class GhostRunner : Behaviour
             return;
         }
         var (from, to, t) = best.At(timer.GetFinalTime());
-        Transform.Position = Vector2.Lerp(from.Position, to.Position, t);
+        Transform.Position = Vector2.Lerp(best.Position(from), best.Position(to), t);
         var scale = rig.LocalScale;
-        rig.LocalScale = scale with { X = MathF.Abs(scale.X) * (from.FacingLeft ? -1f : 1f) };
+        rig.LocalScale = scale with { X = MathF.Abs(scale.X) * (best.FacingLeft(from) ? -1f : 1f) };
         for (var i = 0; i < limbs.Length; i++)
         {
-            limbs[i].LocalAngle = from.LimbAngles[i] + (to.LimbAngles[i] - from.LimbAngles[i]) * t;
+            var (a, b) = (best.Angle(from, i), best.Angle(to, i));
+            limbs[i].LocalAngle = a + (b - a) * t;
         }
     }
 }
