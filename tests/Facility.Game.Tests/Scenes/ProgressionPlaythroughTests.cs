@@ -96,7 +96,7 @@ public sealed class ProgressionPlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void Resetting_progress_from_the_menu_asks_first_then_locks_the_levels_and_clears_the_best()
+    public void Resetting_progress_from_the_menu_asks_first_then_locks_the_levels_and_clears_the_best_but_keeps_the_options()
     {
         var before = _data.Start();
         before.Engine.Settings.SetInt(SettingsKeys.LevelsUnlocked, 3);
@@ -105,6 +105,8 @@ public sealed class ProgressionPlaythroughTests : IDisposable
         var harness = Launch();
         Assert.Equal(("Personal Best: 01:15.25", true), (BestLabel(harness), LevelButtons(harness)[2]));
 
+        harness.ClickButton("GhostButton");
+        Assert.Equal("OFF", GhostState(harness));
         harness.ClickButton("ResetProgressButton");
         harness.ClickButton("KeepButton");
         Assert.Equal(3, harness.Engine.Settings.GetInt(SettingsKeys.LevelsUnlocked));
@@ -115,5 +117,9 @@ public sealed class ProgressionPlaythroughTests : IDisposable
         Assert.Equal([true, false, false, false], LevelButtons(harness));
         Assert.Equal("Personal Best: --:--", BestLabel(harness));
         Assert.False(_data.Start().Engine.Settings.HasKey(SettingsKeys.LevelsUnlocked));
+        Assert.Equal(("OFF", 0), (GhostState(harness), _data.Start().Engine.Options.GetInt(OptionKeys.SpeedRunGhost, 1)));
     }
+
+    private static string GhostState(HeadlessHarness harness) =>
+        harness.Engine.FindByName("GhostState")!.GetComponent<TextLabel>()!.PlainText;
 }
