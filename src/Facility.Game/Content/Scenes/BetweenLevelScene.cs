@@ -50,9 +50,9 @@ public static class BetweenLevelScene
         Typed(engine, canvas, "StoryLine2", story.Second, 580f, 0.6f + 1f + story.First.Length * TypingPace, Palette.HazardYellow);
 
         var loading = SceneLinks.LoadingScreen(engine);
-        var goOn = SceneLinks.Slab(engine, canvas, "ContinueButton", "CONTINUE", Vector2.One, new Vector2(-200f, -54f), new Vector2(300f, 60f), shortcut: InputActions.Context);
+        var goOn = SceneLinks.Slab(engine, content, canvas, "ContinueButton", "CONTINUE", Vector2.One, new Vector2(-200f, -54f), new Vector2(300f, 60f), shortcut: InputActions.Context);
         SceneLinks.LoadOnClick(goOn, BuildList.LevelIndex(afterLevel + 1), loading);
-        var menu = SceneLinks.Slab(engine, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-520f, -54f), new Vector2(260f, 60f), accent: Palette.Steel);
+        var menu = SceneLinks.Slab(engine, content, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-520f, -54f), new Vector2(260f, 60f), accent: Palette.Steel);
         SceneLinks.LoadOnClick(menu, BuildList.MenuIndex, loading);
     }
 

@@ -38,29 +38,29 @@ public static class MainMenuScene
         var buttons = new Button[BuildList.LevelCount];
         for (var i = 0; i < buttons.Length; i++)
         {
-            buttons[i] = SceneLinks.Slab(engine, canvas, $"Level{i + 1}Button", $"LEVEL {i + 1}", Vector2.Zero,
+            buttons[i] = SceneLinks.Slab(engine, content, canvas, $"Level{i + 1}Button", $"LEVEL {i + 1}", Vector2.Zero,
                 new Vector2(80f + LevelSlab.X / 2f, FirstSlabY + i * SlabStep), LevelSlab, LevelCaptions[i]);
             SceneLinks.LoadOnClick(buttons[i], BuildList.LevelIndex(i + 1), loading);
         }
         new SceneObject(engine, "LevelSelect").AddComponent(new LevelManager { buttons = buttons });
 
-        var speedRun = SceneLinks.Slab(engine, canvas, "SpeedRunButton", "SPEED RUN", new Vector2(1f, 0f),
+        var speedRun = SceneLinks.Slab(engine, content, canvas, "SpeedRunButton", "SPEED RUN", new Vector2(1f, 0f),
             new Vector2(-80f - LevelSlab.X / 2f, FirstSlabY + 3 * SlabStep), LevelSlab, "Armed guards vs the clock", accent: Palette.EmergencyRed);
         SceneLinks.LoadOnClick(speedRun, BuildList.SpeedRunIndex, loading);
         var best = Dialog.Text(engine, speedRun.Object, "PersonalBestLabel", "", 0f, 26f, Palette.UiIcon);
         best.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(LevelSlab.X, 34f));
         new SceneObject(engine, "BestTime").AddComponent(new BestTimeLabel { personalBestText = best });
 
-        var quit = SceneLinks.Slab(engine, canvas, "QuitButton", "QUIT", new Vector2(0f, 1f), new Vector2(80f + SmallSlab.X / 2f, -60f), SmallSlab, accent: Palette.Steel);
+        var quit = SceneLinks.Slab(engine, content, canvas, "QuitButton", "QUIT", new Vector2(0f, 1f), new Vector2(80f + SmallSlab.X / 2f, -60f), SmallSlab, accent: Palette.Steel);
         quit.AddClickListener(quit.Object.AddComponent<QuitGame>().QuitMyGameMan);
-        ResetControl(engine, canvas, loading);
-        GhostSwitch(engine, canvas);
+        ResetControl(engine, content, canvas, loading);
+        GhostSwitch(engine, content, canvas);
     }
 
-    private static void GhostSwitch(GameEngine engine, SceneObject canvas)
+    private static void GhostSwitch(GameEngine engine, GameContent content, SceneObject canvas)
     {
         var size = new Vector2(LevelSlab.X, SmallSlab.Y);
-        var button = SceneLinks.Slab(engine, canvas, "GhostButton", "RACE YOUR GHOST", Vector2.One, new Vector2(-80f - size.X / 2f, -60f), size, accent: Palette.MonitorTeal);
+        var button = SceneLinks.Slab(engine, content, canvas, "GhostButton", "RACE YOUR GHOST", Vector2.One, new Vector2(-80f - size.X / 2f, -60f), size, accent: Palette.MonitorTeal);
         var state = Dialog.Text(engine, button.Object, "GhostState", "", 0f, 22f, Palette.UiIcon);
         state.Align = TextAlign.Right;
         state.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(80f, 30f));
@@ -89,12 +89,12 @@ public static class MainMenuScene
         Dialog.Line(engine, canvas, "Tagline", "SITE-12  ·  NIGHT SHIFT  ·  CONTAINMENT BREACH", new Vector2(80f, 192f), 24f, Palette.HazardYellow);
     }
 
-    private static void ResetControl(GameEngine engine, SceneObject canvas, SceneObject loading)
+    private static void ResetControl(GameEngine engine, GameContent content, SceneObject canvas, SceneObject loading)
     {
-        var ask = SceneLinks.Slab(engine, canvas, "ResetProgressButton", "RESET", new Vector2(0f, 1f), new Vector2(100f + SmallSlab.X * 1.5f, -60f), SmallSlab, accent: Palette.Steel);
+        var ask = SceneLinks.Slab(engine, content, canvas, "ResetProgressButton", "RESET", new Vector2(0f, 1f), new Vector2(100f + SmallSlab.X * 1.5f, -60f), SmallSlab, accent: Palette.Steel);
         var (panel, _) = Dialog.Create(engine, "ResetPanel", "RESET PROGRESS?", "Every level but the first locks again and the personal best is erased.");
-        var erase = Dialog.Choice(engine, panel, "EraseButton", "ERASE", left: true, accent: Palette.EmergencyRed);
-        var keep = Dialog.Choice(engine, panel, "KeepButton", "KEEP", left: false, accent: Palette.StatusGreen);
+        var erase = Dialog.Choice(engine, content, panel, "EraseButton", "ERASE", left: true, accent: Palette.EmergencyRed);
+        var keep = Dialog.Choice(engine, content, panel, "KeepButton", "KEEP", left: false, accent: Palette.StatusGreen);
         erase.AddClickListener(erase.Object.AddComponent<ProgressReset>().ConfirmReset);
         // The menu is loaded again so its slabs and best time show the wiped store.
         SceneLinks.LoadOnClick(erase, BuildList.MenuIndex, loading);

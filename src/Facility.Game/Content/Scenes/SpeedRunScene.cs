@@ -47,7 +47,7 @@ public static class SpeedRunScene
         var hud = PlayerHud.Create(engine, content, player);
 
         var clock = ClockLabel(engine, hud.Canvas);
-        var panel = FinishPanel.Create(engine, "FinishPanel", "RUN COMPLETE", "", BuildList.SpeedRunIndex, "RETRY");
+        var panel = FinishPanel.Create(engine, content, "FinishPanel", "RUN COMPLETE", "", BuildList.SpeedRunIndex, "RETRY");
         var chime = new SceneObject(engine, "FinishSound", player.Root).AddComponent<AudioSource>();
         chime.Clip = content.Clip(SoundNames.FinishChime);
         var timer = player.Root.AddComponent(new TimerDisplay { timerText = clock, NextLevel = panel.Panel, Aud = chime });

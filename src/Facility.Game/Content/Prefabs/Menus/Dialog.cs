@@ -27,8 +27,8 @@ public static class Dialog
     }
 
     /// <summary>The left choice goes on (E or the pad's A press it); the right one goes back.</summary>
-    public static Button Choice(GameEngine engine, SceneObject panel, string name, string title, bool left, string? shortcut = null, Color? accent = null) =>
-        SceneLinks.Slab(engine, panel, name, title, new Vector2(0.5f, 0.64f), new Vector2(left ? -170f : 170f, 0f), ChoiceSize, shortcut: shortcut, accent: accent);
+    public static Button Choice(GameEngine engine, GameContent content, SceneObject panel, string name, string title, bool left, string? shortcut = null, Color? accent = null) =>
+        SceneLinks.Slab(engine, content, panel, name, title, new Vector2(0.5f, 0.64f), new Vector2(left ? -170f : 170f, 0f), ChoiceSize, shortcut: shortcut, accent: accent);
 
     /// <summary>A centred line of text <paramref name="y"/> (0 top, 1 bottom) down its parent.</summary>
     public static TextLabel Text(GameEngine engine, SceneObject parent, string name, string text, float y, float size, Color color)

@@ -14,12 +14,12 @@ public sealed record FinishPanelParts(SceneObject Panel, TextLabel Message, Butt
 /// </summary>
 public static class FinishPanel
 {
-    public static FinishPanelParts Create(GameEngine engine, string name, string title, string message, int goOnBuildIndex, string goOnTitle)
+    public static FinishPanelParts Create(GameEngine engine, GameContent content, string name, string title, string message, int goOnBuildIndex, string goOnTitle)
     {
         var (panel, line) = Dialog.Create(engine, name, title, message);
         var loading = SceneLinks.LoadingScreen(engine);
-        var goOn = Dialog.Choice(engine, panel, "GoOnButton", goOnTitle, left: true, shortcut: InputActions.Context);
-        var menu = Dialog.Choice(engine, panel, "MenuButton", "MAIN MENU", left: false, accent: Palette.Steel);
+        var goOn = Dialog.Choice(engine, content, panel, "GoOnButton", goOnTitle, left: true, shortcut: InputActions.Context);
+        var menu = Dialog.Choice(engine, content, panel, "MenuButton", "MAIN MENU", left: false, accent: Palette.Steel);
         SceneLinks.LoadOnClick(goOn, goOnBuildIndex, loading);
         SceneLinks.LoadOnClick(menu, 0, loading);
         return new FinishPanelParts(panel, line, goOn, menu);

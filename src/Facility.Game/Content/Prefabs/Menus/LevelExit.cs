@@ -21,7 +21,7 @@ public static class LevelExit
 {
     public static readonly Vector2 ZoneSize = new(1.4f, 2.4f);
 
-    public static LevelScript Create(GameEngine engine, Room room, float x, int nextBuildIndex)
+    public static LevelScript Create(GameEngine engine, GameContent content, Room room, float x, int nextBuildIndex)
     {
         var level = new SceneObject(engine, "Level").AddComponent<LevelScript>();
         Fittings.DoorFrame(engine, room, x);
@@ -34,7 +34,7 @@ public static class LevelExit
         box.IsTrigger = true;
         var entered = zone.AddComponent<PlayerEntersZone>();
 
-        var panel = FinishPanel.Create(engine, "LevelPassedPanel", "SECTOR CLEARED", "Progress saved.", nextBuildIndex, "CONTINUE");
+        var panel = FinishPanel.Create(engine, content, "LevelPassedPanel", "SECTOR CLEARED", "Progress saved.", nextBuildIndex, "CONTINUE");
         entered.Entered += level.Pass;
         entered.Entered += () => panel.Panel.SetActive(true);
         return level;

@@ -1,16 +1,18 @@
 using System.Numerics;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.MainMenu;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs.Menus;
 
 /// <summary>
 /// The controls that change scene, and the loading screen they share: a menu slab whose click waits
-/// <see cref="LoadSeconds"/> under the loading curtain and then loads its build index.
+/// <see cref="LoadSeconds"/> under the loading curtain and then loads its build index. Every slab ticks when clicked.
 /// </summary>
 public static class SceneLinks
 {
@@ -28,7 +30,7 @@ public static class SceneLinks
 
     /// <summary>A slab of <paramref name="size"/> pixels whose centre sits at <paramref name="offset"/> from
     /// the <paramref name="anchor"/> point of its parent.</summary>
-    public static Button Slab(GameEngine engine, SceneObject parent, string name, string title, Vector2 anchor, Vector2 offset, Vector2 size,
+    public static Button Slab(GameEngine engine, GameContent content, SceneObject parent, string name, string title, Vector2 anchor, Vector2 offset, Vector2 size,
         string caption = "", string? shortcut = null, Color? accent = null)
     {
         var obj = new SceneObject(engine, name, parent);
@@ -36,6 +38,9 @@ public static class SceneLinks
         var button = obj.AddComponent<Button>();
         button.Shortcut = shortcut;
         obj.AddComponent(new MenuButtonSkin { Title = title, Caption = caption, Accent = accent ?? Palette.HazardYellow, TitleSize = size.Y * 0.42f });
+        var click = obj.AddComponent<AudioSource>();
+        click.Clip = content.Clip(SoundNames.UiClick);
+        button.AddClickListener(click.Play);
         return button;
     }
 
