@@ -111,7 +111,7 @@ public static class SpeedRunScene
     private static void EndZone(GameEngine engine, Room room)
     {
         Fittings.DoorFrame(engine, room, EndZoneX + 1.5f);
-        Fittings.Sign(engine, "FinishSign", room.At(EndZoneX, 3.3f), "FINISH", 0.5f).GetComponent<TextLabel>()!.Color = Palette.StatusGreen;
+        WorldLabels.Create(engine, null, "FINISH", room.At(EndZoneX, 3.3f), 0.5f, Palette.StatusGreen, "FinishSign");
         LevelPieces.Decor(engine, "FinishLine", room.At(EndZoneX - 1f, 1.3f), new Art.Props.FinishLine());
         var zone = new SceneObject(engine, "EndZone") { Tag = Tags.End };
         zone.Transform.Position = room.At(EndZoneX, 1.2f);

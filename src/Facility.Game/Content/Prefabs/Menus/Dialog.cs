@@ -33,14 +33,9 @@ public static class Dialog
     /// <summary>A centred line of text <paramref name="y"/> (0 top, 1 bottom) down its parent.</summary>
     public static TextLabel Text(GameEngine engine, SceneObject parent, string name, string text, float y, float size, Color color)
     {
-        var obj = new SceneObject(engine, name, parent);
-        var rect = obj.AddComponent<UiRect>().Place(new Vector2(0.5f, y), Vector2.Zero, new Vector2(1100f, size * 1.3f));
-        rect.BlocksPointer = false;
-        var label = obj.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Align = TextAlign.Center;
-        label.Color = color;
+        var box = new Vector2(1100f, size * 1.3f);
+        var label = Hud.Label(engine, parent, name, text, size, color, Vector2.Zero, box);
+        label.GetComponent<UiRect>()!.Place(new Vector2(0.5f, y), Vector2.Zero, box);
         return label;
     }
 

@@ -25,7 +25,7 @@ public static class LevelExit
     {
         var level = new SceneObject(engine, "Level").AddComponent<LevelScript>();
         Fittings.DoorFrame(engine, room, x);
-        Fittings.Sign(engine, "ExitSign", room.At(x, 2.9f), "EXIT", 0.35f).GetComponent<TextLabel>()!.Color = Palette.StatusGreen;
+        WorldLabels.Create(engine, null, "EXIT", room.At(x, 2.9f), 0.35f, Palette.StatusGreen, "ExitSign");
 
         var zone = new SceneObject(engine, "ExitZone");
         zone.Transform.Position = room.At(x, ZoneSize.Y / 2f);
