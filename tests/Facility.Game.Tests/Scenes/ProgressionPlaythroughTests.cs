@@ -54,6 +54,15 @@ public sealed class ProgressionPlaythroughTests : IDisposable
     }
 
     [Fact]
+    public void Once_a_load_is_under_way_its_curtain_keeps_the_keys_off_the_controls()
+    {
+        var between = _data.Launch(BuildList.BetweenName(1));
+        Assert.True(between.Engine.Ui.IsShortcutAvailable(InputActions.Context));
+        between.ClickButton("ContinueButton");
+        Assert.False(between.Engine.Ui.IsShortcutAvailable(InputActions.Context));
+    }
+
+    [Fact]
     public void Level_1_entered_from_the_menu_and_passed_unlocks_level_2_even_if_the_game_is_killed_at_once()
     {
         var harness = Launch();

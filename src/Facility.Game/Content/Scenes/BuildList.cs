@@ -36,6 +36,8 @@ public static class BuildList
 
     public static string LevelName(int level) => $"level-{level}";
 
+    public static string BetweenName(int level) => $"between-{level}-{level + 1}";
+
     public static SceneList Create(GameContent? content = null)
     {
         var shared = content ?? new GameContent();
@@ -49,7 +51,7 @@ public static class BuildList
         for (var level = 1; level < LevelCount; level++)
         {
             var n = level;
-            list.Add($"between-{n}-{n + 1}", Scene(engine => BetweenLevelScene.Build(engine, shared, n)));
+            list.Add(BetweenName(n), Scene(engine => BetweenLevelScene.Build(engine, shared, n)));
         }
         return list
             .Add(SpeedRun, Scene(engine => SpeedRunScene.Build(engine, shared)))

@@ -19,11 +19,15 @@ public static class SceneLinks
     /// <summary>Long enough to see the curtain fall, short enough not to keep a player waiting.</summary>
     public const float LoadSeconds = 1.2f;
 
-    /// <summary>The curtain every loader of one scene shows; it starts hidden.</summary>
+    /// <summary>The curtain every loader of one scene shows; it starts hidden. Once down it covers every
+    /// control, so a load under way is not joined by more clicks or keys.</summary>
     public static SceneObject LoadingScreen(GameEngine engine)
     {
         var screen = new SceneObject(engine, "LoadingScreen");
-        screen.AddComponent(new LoadingCurtain { Seconds = LoadSeconds });
+        var curtain = screen.AddComponent(new LoadingCurtain { Seconds = LoadSeconds });
+        var cover = screen.AddComponent<UiRect>();
+        cover.StretchToParent = true;
+        cover.SortOrder = curtain.SortOrder;
         screen.SetActive(false);
         return screen;
     }
