@@ -2,6 +2,7 @@ using Facility.Engine.Hosting;
 using Facility.Engine.UI;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.Content.Scenes;
+using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.SpeedRunVsAI;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
@@ -92,6 +93,8 @@ public sealed class ProgressionPlaythroughTests : IDisposable
         Assert.Equal(BuildList.SpeedRunIndex, harness.Engine.Scenes.ActiveSceneIndex);
 
         WalkUntilShown(harness, "WalkRightButton", "FinishPanel", 30f);
+        // The guards had him in range all the way; a runner who never stops is never where they aim.
+        Assert.Equal(100, harness.Engine.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!.currentHealth);
         var stored = harness.Engine.Settings.GetFloat(SettingsKeys.PersonalBest, SettingsKeys.NoPersonalBest);
         Assert.InRange(stored, 10f, 20f);
         Assert.Contains("NEW PERSONAL BEST", harness.Engine.FindByName("Message")!.GetComponent<TextLabel>()!.PlainText);

@@ -22,6 +22,15 @@ namespace Facility.Game.Content.Prefabs;
 /// <summary>The parts of a spawned guard that scenes and tests reach for.</summary>
 public sealed record GuardParts(SceneObject Root, EnemyController Brain, Death Death, Figure Figure, PhysicsBody[] Limbs, SceneObject Senses);
 
+/// <summary>The layer a guard's body stands on and the rounds it fires.</summary>
+public sealed record GuardLayers(int Body, Template Bullet)
+{
+    public static readonly GuardLayers Campaign = new(Layers.Guard, Projectiles.EnemyBullet);
+
+    /// <summary>The speed run's squad: the player's rounds pass through it, its own pass its members.</summary>
+    public static readonly GuardLayers SpeedRun = new(Layers.SpeedRunGuard, Projectiles.SpeedRunBullet);
+}
+
 /// <summary>
 /// The armed guard: a ragdoll posed by its animator, its brain and hit counter, and the feedback around
 /// them (speech, flash reaction, blood, the target-down call and the death report).
@@ -36,18 +45,19 @@ public static class GuardPrefab
 
     /// <summary>A guard standing on the floor at <paramref name="feet"/>, facing left or right, watching
     /// for <paramref name="player"/>. <paramref name="number"/> names it in its death report.</summary>
-    public static GuardParts Create(GameEngine engine, GameContent content, Vector2 feet, bool faceLeft, Transform? player, int number)
+    public static GuardParts Create(GameEngine engine, GameContent content, Vector2 feet, bool faceLeft, Transform? player, int number, GuardLayers? layers = null)
     {
+        layers ??= GuardLayers.Campaign;
         var figure = FigureRig.Build(engine, FigureAppearance.Guard, Name);
         var root = figure.Object;
-        root.Layer = Layers.Guard;
+        root.Layer = layers.Body;
         root.Transform.Position = feet + new Vector2(0f, Build.Height / 2f);
         figure.FaceLeft(faceLeft);
-        var limbs = Ragdoll.Build(figure, Layers.Guard);
+        var limbs = Ragdoll.Build(figure, layers.Body);
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = GuardAnimator.CreateController();
-        var brain = Brain(engine, content, root, figure, player);
+        var brain = Brain(engine, content, root, figure, player, layers.Bullet);
         var senses = Senses(engine, root, brain, animator);
         var death = root.AddComponent<Death>();
         death.targetTag = Tags.Bullet;
@@ -67,15 +77,15 @@ public static class GuardPrefab
         splatter.bloodSplatterPrefab = Spray;
         splatter.DeathPNG = Decor(engine, root, "WallStain", new Vector2(0.35f, 0.35f), new BloodStain());
         splatter.DeathPNG.SetActive(false);
-        BloodZone(engine, root);
+        BloodZone(engine, root, layers.Body);
         return new GuardParts(root, brain, death, figure, limbs, senses);
     }
 
-    private static EnemyController Brain(GameEngine engine, GameContent content, SceneObject root, Figure figure, Transform? player)
+    private static EnemyController Brain(GameEngine engine, GameContent content, SceneObject root, Figure figure, Transform? player, Template bullet)
     {
         var brain = root.AddComponent<EnemyController>();
         brain.player = player;
-        brain.bulletPrefab = Projectiles.EnemyBullet;
+        brain.bulletPrefab = bullet;
         brain.firePoint = figure.Muzzle!.Transform;
         brain.muzzleflash = new SceneObject(engine, "MuzzleFlash", figure.Muzzle);
         // Shown and hidden by the brain, so it plays for as long as it is shown.
@@ -108,9 +118,9 @@ public static class GuardPrefab
 
     /// <summary>Where the second bullet into the upper body bleeds; it spans the rifle arm, which takes
     /// most bullets from the front.</summary>
-    private static void BloodZone(GameEngine engine, SceneObject root)
+    private static void BloodZone(GameEngine engine, SceneObject root, int layer)
     {
-        var zone = new SceneObject(engine, "BloodZone", root) { Layer = Layers.Guard };
+        var zone = new SceneObject(engine, "BloodZone", root) { Layer = layer };
         zone.Transform.LocalPosition = new Vector2(0f, Build.HipHeight + Build.TorsoLength * 0.6f);
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;

@@ -18,7 +18,8 @@ public static class Projectiles
     public const float FlashRadius = 6f;
 
     public static readonly Template PlayerBullet = new("Bullet", BuildPlayerBullet);
-    public static readonly Template EnemyBullet = new("EnemyBullet", BuildEnemyBullet);
+    public static readonly Template EnemyBullet = new("EnemyBullet", e => EnemyRound(e, Layers.GuardBullet));
+    public static readonly Template SpeedRunBullet = new("SpeedRunBullet", e => EnemyRound(e, Layers.SpeedRunBullet));
     public static readonly Template MuzzleFlash = new("MuzzleFlash", BuildMuzzleFlash);
 
     /// <summary>The glow at the muzzle that the gun shows for a moment on every shot.</summary>
@@ -37,8 +38,8 @@ public static class Projectiles
         Bullet(engine, Tags.Bullet, Layers.PlayerBullet, Art.Palette.MuzzleYellow);
 
     /// <summary>A guard's round: what the player's health counts, with a red tracer to read as hostile.</summary>
-    private static SceneObject BuildEnemyBullet(GameEngine engine) =>
-        Bullet(engine, Tags.EnemyBullet, Layers.GuardBullet, Art.Palette.EmergencyRed);
+    private static SceneObject EnemyRound(GameEngine engine, int layer) =>
+        Bullet(engine, Tags.EnemyBullet, layer, Art.Palette.EmergencyRed);
 
     private static SceneObject Bullet(GameEngine engine, string tag, int layer, Engine.Rendering.Color tracer)
     {

@@ -18,8 +18,11 @@ namespace Facility.Game.Content.Scenes;
 
 /// <summary>
 /// The speed run: one long service corridor of three guard rooms between the start line and the "End"
-/// zone, against the clock at the top of the screen. Reaching the zone stops the clock and raises the
-/// finish panel, which records the time and offers a retry or the menu.
+/// zone, against the clock at the top of the screen. In each room two armed guards hold a gantry over
+/// the corridor; the player's rounds pass through them, so the way through is to keep moving (a shot
+/// aimed at a runner lands behind him), duck behind the barrier to let a burst go by, or blind them with
+/// a flashbang. Reaching the zone stops the clock and raises the finish panel, which records the time
+/// and offers a retry or the menu.
 /// </summary>
 public static class SpeedRunScene
 {
@@ -31,8 +34,14 @@ public static class SpeedRunScene
     /// <summary>Where each guard room begins; a split is taken as the runner passes each.</summary>
     public static readonly float[] GuardRoomX = [14f, 34f, 54f];
 
-    /// <summary>Where the armed guards stand, two to a room.</summary>
-    public static readonly float[] GuardPostX = [22f, 27f, 42f, 48f, 61f, 64.5f];
+    /// <summary>Where the armed guards stand on the gantries, two to a room.</summary>
+    public static readonly float[] GuardPostX = [22f, 25.5f, 42f, 45.5f, 60f, 63.5f];
+
+    /// <summary>The gantries' deck, over the head of the player passing beneath.</summary>
+    public const float GantryHeight = 2.6f;
+
+    /// <summary>Close enough that a guard has the runner in range for a few seconds of his sprint, not the whole room.</summary>
+    public const float GuardRange = 7f;
 
     public static void Build(GameEngine engine, GameContent content)
     {
@@ -44,6 +53,7 @@ public static class SpeedRunScene
         Fittings.Sign(engine, "StartSign", room.At(1.5f, 3.3f), "SPEED RUN  ·  SERVICE CORRIDOR C", 0.4f);
         GuardRooms(engine, room);
         var player = PlayerPrefab.Create(engine, content, PlayerStart, camera);
+        Guards(engine, content, room, player.Root.Transform);
         var hud = PlayerHud.Create(engine, content, player);
 
         var clock = ClockLabel(engine, hud.Canvas);
@@ -95,16 +105,31 @@ public static class SpeedRunScene
             var x = GuardRoomX[i];
             Fittings.DoorFrame(engine, room, x);
             Fittings.Sign(engine, $"GuardRoom{i + 1}Sign", room.At(x + 2.5f, 3.3f), $"GUARD ROOM {i + 1}", 0.35f);
-            Fittings.EmergencyLight(engine, room, x + 8f);
-            Pickups.Ammo(engine, room.FloorAt(x - 3f));
+            Fittings.EmergencyLight(engine, room, x + 12f);
+            Hazards.CoverSpot(engine, room, x + 4f);
             // Stacked against the back wall: seen, not in the way.
-            LevelPieces.Decor(engine, "Crates", room.At(x + 4f, 1.05f), new Art.Props.CrateStack { Size = new Vector2(1.2f, 2.1f), Count = 2, Marking = $"C-{i + 1}" });
+            LevelPieces.Decor(engine, "Crates", room.At(x + 1.2f, 1.05f), new Art.Props.CrateStack { Size = new Vector2(1.2f, 2.1f), Count = 2, Marking = $"C-{i + 1}" });
+            Gantry(engine, room, GuardPostX[2 * i] - 1.5f, GuardPostX[2 * i + 1] + 1.5f);
         }
-        // Until the armed guard's prefab is in the kit, each post is an empty marker it will stand on.
+    }
+
+    /// <summary>A deck hung from the ceiling on two cables, high enough to walk under.</summary>
+    private static void Gantry(GameEngine engine, Room room, float fromX, float toX)
+    {
+        const float deck = 0.2f;
+        LevelPieces.Floor(engine, room.At((fromX + toX) / 2f, GantryHeight - deck / 2f), new Vector2(toX - fromX, deck)).Name = "Gantry";
+        foreach (var x in new[] { fromX + 0.3f, toX - 0.3f })
+        {
+            LevelPieces.Decor(engine, "GantryCable", room.At(x, GantryHeight), new Art.Props.Cable { From = room.At(x, room.Height), To = room.At(x, GantryHeight) });
+        }
+    }
+
+    private static void Guards(GameEngine engine, GameContent content, Room room, Transform player)
+    {
         for (var i = 0; i < GuardPostX.Length; i++)
         {
-            var post = new SceneObject(engine, $"GuardSpawn{i + 1}") { Layer = Layers.SpeedRunGuard };
-            post.Transform.Position = room.At(GuardPostX[i], PlayerPrefab.BodySize.Y / 2f);
+            var guard = GuardPrefab.Create(engine, content, room.At(GuardPostX[i], GantryHeight), faceLeft: true, player, number: 7100 + i * 7, GuardLayers.SpeedRun);
+            guard.Brain.shootingRange = GuardRange;
         }
     }
 
@@ -120,11 +145,11 @@ public static class SpeedRunScene
         box.IsTrigger = true;
     }
 
-    /// <summary>The running clock, big at the top centre of the HUD.</summary>
+    /// <summary>The running clock, big at the top of the HUD, right of centre to clear the health pill.</summary>
     private static TextLabel ClockLabel(GameEngine engine, SceneObject hud)
     {
         var plate = new SceneObject(engine, "ClockPanel", hud);
-        plate.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 64f), new Vector2(0.5f, 0f)).BlocksPointer = false;
+        plate.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(160f, 20f), new Vector2(200f, 64f), new Vector2(0.5f, 0f)).BlocksPointer = false;
         plate.AddComponent(new CounterPanel { Icon = ButtonIcon.Resume, IconColor = Palette.EmergencyRed });
         var label = Dialog.Text(engine, plate, "ClockLabel", "00:0", 0.5f, 40f, Color.White);
         label.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(24f, 0f), new Vector2(140f, 64f));
