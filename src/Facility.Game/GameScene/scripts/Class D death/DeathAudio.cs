@@ -20,8 +20,9 @@ public sealed class DeathAudio : Behaviour
 
     protected override void OnUpdate()
     {
-        // A new run every frame the guard stays down; showing what is shown already changes nothing.
-        if (!EC!.Enabled)
+        // A new run every frame the guard stays down; showing what is shown already changes nothing. Not
+        // while paused: no run started then would end before the ones already waiting, and they would pile up.
+        if (!EC!.Enabled && Engine.Clock.FrameDeltaTime > 0f)
         {
             StartRoutine(Die());
         }
