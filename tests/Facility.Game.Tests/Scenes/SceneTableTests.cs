@@ -68,10 +68,34 @@ public sealed class SceneTableTests(SceneTableTests.Scenes scenes) : IClassFixtu
         Assert.Empty(wrong);
     }
 
-    private static List<(string, string[])> ReadTable([CallerFilePath] string source = "")
+    /// <summary>FACILITY_WRITE_SCENE_TABLE=1 rewrites the table from the scenes as they stand: the scenes of
+    /// the build order that hold a behaviour, else the developer scenes, else a gap.</summary>
+    [Fact]
+    public void The_table_can_be_rewritten_from_the_scenes()
     {
-        var readme = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(source)!, "../../../src/Facility.Game/Content/Scenes/README.md"));
-        return File.ReadLines(readme)
+        if (Environment.GetEnvironmentVariable("FACILITY_WRITE_SCENE_TABLE") != "1")
+        {
+            return;
+        }
+        var rows = Behaviours.Keys.Order(StringComparer.OrdinalIgnoreCase).Select(name =>
+        {
+            var holders = scenes.Held.Where(s => s.Value.Classes.Contains(Behaviours[name])).ToList();
+            var shown = holders.Exists(h => h.Value.InBuildOrder) ? holders.Where(h => h.Value.InBuildOrder) : holders;
+            var list = shown.Select(h => h.Key).ToList();
+            return $"| `{name}` | {(list.Count == 0 ? None : string.Join(", ", list))} |";
+        });
+        var lines = File.ReadAllLines(ReadmePath());
+        var first = Array.FindIndex(lines, l => l.StartsWith("| `", StringComparison.Ordinal));
+        var last = Array.FindLastIndex(lines, l => l.StartsWith("| `", StringComparison.Ordinal));
+        File.WriteAllLines(ReadmePath(), [.. lines[..first], .. rows, .. lines[(last + 1)..]]);
+    }
+
+    private static string ReadmePath([CallerFilePath] string source = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(source)!, "../../../src/Facility.Game/Content/Scenes/README.md"));
+
+    private static List<(string, string[])> ReadTable()
+    {
+        return File.ReadLines(ReadmePath())
             .Where(l => l.StartsWith("| `", StringComparison.Ordinal))
             .Select(l => l.Split('|', StringSplitOptions.TrimEntries))
             .Select(cells => (cells[1].Trim('`'), cells[2].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)))
