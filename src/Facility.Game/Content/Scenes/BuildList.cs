@@ -17,6 +17,7 @@ public static class BuildList
     public const string TestRange = "test-range";
     public const string FacilityRange = "facility-range";
     public const string GuardRange = "guard-range";
+    public const string ResetProgress = "reset-progress";
 
     public const int MenuIndex = 0;
     public const int LevelCount = 4;
@@ -42,11 +43,17 @@ public static class BuildList
     {
         var shared = content ?? new GameContent();
         var list = new SceneList().Add(MainMenu, Scene(engine => MainMenuScene.Build(engine, shared)));
-        // Until the campaign is built, each level slot holds the test range with an exit that passes it.
+        // A slot whose level is not built yet holds the test range with an exit that passes it.
+        Action<GameEngine>[] levels =
+        [
+            engine => StandInLevelScene.Build(engine, shared, 1),
+            engine => StandInLevelScene.Build(engine, shared, 2),
+            engine => StandInLevelScene.Build(engine, shared, 3),
+            engine => StandInLevelScene.Build(engine, shared, 4),
+        ];
         for (var level = 1; level <= LevelCount; level++)
         {
-            var n = level;
-            list.Add(LevelName(n), Scene(engine => StandInLevelScene.Build(engine, shared, n)));
+            list.Add(LevelName(level), Scene(levels[level - 1]));
         }
         for (var level = 1; level < LevelCount; level++)
         {
@@ -57,7 +64,8 @@ public static class BuildList
             .Add(SpeedRun, Scene(engine => SpeedRunScene.Build(engine, shared)))
             .AddExtra(TestRange, Scene(engine => TestRangeScene.Build(engine, shared)))
             .AddExtra(FacilityRange, Scene(engine => FacilityRangeScene.Build(engine, shared)))
-            .AddExtra(GuardRange, Scene(engine => GuardRangeScene.Build(engine, shared)));
+            .AddExtra(GuardRange, Scene(engine => GuardRangeScene.Build(engine, shared)))
+            .AddExtra(ResetProgress, Scene(engine => ResetProgressScene.Build(engine, shared)));
     }
 
     /// <summary>A scene's build, after the project's layer setting.</summary>
