@@ -18,4 +18,16 @@ public static class AnimatorParams
 
     /// <summary>The guard caught in the hell room's cutscene.</summary>
     public const string HellRoom = "HellRoom";
+
+    public const string IsSpotted = "IsSpotted";
+    public const string IsIdle = "IsIdle";
+    public const string Hit = "Hit";
+    public const string LegHit = "LegHit";
+
+    public const string IsAttacking = "IsAttacking";
+    public const string IsRetreating = "IsRetreating";
+    public const string HandleDecoy = "HandleDecoy";
+
+    public const string Speed = "Speed";
+    public const string Interact = "Interact";
 }

@@ -27,6 +27,8 @@ public static class SoundNames
     public const string GrateClang = "grate-clang";
     public const string DeathAmbience = "death-ambience";
     public const string FinishChime = "finish-chime";
+    public const string DoctorWake = "doctor-wake";
+    public const string DoctorStalk = "doctor-stalk";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
     public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience];

@@ -36,6 +36,8 @@ public sealed class SoundBank
         [SoundNames.GearUp] = InteractionSounds.GearUp,
         [SoundNames.GrateClang] = InteractionSounds.GrateClang,
         [SoundNames.FinishChime] = CueSounds.FinishChime,
+        [SoundNames.DoctorWake] = CreatureSounds.DoctorWake,
+        [SoundNames.DoctorStalk] = CreatureSounds.DoctorStalk,
     };
 
     private readonly Dictionary<string, AudioClip> _built = [];

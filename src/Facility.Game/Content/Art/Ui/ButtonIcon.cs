@@ -24,4 +24,7 @@ public enum ButtonIcon
     Menu,
     Heart,
     Lock,
+
+    /// <summary>Two chevrons: "come along".</summary>
+    Follow,
 }

@@ -104,6 +104,13 @@ public static class IconArt
                 list.Circle(DrawSpace.Screen, c + new Vector2(0f, s * 0.22f), s * 0.13f, Palette.UiPanel);
                 list.Rect(DrawSpace.Screen, c + new Vector2(0f, s * 0.42f), new Vector2(s * 0.1f, s * 0.3f), Palette.UiPanel);
                 break;
+            case ButtonIcon.Follow:
+                foreach (var x in (ReadOnlySpan<float>)[-0.45f, 0.2f])
+                {
+                    Line(list, c + new Vector2(s * x, -s * 0.6f), c + new Vector2(s * (x + 0.45f), 0f), w * 1.4f, color);
+                    Line(list, c + new Vector2(s * (x + 0.45f), 0f), c + new Vector2(s * x, s * 0.6f), w * 1.4f, color);
+                }
+                break;
             default:
                 InteractionIconArt.Draw(list, icon, c, s, w, color);
                 break;

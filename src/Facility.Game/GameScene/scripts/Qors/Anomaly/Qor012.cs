@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.GameScene.Scripts.Qors.Anomaly;
+
+/// <summary>
+/// Anomaly 012: drags the player within <see cref="dragRadius"/> towards itself at <see cref="dragSpeed"/>,
+/// on top of the player's own walking, and blinks its kill zone from the start. One bullet that strikes it
+/// ends it and its zone.
+/// </summary>
+public sealed class Qor012 : Behaviour
+{
+    [SceneReference]
+    public SceneObject? player;
+    public float dragRadius = 7f;
+    public float dragSpeed = 3f;
+    [SceneReference]
+    public SceneObject? killArea;
+    private readonly PulseLoops extraPulses = new(ZonePulse.AnomalyPulseLoops - 1);
+
+    protected override void OnStart() => StartRoutine(Killing());
+
+    protected override void OnUpdate()
+    {
+        if (extraPulses.HasRoom)
+        {
+            extraPulses.Add(StartRoutine(Killing()));
+        }
+        if (player is null)
+        {
+            return;
+        }
+        var held = player.Transform;
+        if (Vector2.Distance(held.Position, Transform.Position) <= dragRadius)
+        {
+            held.Position = Motion.MoveTowards(held.Position, Transform.Position, dragSpeed * Engine.Clock.DeltaTime);
+        }
+    }
+
+    protected override void OnContact(Contact contact)
+    {
+        if (!contact.Other.CompareTag(Tags.Bullet))
+        {
+            return;
+        }
+        Object.Destroy();
+        killArea?.Destroy();
+    }
+
+    private IEnumerator Killing() => ZonePulse.Cycle(Object, killArea);
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+using Facility.Engine.Core;
+using Facility.Engine.Timing;
+
+namespace Facility.Game.GameScene.Scripts.Qors;
+
+/// <summary>
+/// The on-off cycle of a creature's harmful zone: off for 0.3 s, on for 0.1 s. Every return is a new trigger
+/// entry for whatever stands in the zone, so the number of cycles running at once sets the damage rate, and
+/// the caps on it live here, side by side.
+/// </summary>
+public static class ZonePulse
+{
+    public const float OffSeconds = 0.3f;
+    public const float OnSeconds = 0.1f;
+
+    /// <summary>Cycles a zombie adds while the player hugs it, beyond the one it starts with. One more
+    /// doubles its bite at best (35 up to twice per 0.4 s), so a player who stops beside a zombie, in cover
+    /// say, dies in under a second rather than instantly.</summary>
+    public const int ZombieExtraAttackLoops = 1;
+
+    /// <summary>Cycles the anomaly runs at most, the one it starts with included. Four take a full-health
+    /// player (1 per entry) in about ten seconds: time to notice the health falling and walk out of the pull
+    /// or shoot the thing, yet no place to wait.</summary>
+    public const int AnomalyPulseLoops = 4;
+
+    /// <summary>Runs while <paramref name="owner"/> is active and the zone has not been destroyed.</summary>
+    public static IEnumerator Cycle(SceneObject owner, SceneObject? zone)
+    {
+        while (owner.ActiveInHierarchy && IsLive(zone))
+        {
+            zone!.SetActive(false);
+            yield return Wait.Seconds(OffSeconds);
+            if (!IsLive(zone))
+            {
+                yield break;
+            }
+            zone.SetActive(true);
+            yield return Wait.Seconds(OnSeconds);
+        }
+    }
+
+    private static bool IsLive(SceneObject? zone) => zone is { IsDestroyed: false };
+}
