@@ -31,6 +31,11 @@ public abstract class Collider : Behaviour
     internal int PoseSignature;
     internal Vector2 ScaleSignature;
 
+    /// <summary>Grows with every change of size or offset; the world compares it with the version its
+    /// fixture's shape was made from.</summary>
+    internal int ShapeVersion;
+    internal int ShapeSignature;
+
     public bool IsTrigger
     {
         get => _isTrigger;
@@ -101,6 +106,7 @@ public abstract class Collider : Behaviour
     /// <summary>Asks for the shape to be rebuilt before the next step or query.</summary>
     protected void Rebuild(bool newFixture = false)
     {
+        ShapeVersion++;
         if (Registered)
         {
             Engine.Physics.MarkDirty(this, newFixture);

@@ -238,6 +238,7 @@ public sealed partial class PhysicsWorld
         ApplySurface(c);
         c.PoseSignature = VersionSum(c.Object, body?.Object);
         c.ScaleSignature = c.Transform.LossyScale;
+        c.ShapeSignature = c.ShapeVersion;
     }
 
     private void Unpark(Collider c)
@@ -287,20 +288,30 @@ public sealed partial class PhysicsWorld
     {
         var fixture = c.Fixture!;
         var native = fixture.Body;
-        if (c.OwnBody is not null)
+        var ownBody = c.OwnBody is not null;
+        if (ownBody)
         {
             var t = c.Transform;
             native.SetTransform(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle));
         }
-        c.UpdateShape(fixture.Shape, FrameFor(c, native));
-        // Moving the body onto its own pose refreshes the broad-phase boxes of the new shape.
-        native.SetTransform(native.Position, native.Rotation);
-        if (c.BoundBody is { } body)
+        var pose = VersionSum(c.Object, c.BoundBody?.Object);
+        var scale = c.Transform.LossyScale;
+        // A body of its own carries the collider's whole pose, so there only a new size or scale changes the
+        // shape. Setting a polygon's vertices allocates; pulsing and walking zones would pay it every frame.
+        var shapeKept = c.ShapeSignature == c.ShapeVersion && scale == c.ScaleSignature && (ownBody || pose == c.PoseSignature);
+        if (!shapeKept)
         {
-            MarkMassDirty(body);
+            c.UpdateShape(fixture.Shape, FrameFor(c, native));
+            c.ShapeSignature = c.ShapeVersion;
+            // Moving the body onto its own pose refreshes the broad-phase boxes of the new shape.
+            native.SetTransform(native.Position, native.Rotation);
+            if (c.BoundBody is { } body)
+            {
+                MarkMassDirty(body);
+            }
         }
-        c.PoseSignature = VersionSum(c.Object, c.BoundBody?.Object);
-        c.ScaleSignature = c.Transform.LossyScale;
+        c.PoseSignature = pose;
+        c.ScaleSignature = scale;
     }
 
     private static ShapeFrame FrameFor(Collider c, AetherBody native) =>

@@ -17,6 +17,7 @@ internal sealed class TriggerTracker
     private readonly Dictionary<TriggerPair, int> _pairs = [];
     private readonly List<TriggerPair> _gone = [];
     private readonly List<TriggerPair> _entered = [];
+    private readonly Stack<List<TriggerPair>> _endedLists = new();
     private readonly QueryReportFixtureDelegate _onCandidate;
     private Collider _current = null!;
     private int _stamp;
@@ -81,8 +82,10 @@ internal sealed class TriggerTracker
         {
             return;
         }
-        // Copied out first: delivering may switch off more colliders, which comes back here.
-        var ended = _gone.ToArray();
+        // Moved out first: delivering may switch off more colliders, which comes back here. The lists are
+        // kept, since zones that pulse over what stands in them come here several times a second.
+        var ended = _endedLists.Count > 0 ? _endedLists.Pop() : [];
+        ended.AddRange(_gone);
         _gone.Clear();
         foreach (var pair in ended)
         {
@@ -92,6 +95,8 @@ internal sealed class TriggerTracker
         {
             _events.Raise(Event(PhysicsEventKind.RemovalExit, pair));
         }
+        ended.Clear();
+        _endedLists.Push(ended);
     }
 
     public bool CanInteract(Collider a, Collider b)

@@ -103,6 +103,35 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_zone_carried_by_a_walking_parent_follows_it_and_a_mirrored_parent_moves_its_offset_shape_to_the_other_side()
+    {
+        var scene = new PhysicsScene();
+        var ahead = scene.Box("Ahead", new Vector2(4f, 0f), new Vector2(0.4f, 0.4f), body: true);
+        PhysicsScene.Body(ahead).GravityScale = 0f;
+        var walker = new SceneObject(scene.Engine, "Walker");
+        var zone = new SceneObject(scene.Engine, "Bite", walker);
+        var bite = zone.AddComponent<BoxCollider>();
+        bite.IsTrigger = true;
+        bite.Size = new Vector2(0.6f, 0.6f);
+        bite.Offset = new Vector2(0.5f, 0f);
+        scene.Engine.FlushCreated();
+
+        for (var i = 0; i < 35; i++)
+        {
+            walker.Transform.Position += new Vector2(0.1f, 0f);
+            scene.Harness.Step();
+        }
+        Assert.Equal(["enter Bite"], PhysicsScene.Events(ahead).Lines);
+
+        var behind = scene.Box("Behind", new Vector2(3f, 0f), new Vector2(0.4f, 0.4f), body: true);
+        PhysicsScene.Body(behind).GravityScale = 0f;
+        walker.Transform.LocalScale = new Vector2(-1f, 1f);
+        scene.Harness.Step(2);
+        Assert.Equal(["enter Bite", "exit Bite"], PhysicsScene.Events(ahead).Lines);
+        Assert.Equal(["enter Bite"], PhysicsScene.Events(behind).Lines);
+    }
+
+    [Fact]
     public void Colliders_on_one_body_do_not_trigger_each_other()
     {
         var scene = new PhysicsScene();
