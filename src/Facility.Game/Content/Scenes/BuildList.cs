@@ -18,6 +18,7 @@ public static class BuildList
     public const string FacilityRange = "facility-range";
     public const string GuardRange = "guard-range";
     public const string ResetProgress = "reset-progress";
+    public const string CreatureRange = "creature-range";
 
     public const int MenuIndex = 0;
     public const int LevelCount = 4;
@@ -65,7 +66,8 @@ public static class BuildList
             .AddExtra(TestRange, Scene(engine => TestRangeScene.Build(engine, shared)))
             .AddExtra(FacilityRange, Scene(engine => FacilityRangeScene.Build(engine, shared)))
             .AddExtra(GuardRange, Scene(engine => GuardRangeScene.Build(engine, shared)))
-            .AddExtra(ResetProgress, Scene(engine => ResetProgressScene.Build(engine, shared)));
+            .AddExtra(ResetProgress, Scene(engine => ResetProgressScene.Build(engine, shared)))
+            .AddExtra(CreatureRange, Scene(engine => CreatureRangeScene.Build(engine, shared)));
     }
 
     /// <summary>A scene's build, after the project's layer setting.</summary>

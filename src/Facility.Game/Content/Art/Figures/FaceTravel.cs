@@ -2,28 +2,34 @@ using Facility.Engine.Core;
 
 namespace Facility.Game.Content.Art.Figures;
 
-/// <summary>Turns a figure towards where it last moved, for creatures whose brains move them without ever
-/// saying which way they look.</summary>
+/// <summary>Turns a figure towards where it is going, for creatures whose brains move them without ever
+/// saying which way they look. It turns only once the figure has gone a little way back, so a creature
+/// shuffling to and fro on one spot does not spin every frame.</summary>
 public sealed class FaceTravel : Behaviour
 {
-    // Below this a move is the animator's breathing or a rounding error, not a step.
-    private const float Threshold = 0.0005f;
-    private float _lastX;
+    public const float TurnDistance = 0.25f;
 
-    protected override void OnStart() => _lastX = Transform.Position.X;
+    // The farthest point reached in the facing direction; turning needs a way back from it.
+    private float _front;
+
+    protected override void OnStart() => _front = Transform.Position.X;
 
     protected override void OnLateUpdate()
     {
-        var x = Transform.Position.X;
-        var moved = x - _lastX;
-        if (MathF.Abs(moved) < Threshold)
+        if (GetComponent<Figure>() is not { } figure)
         {
             return;
         }
-        _lastX = x;
-        if (GetComponent<Figure>() is { } figure && figure.FacingLeft != moved < 0f)
+        var x = Transform.Position.X;
+        var ahead = figure.FacingLeft ? _front - x : x - _front;
+        if (ahead > 0f)
         {
-            figure.FaceLeft(moved < 0f);
+            _front = x;
+        }
+        else if (ahead < -TurnDistance)
+        {
+            figure.FaceLeft(!figure.FacingLeft);
+            _front = x;
         }
     }
 }
