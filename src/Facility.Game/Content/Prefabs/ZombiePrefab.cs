@@ -28,6 +28,9 @@ public static class ZombiePrefab
     public static readonly Vector2 AttackZoneSize = new(0.7f, 1.3f);
     public static readonly Vector2 LegZoneSize = new(0.5f, 0.85f);
 
+    /// <summary>From the zombie's middle down to the shins and knees.</summary>
+    public static readonly Vector2 LegZoneOffset = new(0f, -FigureAppearance.Zombie.Proportions.Height / 2f + LegZoneSize.Y / 2f);
+
     /// <summary>The bite runs from the zombie's middle to 0.7 m in front of it, chest high.</summary>
     public static readonly Vector2 AttackZoneCentre = new(0.35f, 0.15f);
 
@@ -42,7 +45,7 @@ public static class ZombiePrefab
         var legZone = root.AddComponent<BoxCollider>();
         legZone.IsTrigger = true;
         legZone.Size = LegZoneSize;
-        legZone.Offset = new Vector2(0f, -look.Proportions.Height / 2f + LegZoneSize.Y / 2f);
+        legZone.Offset = LegZoneOffset;
         var legHits = root.AddComponent<ZombieAnimDEATH>();
 
         var attack = Bite(engine, root, "AttackZone");

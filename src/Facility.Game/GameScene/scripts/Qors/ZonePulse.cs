@@ -14,15 +14,18 @@ public static class ZonePulse
     public const float OffSeconds = 0.3f;
     public const float OnSeconds = 0.1f;
 
+    public const float CycleSeconds = OffSeconds + OnSeconds;
+
     /// <summary>Cycles a zombie adds while the player hugs it, beyond the one it starts with. One more
-    /// doubles its bite at best (35 up to twice per 0.4 s), so a player who stops beside a zombie, in cover
-    /// say, dies in under a second rather than instantly.</summary>
+    /// bites at most twice per cycle (70 per 0.4 s instead of 35), so a player who stops beside a zombie, in
+    /// cover say, is punished for it yet still has a moment to get away.</summary>
     public const int ZombieExtraAttackLoops = 1;
 
-    /// <summary>Cycles the anomaly runs at most, the one it starts with included. Four take a full-health
-    /// player (1 per entry) in about ten seconds: time to notice the health falling and walk out of the pull
-    /// or shoot the thing, yet no place to wait.</summary>
-    public const int AnomalyPulseLoops = 4;
+    /// <summary>Cycles the anomaly runs at most, the one it starts with included. Three, spread over the
+    /// cycle, take 1 three times per 0.4 s: a full-health player lasts about 13 s in the kill zone (40 s with
+    /// one cycle, a few seconds with a cycle a frame): time to see the health fall and walk out of the pull
+    /// or shoot the thing, but no place to wait.</summary>
+    public const int AnomalyPulseLoops = 3;
 
     /// <summary>Runs while <paramref name="owner"/> is active and the zone has not been destroyed.</summary>
     public static IEnumerator Cycle(SceneObject owner, SceneObject? zone)

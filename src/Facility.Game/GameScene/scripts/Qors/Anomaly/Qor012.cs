@@ -19,15 +19,15 @@ public sealed class Qor012 : Behaviour
     public float dragSpeed = 3f;
     [SceneReference]
     public SceneObject? killArea;
-    private readonly PulseLoops extraPulses = new(ZonePulse.AnomalyPulseLoops - 1);
+    private readonly PulseLoops pulses = new(ZonePulse.AnomalyPulseLoops);
 
-    protected override void OnStart() => StartRoutine(Killing());
+    protected override void OnStart() => pulses.Add(StartRoutine(Killing()), Engine.Clock.Time);
 
     protected override void OnUpdate()
     {
-        if (extraPulses.HasRoom)
+        if (pulses.HasRoom(Engine.Clock.Time))
         {
-            extraPulses.Add(StartRoutine(Killing()));
+            pulses.Add(StartRoutine(Killing()), Engine.Clock.Time);
         }
         if (player is null)
         {

@@ -29,7 +29,7 @@ public sealed class ZombieBEH : Behaviour
     private RoutineHandle walkCoroutine;
     [SceneReference]
     public SceneObject? killArea;
-    private readonly PulseLoops extraAttacks = new(ZonePulse.ZombieExtraAttackLoops);
+    private readonly PulseLoops attacks = new(1 + ZonePulse.ZombieExtraAttackLoops);
 
     protected override void OnStart()
     {
@@ -38,7 +38,7 @@ public sealed class ZombieBEH : Behaviour
         {
             body.Constraints = BodyConstraints.FreezeRotation;
         }
-        StartRoutine(Hit());
+        attacks.Add(StartRoutine(Hit()), Engine.Clock.Time);
     }
 
     protected override void OnUpdate()
@@ -66,9 +66,9 @@ public sealed class ZombieBEH : Behaviour
         {
             MoveTowardsPlayer();
         }
-        if (d <= CloseAttackReach && extraAttacks.HasRoom)
+        if (d <= CloseAttackReach && attacks.HasRoom(Engine.Clock.Time))
         {
-            extraAttacks.Add(StartRoutine(Hit()));
+            attacks.Add(StartRoutine(Hit()), Engine.Clock.Time);
         }
     }
 
