@@ -28,7 +28,6 @@ public class AnomalyTests
     {
         var from = Core + new Vector2(dx, dy);
         _stage.PlayerTransform.Position = from;
-        _stage.Player.GetComponent<PhysicsBody>()!.IsKinematic = true;
         _stage.Harness.Step();
 
         var moved = Vector2.Distance(from, _stage.PlayerTransform.Position);
@@ -42,7 +41,6 @@ public class AnomalyTests
     public void A_player_walking_away_faster_than_the_pull_gets_out_more_slowly_and_a_slower_one_does_not(float walk, bool escapes)
     {
         var body = _stage.Player.GetComponent<PhysicsBody>()!;
-        body.IsKinematic = true;
         _stage.PlayerTransform.Position = Core + new Vector2(3f, 0f);
         body.Velocity = new Vector2(walk, 0f);
         _stage.Run(3f);

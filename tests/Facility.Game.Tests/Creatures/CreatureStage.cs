@@ -12,8 +12,8 @@ using Facility.Game.Vocabulary;
 namespace Facility.Game.Tests.Creatures;
 
 /// <summary>
-/// A room with the game's collision set-up and a stand-in player: a floating body tagged "Player" that
-/// tallies the harm it walks into. Creatures come from the real prefabs.
+/// A room with the game's collision set-up and a stand-in player: a body tagged "Player", moved by the
+/// test alone, that tallies the harm it walks into. Creatures come from the real prefabs.
 /// </summary>
 internal sealed class CreatureStage
 {
@@ -51,12 +51,13 @@ internal sealed class CreatureStage
 
     public static Vector2 Floor(float x) => new(x, FloorY);
 
-    /// <summary>A weightless body of a player's size that tallies the harm zones it is caught in.</summary>
+    /// <summary>A body of a player's size, moved only by the test (nothing shoves it), that tallies the
+    /// harm zones it is caught in.</summary>
     public SceneObject Target(string name, Vector2 centre)
     {
         var target = new SceneObject(Engine, name);
         target.Transform.Position = centre;
-        target.AddComponent<PhysicsBody>().GravityScale = 0f;
+        target.AddComponent<PhysicsBody>().IsKinematic = true;
         target.AddComponent<BoxCollider>().Size = PlayerPrefab.BodySize;
         target.AddComponent<HarmTally>();
         Engine.FlushCreated();

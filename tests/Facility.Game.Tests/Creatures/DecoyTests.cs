@@ -73,7 +73,6 @@ public class DecoyTests
     public void Following_it_walks_while_the_player_body_moves_in_any_direction(float vx, float vy, float speed)
     {
         Follow();
-        _stage.Player.GetComponent<PhysicsBody>()!.IsKinematic = true;
         _stage.Player.GetComponent<PhysicsBody>()!.Velocity = new Vector2(vx, vy);
         _stage.Run(0.1f);
 

@@ -10,12 +10,13 @@ using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
-public sealed record DecoyParts(SceneObject Root, DecoyClass Brain, Button Follow, Button Stay, Figure Figure);
+public sealed record DecoyParts(SceneObject Root, DecoyClass Brain, DecoyDeath Death, Button Follow, Button Stay, Figure Figure, PhysicsBody[] Limbs);
 
 /// <summary>
 /// The Class D decoy: a body-sized zone tagged "Decoy" (what the doctor looks for), a figure that stands
 /// turned towards the way the player comes in and turns about when told to follow, and its two buttons
-/// on the HUD, in the spot of the context action.
+/// on the HUD, in the spot of the context action. It is a ragdoll: guard bullets entering its zone and the
+/// player's bullets striking its limbs both count towards its collapse.
 /// </summary>
 public static class DecoyPrefab
 {
@@ -45,6 +46,17 @@ public static class DecoyPrefab
         brain.stopFollowingButton = stay;
         brain.animator = animator;
         brain.spriteRenderer = figure.Transform;
-        return new DecoyParts(root, brain, follow, stay, figure);
+
+        var limbs = Ragdoll.Build(figure, Layers.Default);
+        foreach (var limb in limbs)
+        {
+            limb.ReportsTo = root;
+        }
+        var death = root.AddComponent<DecoyDeath>();
+        death.targetTag = Tags.Bullet;
+        death.objectsToFreeze = limbs;
+        death.DecoyClass = brain;
+        death.anim = animator;
+        return new DecoyParts(root, brain, death, follow, stay, figure, limbs);
     }
 }

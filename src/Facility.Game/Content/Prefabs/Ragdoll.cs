@@ -22,7 +22,8 @@ public static class Ragdoll
         var engine = figure.Engine;
         var group = engine.Physics.NewCollisionGroup();
         var bodies = new List<PhysicsBody>();
-        var mirror = figure.FacingLeft ? -1f : 1f;
+        // Mirrored by the figure's own facing or by what carries it.
+        var mirror = figure.Transform.IsMirrored ? -1f : 1f;
         foreach (var limb in figure.LimbObjects)
         {
             var shape = limb.GetComponent<LimbShape>()!;

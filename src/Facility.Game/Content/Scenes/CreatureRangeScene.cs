@@ -43,12 +43,11 @@ public static class CreatureRangeScene
         }
         var body = player.Root.Transform;
         AnomalyPrefab.Create(engine, room.FloorAt(AnomalyX), player.Root);
-        ZombiePrefab.Create(engine, content, room.FloorAt(ZombieX), body).Figure.FaceLeft(true);
+        ZombiePrefab.Create(engine, content, room.FloorAt(ZombieX), body, faceLeft: true);
         DecoyPrefab.Create(engine, room.FloorAt(DecoyX), body, hud.Canvas);
         DoctorPrefab.Create(engine, content, room.FloorAt(DoctorX), body).Figure.FaceLeft(true);
-        var simple = ZombiePrefab.CreateSimple(engine, content, room.FloorAt(SimpleZombieX));
+        var simple = ZombiePrefab.CreateSimple(engine, content, room.FloorAt(SimpleZombieX), faceLeft: true);
         simple.Brain.detectionRange = SimpleZombieRange;
-        simple.Figure.FaceLeft(true);
     }
 
     private static void Furnish(GameEngine engine, Room room)

@@ -12,6 +12,9 @@ public sealed class Murmur : Behaviour
 
     public float MaxGap { get; set; } = 8f;
 
+    /// <summary>The creature's brain: it groans only while that is on, so a felled creature is silent.</summary>
+    public Behaviour? While { get; set; }
+
     protected override void OnStart() => StartRoutine(Groan());
 
     private IEnumerator Groan()
@@ -21,7 +24,10 @@ public sealed class Murmur : Behaviour
         {
             // Whole quarter seconds: a handful of distinct waits, each shared, rather than a new one per groan.
             yield return Wait.Seconds(MathF.Round(Engine.Random.Range(MinGap, MaxGap) * 4f) / 4f);
-            source.Play();
+            if (While is not { Enabled: false })
+            {
+                source.Play();
+            }
         }
     }
 }

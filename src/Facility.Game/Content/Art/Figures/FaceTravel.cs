@@ -2,9 +2,9 @@ using Facility.Engine.Core;
 
 namespace Facility.Game.Content.Art.Figures;
 
-/// <summary>Turns a figure towards where it is going, for creatures whose brains move them without ever
-/// saying which way they look. It turns only once the figure has gone a little way back, so a creature
-/// shuffling to and fro on one spot does not spin every frame.</summary>
+/// <summary>Turns a creature towards where it is going, for creatures whose brains move them without ever
+/// saying which way they look, by mirroring its object and all it carries. It turns only once the creature
+/// has gone a little way back, so one shuffling to and fro on one spot does not spin every frame.</summary>
 public sealed class FaceTravel : Behaviour
 {
     public const float TurnDistance = 0.25f;
@@ -16,20 +16,25 @@ public sealed class FaceTravel : Behaviour
 
     protected override void OnLateUpdate()
     {
-        if (GetComponent<Figure>() is not { } figure)
-        {
-            return;
-        }
         var x = Transform.Position.X;
-        var ahead = figure.FacingLeft ? _front - x : x - _front;
+        var left = FacingLeft(Transform);
+        var ahead = left ? _front - x : x - _front;
         if (ahead > 0f)
         {
             _front = x;
         }
         else if (ahead < -TurnDistance)
         {
-            figure.FaceLeft(!figure.FacingLeft);
+            Face(Transform, !left);
             _front = x;
         }
+    }
+
+    public static bool FacingLeft(Transform creature) => creature.LocalScale.X < 0f;
+
+    public static void Face(Transform creature, bool left)
+    {
+        var s = creature.LocalScale;
+        creature.LocalScale = s with { X = MathF.Abs(s.X) * (left ? -1f : 1f) };
     }
 }

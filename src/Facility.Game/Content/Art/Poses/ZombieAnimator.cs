@@ -17,21 +17,25 @@ public static class ZombieAnimator
     public const string LegHit = "LegHit";
     public const string Fall = "Fall";
     public const string GetUp = "GetUp";
+    public const string Standing = "Standing";
+    public const string Collapsing = "Collapsing";
+    public const string Lying = "Lying";
 
     private const float Blend = 0.25f;
 
     private static readonly string[] Upright = [Idle, Noticing, Walking, LegHit];
 
-    public static AnimatorController CreateController()
+    /// <summary>The states, for an animator on the object above the figure named <paramref name="figure"/>.</summary>
+    public static AnimatorController CreateController(string figure)
     {
         var controller = new AnimatorController()
-            .WithState(Idle, ZombiePoses.Idle)
-            .WithState(Noticing, ZombiePoses.Noticing)
-            .WithState(Walking, ZombiePoses.Walking)
-            .WithState(Hit, ZombiePoses.Hit)
-            .WithState(LegHit, ZombiePoses.LegHit)
-            .WithState(Fall, ZombiePoses.Fall)
-            .WithState(GetUp, ZombiePoses.GetUp)
+            .WithState(Idle, ZombiePoses.Idle.Under(figure))
+            .WithState(Noticing, ZombiePoses.Noticing.Under(figure))
+            .WithState(Walking, ZombiePoses.Walking.Under(figure))
+            .WithState(Hit, ZombiePoses.Hit.Under(figure))
+            .WithState(LegHit, ZombiePoses.LegHit.Under(figure))
+            .WithState(Fall, ZombiePoses.Fall.Under(figure))
+            .WithState(GetUp, ZombiePoses.GetUp.Under(figure))
             .WithAnyStateTransition(Fall, t => t.WhenTrigger(Vocabulary.AnimatorParams.Fall).Blend(0.1f));
         foreach (var state in Upright)
         {
@@ -49,4 +53,16 @@ public static class ZombieAnimator
             .WithTransition(Noticing, Idle, t => t.WhenBool(IsIdle).Blend(Blend))
             .WithTransition(Walking, Idle, t => t.WhenBool(IsWalking, false).Blend(Blend));
     }
+
+    /// <summary>
+    /// The figure's own animator, still until a shot to the head sets "Fall": then the zombie drops for good
+    /// (the animator above it is switched off by then) and stops posing once it lies, so that its limbs are
+    /// left to the ragdoll when it is finished off.
+    /// </summary>
+    public static AnimatorController CreateCollapse() => new AnimatorController()
+        .WithState(Standing)
+        .WithState(Collapsing, ZombiePoses.Fall)
+        .WithState(Lying)
+        .WithTransition(Standing, Collapsing, t => t.WhenTrigger(Vocabulary.AnimatorParams.Fall))
+        .WithTransition(Collapsing, Lying, t => t.AfterExitTime());
 }

@@ -39,15 +39,7 @@ public sealed class Death : Behaviour
             return;
         }
         IncrementShotsTaken();
-        foreach (var limb in objectsToFreeze)
-        {
-            if (limb is null)
-            {
-                continue;
-            }
-            limb.AddImpulse(impulseForce);
-            Engine.Log.Info("HIT");
-        }
+        LimbKick.Kick(objectsToFreeze, impulseForce, Engine.Log);
         if (CheckShotsToUnfreeze())
         {
             UnfreezeConstraints();
@@ -55,15 +47,7 @@ public sealed class Death : Behaviour
         }
     }
 
-    private void IncrementShotsTaken()
-    {
-        // A counter disabled in the scene never starts, yet contacts still reach it.
-        if (shotsTakenPerTag.Length == 0)
-        {
-            shotsTakenPerTag = new int[1];
-        }
-        shotsTakenPerTag[0]++;
-    }
+    private void IncrementShotsTaken() => LimbKick.Count(ref shotsTakenPerTag);
 
     private bool CheckShotsToUnfreeze() => shotsTakenPerTag[0] >= shotsToUnfreeze;
 
