@@ -11,12 +11,12 @@ namespace Facility.Game.Content.Prefabs;
 public sealed record AnomalyParts(SceneObject Root, Qor012 Brain, SceneObject KillZone);
 
 /// <summary>
-/// Anomaly 012, floating at a standing player's middle so its pull is along the floor: a small solid core
-/// that a bullet can strike, the pulsing rings of its pull, and its blinking kill zone tagged "012".
+/// Anomaly 012, floating at a standing player's middle so its pull is along the floor: a solid core that
+/// reaches up to the muzzle of a player standing level with it, so a shot from the hip strikes it, the pulsing rings of its pull, and its blinking kill zone tagged "012".
 /// </summary>
 public static class AnomalyPrefab
 {
-    public const float CoreRadius = 0.3f;
+    public const float CoreRadius = 0.55f;
     public const float KillZoneRadius = 1.1f;
     public const float FloatHeight = 0.9f;
 
@@ -25,7 +25,7 @@ public static class AnomalyPrefab
         var root = new SceneObject(engine, "Qor012");
         root.Transform.Position = floorPoint + new Vector2(0f, FloatHeight);
         root.AddComponent<CircleCollider>().Radius = CoreRadius;
-        root.AddComponent(new AnomalyPulse { Radius = 2.6f });
+        root.AddComponent(new AnomalyPulse { Radius = 2.6f, Core = CoreRadius });
         var kill = CreatureParts.HarmZone(engine, root, "KillZone", Tags.Anomaly, Vector2.Zero,
             new CircleCollider { Radius = KillZoneRadius },
             new HarmFlash { Size = new Vector2(KillZoneRadius * 2f), Color = Palette.AnomalyViolet, Round = true });
