@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.Content.Scenes;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Zombie;
 
@@ -24,6 +25,7 @@ internal sealed class ZombiePackScenario : IBenchScenario
         var harness = new HeadlessHarness();
         var engine = harness.Engine;
         var content = new GameContent();
+        BuildList.ProjectLayers(engine);
         var collision = new SceneObject(engine, "Collision");
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<ZombieNeinCollision>();

@@ -45,4 +45,8 @@ public static class Layers
     /// <summary>The player's zone sensor, which meets only zones on <see cref="PlayerZone"/> (cover spots):
     /// it stays on while the collider that bullets strike is off.</summary>
     public const int PlayerSensor = 18;
+
+    /// <summary>The bodies of the zombies, the decoy and the anomaly: bullets strike them, the player walks
+    /// through them (the project's setting), so a zombie at the player's heels bites instead of shoving.</summary>
+    public const int Creature = 19;
 }

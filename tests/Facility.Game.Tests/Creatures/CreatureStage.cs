@@ -5,6 +5,7 @@ using Facility.Engine.Hosting;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.Content.Scenes;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.Vocabulary;
@@ -12,7 +13,7 @@ using Facility.Game.Vocabulary;
 namespace Facility.Game.Tests.Creatures;
 
 /// <summary>
-/// A room with the game's collision set-up and a stand-in player: a body tagged "Player", moved by the
+/// A room with the project's layer setting and the game's collision set-up and a stand-in player: a body tagged "Player", moved by the
 /// test alone, that tallies the harm it walks into. Creatures come from the real prefabs.
 /// </summary>
 internal sealed class CreatureStage
@@ -24,6 +25,7 @@ internal sealed class CreatureStage
         Audio = new RecordingAudioBackend();
         Engine = new GameEngine(new EngineOptions { Seed = seed, AudioBackend = Audio });
         Harness = new HeadlessHarness(Engine);
+        BuildList.ProjectLayers(Engine);
         var collision = new SceneObject(Engine, "Collision");
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<ZombieNeinCollision>();

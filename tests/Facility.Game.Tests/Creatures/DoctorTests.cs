@@ -19,6 +19,9 @@ public class DoctorTests
 
     private Vector2 At => _doctor.Root.Transform.Position;
 
+    /// <summary>The middle of its body box, which stands a reach behind it.</summary>
+    private Vector2 Body => _doctor.Root.Transform.TransformPoint(_doctor.Root.GetComponent<BoxCollider>()!.Offset);
+
     /// <summary>The one animator boolean that is true, by name.</summary>
     private string State
     {
@@ -34,7 +37,7 @@ public class DoctorTests
     {
         for (var i = 0; i < times; i++)
         {
-            _stage.PassShot(At);
+            _stage.PassShot(Body);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Diagnostics;
+using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.GameScene.Scripts.Qors;
 using Facility.Game.Vocabulary;
@@ -96,6 +97,21 @@ public class ZombieTests
         // The cycle it starts with bites 10 times in 4 s; the one more it adds at 0.2 s, 9 times; no more
         // start however long the player stays.
         Assert.InRange(tally.Bites, 18, 20);
+    }
+
+    [Fact]
+    public void A_zombie_walks_into_a_standing_player_and_bites_without_shoving_it()
+    {
+        var zombie = Zombie();
+        var body = _stage.Player.GetComponent<PhysicsBody>()!;
+        body.IsKinematic = false;
+        var stand = new Vector2(3f, zombie.Root.Transform.Position.Y);
+        _stage.PlayerTransform.Position = stand;
+        _stage.Run(2f + 3f / 2f + 1f);
+
+        Assert.Equal(stand.X, zombie.Root.Transform.Position.X, 0.01f);
+        Assert.Equal(stand.X, _stage.PlayerTransform.Position.X, 0.01f);
+        Assert.True(_stage.Player.GetComponent<HarmTally>()!.Bites > 0);
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public static class AnomalyPrefab
 
     public static AnomalyParts Create(GameEngine engine, Vector2 floorPoint, SceneObject player)
     {
-        var root = new SceneObject(engine, "Qor012");
+        var root = new SceneObject(engine, "Qor012") { Layer = Layers.Creature };
         root.Transform.Position = floorPoint + new Vector2(0f, FloatHeight);
         root.AddComponent<CircleCollider>().Radius = CoreRadius;
         root.AddComponent(new AnomalyPulse { Radius = 2.6f, Core = CoreRadius });

@@ -13,6 +13,28 @@ namespace Facility.Game.Content.Prefabs;
 /// and the blinking zones they hurt through.</summary>
 internal static class CreatureParts
 {
+    public const string RigName = "Rig";
+
+    /// <summary>How far a stalking creature's figure stands behind its point, the spot its brain walks onto the
+    /// player's: there its hands are on the player rather than its body inside the player's, and the player's
+    /// muzzle is in it.</summary>
+    public const float Reach = 0.45f;
+
+    /// <summary>A creature that walks onto the player: its object standing on <paramref name="floorPoint"/>,
+    /// turned by where it goes, its figure a child a reach behind it.</summary>
+    public static (SceneObject Root, Figure Figure) Stalker(GameEngine engine, FigureAppearance look, string name, Vector2 floorPoint, bool faceLeft)
+    {
+        var root = new SceneObject(engine, name);
+        StandOn(root, look, floorPoint);
+        FaceTravel.Face(root.Transform, faceLeft);
+        var figure = FigureRig.Build(engine, look, RigName, root);
+        figure.Transform.LocalPosition = new Vector2(-Reach, 0f);
+        var travel = root.AddComponent<FaceTravel>();
+        travel.Rig = figure.Transform;
+        travel.Reach = Reach;
+        return (root, figure);
+    }
+
     /// <summary>A figure with an animator on its root.</summary>
     public static (Figure Figure, Animator Animator) Figure(GameEngine engine, FigureAppearance look, string name,
         AnimatorController controller, SceneObject? parent = null)

@@ -15,12 +15,12 @@ public sealed record DecoyParts(SceneObject Root, DecoyClass Brain, DecoyDeath D
 /// <summary>
 /// The Class D decoy: a body-sized zone tagged "Decoy" (what the doctor looks for), a figure that stands
 /// turned towards the way the player comes in and turns about when told to follow, and its two buttons
-/// on the HUD, in the spot of the context action. It is a ragdoll: guard bullets entering its zone and the
+/// on the HUD, one spot on the context key above the cover button, clear of every other button. It is a ragdoll: guard bullets entering its zone and the
 /// player's bullets striking its limbs both count towards its collapse.
 /// </summary>
 public static class DecoyPrefab
 {
-    public static readonly Vector2 ButtonOffset = new(-430f, -110f);
+    public static readonly Vector2 ButtonOffset = new(-400f, -305f);
 
     public static DecoyParts Create(GameEngine engine, Vector2 floorPoint, Transform player, SceneObject hud)
     {
@@ -35,7 +35,7 @@ public static class DecoyPrefab
         // Built facing the player's side of the room; the decoy's flip turns it round to walk along.
         var facing = new SceneObject(engine, "Facing", root);
         facing.Transform.LocalScale = new Vector2(-1f, 1f);
-        var (figure, animator) = CreatureParts.Figure(engine, look, "Rig", DecoyAnimator.CreateController(), facing);
+        var (figure, animator) = CreatureParts.Figure(engine, look, CreatureParts.RigName, DecoyAnimator.CreateController(), facing);
 
         var follow = TouchButtons.Create(engine, hud, "DecoyFollowButton", InputActions.Context, ButtonIcon.Follow, new(1f, 1f), ButtonOffset, 100f);
         var stay = TouchButtons.Create(engine, hud, "DecoyStayButton", InputActions.Context, ButtonIcon.Hand, new(1f, 1f), ButtonOffset, 100f);
@@ -47,7 +47,7 @@ public static class DecoyPrefab
         brain.animator = animator;
         brain.spriteRenderer = figure.Transform;
 
-        var limbs = Ragdoll.Build(figure, Layers.Default);
+        var limbs = Ragdoll.Build(figure, Layers.Creature);
         foreach (var limb in limbs)
         {
             limb.ReportsTo = root;

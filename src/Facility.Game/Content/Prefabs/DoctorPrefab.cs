@@ -1,4 +1,5 @@
 using System.Numerics;
+using Facility.Engine.Animation;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Art.Effects;
@@ -19,19 +20,22 @@ public static class DoctorPrefab
 {
     public static readonly Vector2 ClawsSize = new(0.8f, 1.4f);
 
-    public static DoctorParts Create(GameEngine engine, GameContent content, Vector2 floorPoint, Transform player)
+    /// <summary>From just in front of the figure's middle to 0.85 m ahead of it.</summary>
+    public static readonly Vector2 ClawsCentre = new(0.05f + ClawsSize.X / 2f - CreatureParts.Reach, 0.1f);
+
+    public static DoctorParts Create(GameEngine engine, GameContent content, Vector2 floorPoint, Transform player, bool faceLeft = false)
     {
         var look = FigureAppearance.Doctor;
-        var (figure, animator) = CreatureParts.Figure(engine, look, "Doctor", DoctorAnimator.CreateController());
-        var root = figure.Object;
-        CreatureParts.StandOn(root, look, floorPoint);
-        root.AddComponent<FaceTravel>();
+        var (root, figure) = CreatureParts.Stalker(engine, look, "Doctor", floorPoint, faceLeft);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = DoctorAnimator.CreateController(CreatureParts.RigName);
         var body = root.AddComponent<BoxCollider>();
         body.IsTrigger = true;
         body.Size = new Vector2(0.55f, look.Proportions.Height * 0.9f);
+        body.Offset = new Vector2(-CreatureParts.Reach, 0f);
 
         var harm = new SceneObject(engine, "Harm", root);
-        var claws = CreatureParts.HarmZone(engine, harm, "Claws", Tags.ZombieAttack, new Vector2(0.45f, 0.1f),
+        var claws = CreatureParts.HarmZone(engine, harm, "Claws", Tags.ZombieAttack, ClawsCentre,
             new BoxCollider { Size = ClawsSize }, new HarmFlash { Size = ClawsSize });
         harm.AddComponent<DoctorClaws>().claws = claws;
 

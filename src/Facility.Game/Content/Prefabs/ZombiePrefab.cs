@@ -29,15 +29,14 @@ public sealed record SimpleZombieParts(SceneObject Root, ZombieController Brain,
 /// </summary>
 public static class ZombiePrefab
 {
-    public const string RigName = "Rig";
     public static readonly Vector2 AttackZoneSize = new(0.7f, 1.3f);
     public static readonly Vector2 LegZoneSize = new(0.5f, 0.85f);
 
-    /// <summary>The bite runs from the zombie's middle to 0.7 m in front of it, chest high.</summary>
-    public static readonly Vector2 AttackZoneCentre = new(0.35f, 0.15f);
+    /// <summary>The bite runs from the figure's middle to 0.7 m in front of it, chest high.</summary>
+    public static readonly Vector2 AttackZoneCentre = new(AttackZoneSize.X / 2f - CreatureParts.Reach, 0.15f);
 
-    /// <summary>From the zombie's middle down to the shins and knees.</summary>
-    public static readonly Vector2 LegZoneOffset = new(0f, -FigureAppearance.Zombie.Proportions.Height / 2f + LegZoneSize.Y / 2f);
+    /// <summary>Under the figure, from its middle down to the shins and knees.</summary>
+    public static readonly Vector2 LegZoneOffset = new(-CreatureParts.Reach, -FigureAppearance.Zombie.Proportions.Height / 2f + LegZoneSize.Y / 2f);
 
     /// <summary>Round the head, hanging forward as it does.</summary>
     public static readonly Vector2 HeadZoneOffset = new(0.08f, FigureAppearance.Zombie.Proportions.Height / 2f - 0.2f);
@@ -46,13 +45,10 @@ public static class ZombiePrefab
     public static ZombieParts Create(GameEngine engine, GameContent content, Vector2 floorPoint, Transform player, bool faceLeft = false)
     {
         var look = FigureAppearance.Zombie;
-        var root = new SceneObject(engine, "Zombie");
-        CreatureParts.StandOn(root, look, floorPoint);
-        FaceTravel.Face(root.Transform, faceLeft);
-        var (figure, _) = CreatureParts.Figure(engine, look, RigName, ZombieAnimator.CreateCollapse(), root);
+        var (root, figure) = CreatureParts.Stalker(engine, look, "Zombie", floorPoint, faceLeft);
+        figure.Object.AddComponent<Animator>().Controller = ZombieAnimator.CreateCollapse();
         var animator = root.AddComponent<Animator>();
-        animator.Controller = ZombieAnimator.CreateController(RigName);
-        root.AddComponent<FaceTravel>();
+        animator.Controller = ZombieAnimator.CreateController(CreatureParts.RigName);
         var limbs = Limbs(figure, root);
 
         var legZone = root.AddComponent<BoxCollider>();
@@ -86,13 +82,9 @@ public static class ZombiePrefab
     public static SimpleZombieParts CreateSimple(GameEngine engine, GameContent content, Vector2 floorPoint, bool faceLeft = false)
     {
         var look = FigureAppearance.Zombie with { Top = Palette.ScientistCoatShade, Accent = Palette.Blood, CoatTails = true };
-        var figure = FigureRig.Build(engine, look, "SimpleZombie");
-        var root = figure.Object;
-        CreatureParts.StandOn(root, look, floorPoint);
-        FaceTravel.Face(root.Transform, faceLeft);
+        var (root, figure) = CreatureParts.Stalker(engine, look, "SimpleZombie", floorPoint, faceLeft);
         // No animator: its brain names no pose, so it keeps one, and its limbs are the ragdoll's alone.
         ClipPaths.Hold(figure, ZombiePoses.Walking);
-        root.AddComponent<FaceTravel>();
         var limbs = Limbs(figure, root);
         var attack = Bite(engine, root, "AttackPoint");
         var brain = root.AddComponent<ZombieController>();
@@ -108,7 +100,7 @@ public static class ZombiePrefab
     /// <summary>The ragdoll, built facing the way the zombie starts, its limbs telling the zombie's root (where the hit counter is) of their hits.</summary>
     private static PhysicsBody[] Limbs(Figure figure, SceneObject root)
     {
-        var limbs = Ragdoll.Build(figure, Layers.Default);
+        var limbs = Ragdoll.Build(figure, Layers.Creature);
         foreach (var limb in limbs)
         {
             limb.ReportsTo = root;

@@ -73,10 +73,16 @@ public static class BuildList
     /// <summary>A scene's build, after the project's layer setting.</summary>
     private static Action<GameEngine> Scene(Action<GameEngine> build) => engine =>
     {
+        ProjectLayers(engine);
+        build(engine);
+    };
+
+    /// <summary>The project's layer setting, which every scene starts from.</summary>
+    public static void ProjectLayers(GameEngine engine)
+    {
         foreach (var (a, b) in LayerPairs.Project)
         {
             engine.Physics.IgnoreLayerCollision(a, b);
         }
-        build(engine);
-    };
+    }
 }

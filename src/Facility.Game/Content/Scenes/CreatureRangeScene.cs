@@ -45,7 +45,7 @@ public static class CreatureRangeScene
         AnomalyPrefab.Create(engine, room.FloorAt(AnomalyX), player.Root);
         ZombiePrefab.Create(engine, content, room.FloorAt(ZombieX), body, faceLeft: true);
         DecoyPrefab.Create(engine, room.FloorAt(DecoyX), body, hud.Canvas);
-        DoctorPrefab.Create(engine, content, room.FloorAt(DoctorX), body).Figure.FaceLeft(true);
+        DoctorPrefab.Create(engine, content, room.FloorAt(DoctorX), body, faceLeft: true);
         var simple = ZombiePrefab.CreateSimple(engine, content, room.FloorAt(SimpleZombieX), faceLeft: true);
         simple.Brain.detectionRange = SimpleZombieRange;
     }

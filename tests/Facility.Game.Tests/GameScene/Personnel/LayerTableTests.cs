@@ -56,7 +56,7 @@ public class LayerTableTests
     }
 
     [Fact]
-    public void In_every_scene_the_player_walks_through_guards_and_scientists_and_the_set_up_rows_still_hold()
+    public void In_every_scene_the_player_walks_through_guards_scientists_and_creatures_and_the_set_up_rows_still_hold()
     {
         var engine = new GameEngine();
         engine.Scenes.Use(BuildList.Create(new GameContent()));
@@ -65,6 +65,8 @@ public class LayerTableTests
 
         Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Guard));
         Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Civilian));
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Creature));
+        Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.PlayerBullet, Layers.Creature));
         Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.Guard));
         Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.Civilian));
         Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.PlayerBullet, Layers.Guard));

@@ -12,11 +12,12 @@ public static class DoctorAnimator
     public const string HandlingDecoy = "HandlingDecoy";
     public const string Retreating = "Retreating";
 
-    public static AnimatorController CreateController() => new AnimatorController()
-        .WithState(Waiting, DoctorPoses.Waiting)
-        .WithState(Stalking, DoctorPoses.Stalking)
-        .WithState(HandlingDecoy, DoctorPoses.HandlingDecoy)
-        .WithState(Retreating, DoctorPoses.Retreating)
+    /// <summary>The states, for an animator on the object above the figure named <paramref name="figure"/>.</summary>
+    public static AnimatorController CreateController(string figure) => new AnimatorController()
+        .WithState(Waiting, DoctorPoses.Waiting.Under(figure))
+        .WithState(Stalking, DoctorPoses.Stalking.Under(figure))
+        .WithState(HandlingDecoy, DoctorPoses.HandlingDecoy.Under(figure))
+        .WithState(Retreating, DoctorPoses.Retreating.Under(figure))
         .WithAnyStateTransition(Retreating, t => t.WhenBool(IsRetreating).Blend(0.15f))
         .WithAnyStateTransition(HandlingDecoy, t => t.WhenBool(HandleDecoy).Blend(0.5f))
         .WithAnyStateTransition(Stalking, t => t.WhenBool(IsAttacking).Blend(0.35f))
