@@ -8,12 +8,16 @@ public static class LayerPairs
     /// <summary>Layers are numbered 0 to 31.</summary>
     private const int LayerCount = 32;
     /// <summary>The project's own setting, in force in every scene before any set-up runs: the player walks
-    /// through the people and creatures it meets, so a body on the floor is stepped over, not shoved along.</summary>
+    /// through the people and creatures it meets, so a body on the floor is stepped over, not shoved along;
+    /// creatures pass one another and their bites, so a pack standing on the player is not a heap of limbs
+    /// every zone has to sort through.</summary>
     public static readonly (int A, int B)[] Project =
     [
         (Layers.Player, Layers.Guard),
         (Layers.Player, Layers.Civilian),
         (Layers.Player, Layers.Creature),
+        (Layers.Creature, Layers.Creature),
+        (Layers.Creature, Layers.Zombie),
     ];
 
     public static readonly (int A, int B)[] BulletsAndGuards =

@@ -21,13 +21,15 @@ internal static class CreatureParts
     public const float Reach = 0.45f;
 
     /// <summary>A creature that walks onto the player: its object standing on <paramref name="floorPoint"/>,
-    /// turned by where it goes, its figure a child a reach behind it.</summary>
+    /// turned by where it goes, its figure a child a reach behind it. Both are on the creatures' layer, so
+    /// the zones they carry take no notice of the limbs of a pack crowding round the player.</summary>
     public static (SceneObject Root, Figure Figure) Stalker(GameEngine engine, FigureAppearance look, string name, Vector2 floorPoint, bool faceLeft)
     {
-        var root = new SceneObject(engine, name);
+        var root = new SceneObject(engine, name) { Layer = Layers.Creature };
         StandOn(root, look, floorPoint);
         FaceTravel.Face(root.Transform, faceLeft);
         var figure = FigureRig.Build(engine, look, RigName, root);
+        figure.Object.Layer = Layers.Creature;
         figure.Transform.LocalPosition = new Vector2(-Reach, 0f);
         var travel = root.AddComponent<FaceTravel>();
         travel.Rig = figure.Transform;

@@ -66,6 +66,8 @@ public class LayerTableTests
         Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Guard));
         Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Civilian));
         Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Player, Layers.Creature));
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Creature, Layers.Creature));
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.Creature, Layers.Zombie));
         Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.PlayerBullet, Layers.Creature));
         Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.Guard));
         Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.Civilian));
