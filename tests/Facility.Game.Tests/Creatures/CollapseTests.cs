@@ -57,13 +57,15 @@ public class CollapseTests
     }
 
     [Fact]
-    public void A_shot_in_the_head_drops_the_zombie_for_good_and_its_legs_stop_reacting()
+    public void A_shot_in_the_head_drops_the_walking_zombie_for_good_where_it_stands_and_its_legs_stop_reacting()
     {
         var zombie = ZombiePrefab.Create(_stage.Engine, _stage.Content, CreatureStage.Floor(0f), _stage.PlayerTransform);
+        _stage.PlayerTransform.Position = zombie.Root.Transform.Position + new Vector2(-8f, 0f);
         _stage.Engine.FlushCreated();
-        _stage.Harness.Step();
+        _stage.Run(2.2f);
 
-        Fire(zombie.Root.Transform.Position + ZombiePrefab.HeadZoneOffset);
+        Fire(zombie.Figure.Transform.Position + ZombiePrefab.HeadZoneOffset);
+        var fell = zombie.Root.Transform.Position.X;
 
         Assert.False(zombie.LegHits.Enabled);
         Assert.False(zombie.Animator.Enabled);
@@ -71,6 +73,9 @@ public class CollapseTests
         Assert.Equal(ZombieAnimator.Collapsing, collapse.CurrentState);
         _stage.Run(ZombiePoses.FallLength);
         Assert.Equal(ZombieAnimator.Lying, collapse.CurrentState);
+        // Its brain goes on walking it; the body on the floor stays.
+        Assert.True(zombie.Brain.Enabled);
+        Assert.Equal(fell, zombie.Root.Transform.Position.X);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.GameScene.Scripts.Qors;
 using Facility.Game.Vocabulary;
@@ -97,6 +98,24 @@ public class ZombieTests
         // The cycle it starts with bites 10 times in 4 s; the one more it adds at 0.2 s, 9 times; no more
         // start however long the player stays.
         Assert.InRange(tally.Bites, 18, 20);
+    }
+
+    [Fact]
+    public void Knocked_down_while_walking_it_lies_where_it_fell_until_it_is_up_and_walks_on()
+    {
+        var zombie = Zombie();
+        zombie.LegHits.fallProbability = 101f;
+        // The shot left standing in the legs strikes both; only the fall matters here.
+        zombie.Death.shotsToUnfreeze = 100;
+        _stage.PlayerTransform.Position = zombie.Root.Transform.Position + new Vector2(8f, 0f);
+        _stage.Run(2.5f);
+        _stage.PassShot(zombie.Root.Transform.Position + ZombiePrefab.LegZoneOffset);
+        var fell = zombie.Root.Transform.Position.X;
+
+        _stage.Run(ZombiePoses.FallLength + ZombiePoses.GetUpLength - 0.2f);
+        Assert.Equal(fell, zombie.Root.Transform.Position.X);
+        _stage.Run(1f);
+        Assert.True(zombie.Root.Transform.Position.X > fell + 0.5f);
     }
 
     [Fact]

@@ -46,9 +46,13 @@ public static class ZombiePrefab
     {
         var look = FigureAppearance.Zombie;
         var (root, figure) = CreatureParts.Stalker(engine, look, "Zombie", floorPoint, faceLeft);
-        figure.Object.AddComponent<Animator>().Controller = ZombieAnimator.CreateCollapse();
+        var collapse = figure.Object.AddComponent<Animator>();
+        collapse.Controller = ZombieAnimator.CreateCollapse();
         var animator = root.AddComponent<Animator>();
         animator.Controller = ZombieAnimator.CreateController(CreatureParts.RigName);
+        var hold = root.AddComponent<FloorHold>();
+        hold.DownIn(animator, ZombieAnimator.Fall, ZombieAnimator.GetUp);
+        hold.DownIn(collapse, ZombieAnimator.Collapsing, ZombieAnimator.Lying);
         var limbs = Limbs(figure, root);
 
         var legZone = root.AddComponent<BoxCollider>();
