@@ -30,4 +30,13 @@ public static class AnimatorParams
 
     public const string Speed = "Speed";
     public const string Interact = "Interact";
+    /// <summary>The two room flags of the follow camera's zoom animator; exactly one is true after a switch.</summary>
+    public const string SmallRoom = "SmallRoom";
+    public const string NormalRoom = "NormalRoom";
+
+    /// <summary>The trigger that plays the power outage.</summary>
+    public const string Out = "Out";
+
+    /// <summary>The defuse view's mechanism locking in.</summary>
+    public const string LockIn = "LockIn";
 }

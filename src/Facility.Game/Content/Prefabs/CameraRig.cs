@@ -2,6 +2,9 @@ using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Cameras;
 using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Game.GameScene.Scripts.Cameras;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
@@ -9,6 +12,12 @@ namespace Facility.Game.Content.Prefabs;
 public static class CameraRig
 {
     public const float NormalLens = 4.6f;
+
+    /// <summary>Close enough that a small room fills the view, wide enough to keep a doorway in it.</summary>
+    public const float SmallRoomLens = 3.3f;
+
+    /// <summary>Slow enough to read as a camera move rather than a jump.</summary>
+    public const float ZoomSeconds = 0.9f;
 
     public static FollowCamera Create(GameEngine engine)
     {
@@ -18,8 +27,26 @@ public static class CameraRig
         rig.AddComponent<Animator>();
         var follow = rig.AddComponent<FollowCamera>();
         follow.LensSize = NormalLens;
+        follow.AddLensState(AnimatorParams.SmallRoom, SmallRoomLens);
+        follow.AddLensState(AnimatorParams.NormalRoom, NormalLens);
+        follow.BlendSeconds = ZoomSeconds;
         follow.Offset = new Vector2(2.5f, 1.5f);
         follow.Damping = 0.25f;
         return follow;
+    }
+
+    /// <summary>A zone sensor that rides with the player and zooms <paramref name="camera"/> by the rooms it enters.
+    /// Its own kinematic body keeps the zones it meets from reaching the player's behaviours.</summary>
+    public static CameraRoomBeh AddRoomSensor(GameEngine engine, FollowCamera camera, SceneObject player)
+    {
+        var sensor = new SceneObject(engine, "RoomSensor", player) { Layer = Layers.PlayerZone };
+        sensor.AddComponent<PhysicsBody>().IsKinematic = true;
+        var zone = sensor.AddComponent<BoxCollider>();
+        zone.Size = new Vector2(0.3f, 1.2f);
+        zone.IsTrigger = true;
+        var zoom = sensor.AddComponent<CameraRoomBeh>();
+        zoom.cvc = camera;
+        zoom.anim = camera.Animator ?? camera.GetComponent<Animator>();
+        return zoom;
     }
 }
