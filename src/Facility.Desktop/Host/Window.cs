@@ -3,7 +3,8 @@ using Raylib_cs;
 
 namespace Facility.Desktop.Host;
 
-/// <summary>The game's window: resizable, vsynced, antialiased; Esc belongs to the game, F11 toggles fullscreen.</summary>
+/// <summary>The game's window: resizable, vsynced, antialiased; Esc belongs to the game, F11 toggles fullscreen,
+/// F3 the debug overlay.</summary>
 public sealed class Window : IDisposable
 {
     public const int DefaultWidth = 1280;
@@ -56,6 +57,9 @@ public sealed class Window : IDisposable
         Raylib.SetWindowSize(keptWidth, keptHeight);
         return $"The window was made {width}×{height}, more than this display can show ({Limits.Width}×{Limits.Height}); it is kept at {keptWidth}×{keptHeight}.";
     }
+
+    /// <summary>True in the frame F3 went down.</summary>
+    public bool OverlayKeyPressed => Raylib.IsKeyPressed(Input.Bindings.DebugOverlay);
 
     public void Dispose()
     {

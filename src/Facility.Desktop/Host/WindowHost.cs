@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Facility.Desktop.Rendering;
 using Facility.Engine.Rendering;
 using Raylib_cs;
@@ -8,6 +9,7 @@ namespace Facility.Desktop.Host;
 public sealed class WindowHost(Window window, DrawListRenderer renderer)
 {
     private readonly DrawList _picture = new();
+    private readonly Stopwatch _cost = new();
 
     /// <summary>Returns an error message when the screenshot could not be written.</summary>
     public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null)
@@ -20,6 +22,11 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
             {
                 engine.Log.Warning(capped);
             }
+            if (window.OverlayKeyPressed)
+            {
+                engine.Overlay.Enabled = !engine.Overlay.Enabled;
+            }
+            _cost.Restart();
             if (!session.Loop.Step(feed))
             {
                 break;
@@ -40,6 +47,9 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
         Raylib.BeginDrawing();
         renderer.Draw(_picture, session.Engine.MainCamera, window.Letterbox);
         var error = screenshot is null ? null : Screenshot.Save(screenshot);
+        // Read before presenting, so the wait for the display's refresh is not counted; the next frame's
+        // overlay shows it, and the game never reads it.
+        session.Engine.Overlay.FrameMilliseconds = (float)_cost.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
         return error;
     }

@@ -42,4 +42,6 @@ public static class Bindings
     ];
 
     public const KeyboardKey Fullscreen = KeyboardKey.F11;
+
+    public const KeyboardKey DebugOverlay = KeyboardKey.F3;
 }

@@ -6,7 +6,7 @@ namespace Facility.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's draw list into the window: bars, the camera's background, the world through the
-/// camera, world-space text, then the screen overlay, all clipped to the letterboxed canvas.
+/// camera, world-space text, the screen overlay, then the debug overlay, all clipped to the letterboxed canvas.
 /// </summary>
 public sealed class DrawListRenderer(ShapePainter painter)
 {
@@ -30,7 +30,9 @@ public sealed class DrawListRenderer(ShapePainter painter)
             PaintAll(list.World, world);
             PaintAll(list.WorldText, world);
         }
-        PaintAll(list.Screen, ViewTransform.Screen(box));
+        var screen = ViewTransform.Screen(box);
+        PaintAll(list.Screen, screen);
+        PaintAll(list.Debug, screen);
         Raylib.EndScissorMode();
     }
 

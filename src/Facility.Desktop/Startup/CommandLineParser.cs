@@ -10,7 +10,7 @@ public readonly record struct ParseResult(LaunchOptions? Options, string? Error)
 
 public static class CommandLineParser
 {
-    private static readonly HashSet<string> Flags = ["--mute", "--headless", "--help"];
+    private static readonly HashSet<string> Flags = ["--mute", "--headless", "--overlay", "--help"];
 
     private static readonly HashSet<string> Valued =
         ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--log"];
@@ -85,6 +85,7 @@ public static class CommandLineParser
             Replay = v.GetValueOrDefault("--replay"),
             LogFile = v.GetValueOrDefault("--log"),
             Headless = v.ContainsKey("--headless"),
+            Overlay = v.ContainsKey("--overlay"),
             Help = v.ContainsKey("--help"),
         };
         var conflict = Conflict(options);

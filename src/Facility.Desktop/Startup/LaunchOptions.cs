@@ -24,5 +24,8 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Start with the debug overlay on, as F3 would turn it on.</summary>
+    public bool Overlay { get; init; }
+
     public bool Help { get; init; }
 }

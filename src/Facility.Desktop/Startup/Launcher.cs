@@ -91,6 +91,7 @@ public static class Launcher
                 EarlyLines = early,
                 RecordTo = record,
             });
+            session.Engine.Overlay.Enabled = options.Overlay;
             IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
             var error = window is null ? RunHeadless(session, feed, options.Frames, stop) : RunWindow(session, window, feed, options, stop);
             if (error is not null)

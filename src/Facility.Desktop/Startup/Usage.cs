@@ -15,6 +15,7 @@ public static class Usage
           --replay FILE       play a recording back (its seed, scene, steps and input)
           --log FILE          write the debug log to FILE
           --headless          run without a window (needs --replay or --frames)
+          --overlay           start with the debug overlay on (F3 toggles it)
           --help              show this text
         """;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Engine.UI;
@@ -18,7 +19,8 @@ namespace Facility.Engine.Core;
 /// 5. <see cref="OnDisable"/> when disabled, deactivated or destroyed after an <see cref="OnEnable"/>.
 /// 6. <see cref="OnDestroyed"/> at the end of the frame in which its object was destroyed.
 /// Trigger and contact events reach it whenever its object is active, enabled or not; pointer events only
-/// while it is enabled.
+/// while it is enabled. <see cref="OnDrawGizmos"/> is called only while the debug overlay is on, when the
+/// picture is described; it must not change play.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -78,6 +80,11 @@ public abstract class Behaviour : Component
     protected internal virtual void OnPointerUp(PointerEvent e) { }
 
     protected internal virtual void OnPointerClick(PointerEvent e) { }
+
+    /// <summary>Describes this behaviour's design aids (ranges, zones, boxes) into the debug overlay.</summary>
+    protected internal virtual void OnDrawGizmos(Gizmos gizmos) { }
+
+    internal bool DrawsGizmos => (Hooks & HookMask.Gizmos) != 0;
 
     /// <summary>Starts a timed routine; its first step runs before this returns.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine)

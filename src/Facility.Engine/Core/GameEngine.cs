@@ -32,6 +32,7 @@ public sealed class GameEngine
         Settings = new SettingsStore(options.SettingsFile, Log);
         Options = new SettingsStore(DataFile(SettingsLocation.OptionsFileName), Log);
         Scenes = new SceneLoader(this);
+        Overlay = new DebugOverlay(this);
     }
 
     public DebugLog Log { get; }
@@ -53,6 +54,9 @@ public sealed class GameEngine
     public SettingsStore Options { get; }
 
     public SceneLoader Scenes { get; }
+
+    /// <summary>The design aids drawn over play while it is on.</summary>
+    public DebugOverlay Overlay { get; }
 
     /// <summary>The camera the world is drawn through; the first camera created claims it.</summary>
     public Camera? MainCamera { get; set; }
@@ -93,6 +97,10 @@ public sealed class GameEngine
     {
         list.Clear();
         Drawables.Draw(list);
+        if (Overlay.Enabled)
+        {
+            Overlay.Draw(list);
+        }
     }
 
     /// <summary>Delivers on-load and on-enable to everything built since the last call. Scene and template

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Facility.Engine.Diagnostics;
 
 namespace Facility.Engine.Core;
 
@@ -11,6 +12,7 @@ internal enum HookMask
     FixedUpdate = 1,
     Update = 2,
     LateUpdate = 4,
+    Gizmos = 8,
 }
 
 internal static class HookDetection
@@ -35,12 +37,16 @@ internal static class HookDetection
         {
             mask |= HookMask.LateUpdate;
         }
+        if (Overrides(type, nameof(Behaviour.OnDrawGizmos), typeof(Gizmos)))
+        {
+            mask |= HookMask.Gizmos;
+        }
         return mask;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides(Type type, string name, params Type[] parameters)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method is not null && method.DeclaringType != typeof(Behaviour);
     }
 }

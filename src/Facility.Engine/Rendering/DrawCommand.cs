@@ -2,13 +2,14 @@ using System.Numerics;
 
 namespace Facility.Engine.Rendering;
 
-/// <summary>Where a command is drawn: the world through the camera (metres, y up), world-space text, or the
-/// 1280×720 screen canvas (pixels, y down).</summary>
+/// <summary>Where a command is drawn: the world through the camera (metres, y up), world-space text, the
+/// 1280×720 screen canvas (pixels, y down), or the debug overlay on that canvas, over everything else.</summary>
 public enum DrawSpace
 {
     World,
     WorldText,
     Screen,
+    Debug,
 }
 
 public enum ShapeKind

@@ -11,6 +11,7 @@ public sealed class DrawList
     private readonly List<DrawCommand> _world = [];
     private readonly List<DrawCommand> _worldText = [];
     private readonly List<DrawCommand> _screen = [];
+    private readonly List<DrawCommand> _debug = [];
 
     public IReadOnlyList<DrawCommand> World => _world;
 
@@ -18,6 +19,10 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawCommand> Screen => _screen;
 
+    /// <summary>The debug overlay, in canvas pixels; empty while the overlay is off.</summary>
+    public IReadOnlyList<DrawCommand> Debug => _debug;
+
+    /// <summary>The picture's commands; the debug overlay's are not counted.</summary>
     public int Count => _world.Count + _worldText.Count + _screen.Count;
 
     public void Clear()
@@ -25,6 +30,7 @@ public sealed class DrawList
         _world.Clear();
         _worldText.Clear();
         _screen.Clear();
+        _debug.Clear();
     }
 
     public IReadOnlyList<DrawCommand> In(DrawSpace space) => ListOf(space);
@@ -62,6 +68,7 @@ public sealed class DrawList
     {
         DrawSpace.World => _world,
         DrawSpace.WorldText => _worldText,
+        DrawSpace.Debug => _debug,
         _ => _screen,
     };
 }

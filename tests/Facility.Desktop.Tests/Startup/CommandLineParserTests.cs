@@ -19,14 +19,14 @@ public class CommandLineParserTests
         var result = CommandLineParser.Parse(
         [
             "--scene", "2", "--data-dir", "/tmp/d", "--mute", "--seed", "42", "--frames", "10",
-            "--screenshot", "s.png", "--record", "r.txt", "--log", "l.txt",
+            "--screenshot", "s.png", "--record", "r.txt", "--log", "l.txt", "--overlay",
         ]);
 
         Assert.Equal(
             new LaunchOptions
             {
                 Scene = "2", DataDir = "/tmp/d", Mute = true, Seed = 42, Frames = 10,
-                Screenshot = "s.png", Record = "r.txt", LogFile = "l.txt",
+                Screenshot = "s.png", Record = "r.txt", LogFile = "l.txt", Overlay = true,
             },
             result.Options);
     }
