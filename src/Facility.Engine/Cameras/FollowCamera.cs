@@ -16,6 +16,10 @@ public sealed class FollowCamera : Behaviour
 
     public Transform? Target { get; set; }
 
+    /// <summary>Followed in order while <see cref="Target"/> is inactive: a level that swaps one player object
+    /// for another keeps the view on whichever is in play.</summary>
+    public List<Transform> OtherTargets { get; } = [];
+
     /// <summary>Added to the target's position, metres.</summary>
     public Vector2 Offset { get; set; }
 
@@ -60,11 +64,11 @@ public sealed class FollowCamera : Behaviour
 
     private void Follow(float dt)
     {
-        if (Target is null || Target.Object.IsDestroyed)
+        if (FollowedTarget() is not { } target)
         {
             return;
         }
-        var desired = Target.Position + Offset;
+        var desired = target.Position + Offset;
         if (!_placed || Damping <= 0f)
         {
             _placed = true;
@@ -74,6 +78,23 @@ public sealed class FollowCamera : Behaviour
         // Frame-rate independent easing: the same gap closes in the same time at any frame rate.
         var k = 1f - MathF.Exp(-dt / Damping);
         Transform.Position = Vector2.Lerp(Transform.Position, desired, k);
+    }
+
+    private Transform? FollowedTarget()
+    {
+        if (Target is { Object: { ActiveInHierarchy: true, IsDestroyed: false } })
+        {
+            return Target;
+        }
+        foreach (var other in OtherTargets)
+        {
+            if (other.Object is { ActiveInHierarchy: true, IsDestroyed: false })
+            {
+                return other;
+            }
+        }
+        // None in play: the view holds on the target where it was last.
+        return Target is { Object.IsDestroyed: false } ? Target : null;
     }
 
     private float TargetLensSize()

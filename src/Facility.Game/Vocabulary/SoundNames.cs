@@ -29,7 +29,10 @@ public static class SoundNames
     public const string FinishChime = "finish-chime";
     public const string DoctorWake = "doctor-wake";
     public const string DoctorStalk = "doctor-stalk";
+    public const string BombTick = "bomb-tick";
+    public const string Ambience = "ambience";
+    public const string PowerFail = "power-fail";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
-    public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience];
+    public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience];
 }

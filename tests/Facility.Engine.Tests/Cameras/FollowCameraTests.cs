@@ -31,6 +31,29 @@ public sealed class FollowCameraTests
     public void The_lens_animator_defaults_to_the_one_on_the_camera_object() => Assert.Same(_zoom, _follow.Animator);
 
     [Fact]
+    public void While_the_target_is_inactive_the_view_follows_the_first_other_target_in_play_and_comes_back()
+    {
+        var standIn = new SceneObject(_harness.Engine, "player 2");
+        standIn.SetActive(false);
+        standIn.Transform.Position = new Vector2(30f, 0f);
+        var spare = new SceneObject(_harness.Engine, "player 3").Transform;
+        spare.Position = new Vector2(50f, 0f);
+        _follow.OtherTargets.Add(standIn.Transform);
+        _follow.OtherTargets.Add(spare);
+        _player.Position = new Vector2(5f, 0f);
+
+        _player.Object.SetActive(false);
+        _harness.Step();
+        Assert.Equal(new Vector2(50f, 1f), _camera.Transform.Position);
+        standIn.SetActive(true);
+        _harness.Step();
+        Assert.Equal(new Vector2(30f, 1f), _camera.Transform.Position);
+        _player.Object.SetActive(true);
+        _harness.Step();
+        Assert.Equal(new Vector2(5f, 1f), _camera.Transform.Position);
+    }
+
+    [Fact]
     public void Without_damping_the_view_snaps_to_the_target()
     {
         _player.Position = new Vector2(12f, 3f);

@@ -78,4 +78,16 @@ internal static class CueSounds
         s.FadeOut(0.1f);
         return s.ToClip(SoundNames.FinishChime);
     }
+
+    /// <summary>The power failing: the mains hum sagging to nothing, a relay clunk, then the flashlight's click.</summary>
+    public static AudioClip PowerFail()
+    {
+        var s = new Synth(1.6f, seed: 0x90fd);
+        s.Buzz(0f, 1.1f, 120f, 30f, 0.45f, 6, attack: 0.01f, release: 0.3f);
+        s.Tone(0.95f, 0.3f, 80f, 40f, 0.6f, 0.08f, attack: 0.002f);
+        s.NoiseBurst(0.95f, 0.12f, 1200f, 0.35f, 0.03f, lowCutHz: 80f);
+        s.Click(1.4f, 2600f, 0.5f);
+        s.FadeOut(0.05f);
+        return s.ToClip(SoundNames.PowerFail);
+    }
 }

@@ -64,4 +64,24 @@ internal static class LoopSounds
         s.Buzz(0f, 4f, 110f, 110f, 0.12f, 2, attack: 2f, release: 2f);
         return s.ToClip(SoundNames.DeathAmbience);
     }
+
+    /// <summary>The bomb's timer: one hard tick a second and a faint relay click between.</summary>
+    public static AudioClip BombTick()
+    {
+        var s = new Synth(1f, seed: 0xb0b1);
+        s.Click(0.02f, 3200f, 0.7f);
+        s.Tone(0.02f, 0.06f, 1900f, 1700f, 0.35f, 0.012f, attack: 0.0005f);
+        s.Click(0.52f, 2400f, 0.18f);
+        return s.ToClip(SoundNames.BombTick);
+    }
+
+    /// <summary>Room tone of the facility: the ventilation's low drone, whole cycles only so it loops clean.</summary>
+    public static AudioClip Ambience()
+    {
+        var s = new Synth(2f, seed: 0xa3b1);
+        s.Buzz(0f, 2f, 50f, 50f, 0.22f, 4, attack: 0f, release: 0f);
+        s.Buzz(0f, 2f, 75.5f, 75.5f, 0.1f, 3, attack: 0f, release: 0f);
+        s.Buzz(0f, 2f, 150f, 150f, 0.05f, 2, attack: 0f, release: 0f);
+        return s.ToClip(SoundNames.Ambience);
+    }
 }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Facility.Engine.Animation;
+using P = Facility.Game.Content.Art.Figures.Limbs.Paths;
+
+namespace Facility.Game.Content.Art.Poses;
+
+/// <summary>
+/// Poses and moves for the scripted scenes. A move carries its own track on the figure's root (path ""),
+/// so one clip walks, lunges or drops the whole figure while its limbs act.
+/// </summary>
+public static class EventPoses
+{
+    private const float Cycle = PlayerPoses.StepCycle;
+
+    /// <summary>On the knees, arms raised, rocking: the hell room's hold.</summary>
+    public static readonly AnimationClip Kneel = new PoseTable("Kneel", 1.6f, loop: true)
+        .Row(P.Torso, -6f, 4f, -6f)
+        .Row(P.Head, 18f, 24f, 18f)
+        .Row(P.UpperArmFront, 160f, 150f, 160f)
+        .Row(P.LowerArmFront, 15f, 25f, 15f)
+        .Row(P.UpperArmBack, 150f, 160f, 150f)
+        .Row(P.LowerArmBack, 20f, 10f, 20f)
+        .Row(P.UpperLegFront, 85f)
+        .Row(P.LowerLegFront, -95f)
+        .Row(P.UpperLegBack, 80f)
+        .Row(P.LowerLegBack, -100f)
+        .Build();
+
+    /// <summary>Standing still, arms loose.</summary>
+    public static readonly AnimationClip Stand = new PoseTable("Stand", 2f, loop: true)
+        .Row(P.Torso, 0f, -1f, 0f)
+        .Row(P.UpperArmFront, 8f)
+        .Row(P.LowerArmFront, 10f)
+        .Row(P.UpperArmBack, -6f)
+        .Row(P.LowerArmBack, 8f)
+        .Build();
+
+    /// <summary>Walks from <paramref name="from"/> to <paramref name="to"/> in whole steps.</summary>
+    public static AnimationClip WalkAcross(string name, Vector2 from, Vector2 to, int cycles)
+    {
+        float[] thigh = [25f, 5f, -22f, 0f];
+        float[] knee = [-4f, -8f, -30f, -62f];
+        var clip = new PoseTable(name, Cycle * cycles, loop: false)
+            .Row(P.UpperLegFront, Repeat(thigh, 0, cycles))
+            .Row(P.LowerLegFront, Repeat(knee, 0, cycles))
+            .Row(P.UpperLegBack, Repeat(thigh, 2, cycles))
+            .Row(P.LowerLegBack, Repeat(knee, 2, cycles))
+            .Row(P.UpperArmFront, Repeat([-15f, 0f, 15f, 0f], 0, cycles))
+            .Row(P.UpperArmBack, Repeat([15f, 0f, -15f, 0f], 0, cycles))
+            .Row(P.Torso, -4f)
+            .Build();
+        return clip.Position("", (0f, from), (Cycle * cycles, to));
+    }
+
+    /// <summary>Steps in and swings the pistol butt down twice.</summary>
+    public static AnimationClip Strike(Vector2 from, Vector2 to) => new PoseTable("Strike", 2.4f, loop: false)
+        .Keys(P.Torso, (0f, 0f), (0.6f, -14f), (0.9f, -24f), (1.3f, -8f), (1.6f, -24f), (2.4f, -6f))
+        .Keys(P.UpperArmFront, (0f, 60f), (0.6f, 170f), (0.9f, 40f), (1.3f, 170f), (1.6f, 40f), (2.4f, 30f))
+        .Keys(P.LowerArmFront, (0f, 30f), (0.6f, 40f), (0.9f, 10f), (1.3f, 40f), (1.6f, 10f), (2.4f, 20f))
+        .Keys(P.UpperArmBack, (0f, 40f), (0.9f, 70f), (2.4f, 30f))
+        .Keys(P.UpperLegFront, (0f, 5f), (0.6f, 35f), (2.4f, 25f))
+        .Keys(P.LowerLegFront, (0f, -5f), (0.6f, -30f), (2.4f, -20f))
+        .Keys(P.UpperLegBack, (0f, -5f), (0.6f, -25f), (2.4f, -20f))
+        .Build()
+        .Position("", (0f, from), (0.6f, to), (2.4f, to));
+
+    /// <summary>Reels from the blow and drops where it stood.</summary>
+    public static AnimationClip Collapse(Vector2 standing, float delay) => new PoseTable("Collapse", delay + 1.6f, loop: false)
+        .Keys(P.Torso, (0f, 0f), (delay, 0f), (delay + 0.3f, 25f), (delay + 1.2f, 10f))
+        .Keys(P.Head, (0f, 0f), (delay, 0f), (delay + 0.3f, 35f), (delay + 1.2f, 20f))
+        .Keys(P.UpperArmFront, (0f, 10f), (delay + 0.3f, 120f), (delay + 1.2f, 150f))
+        .Keys(P.UpperArmBack, (0f, -10f), (delay + 0.3f, 90f), (delay + 1.2f, 170f))
+        .Keys(P.UpperLegFront, (0f, 0f), (delay + 0.6f, 40f), (delay + 1.2f, 10f))
+        .Keys(P.LowerLegFront, (0f, 0f), (delay + 0.6f, -70f), (delay + 1.2f, -20f))
+        .Build()
+        .Angle("", (0f, 0f), (delay, 0f), (delay + 1.2f, 90f))
+        .Position("", (0f, standing), (delay, standing), (delay + 1.2f, standing + new Vector2(-0.5f, -0.75f)));
+
+    /// <summary>Lying on the back, limbs splayed; the root's turn lays it down.</summary>
+    public static readonly AnimationClip Lying = new PoseTable("Lying", 1f, loop: true)
+        .Row(P.Torso, 10f)
+        .Row(P.Head, 20f)
+        .Row(P.UpperArmFront, 150f)
+        .Row(P.LowerArmFront, 20f)
+        .Row(P.UpperArmBack, 170f)
+        .Row(P.UpperLegFront, 10f)
+        .Row(P.LowerLegFront, -20f)
+        .Row(P.UpperLegBack, -5f)
+        .Build();
+
+    private static float[] Repeat(float[] cycle, int shift, int times)
+    {
+        var keys = new float[cycle.Length * times + 1];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i] = cycle[(i + shift) % cycle.Length];
+        }
+        return keys;
+    }
+}
