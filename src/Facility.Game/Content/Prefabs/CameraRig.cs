@@ -11,6 +11,7 @@ namespace Facility.Game.Content.Prefabs;
 /// <summary>The main camera and the follow camera that tracks the player, shakes on shots and zooms by room.</summary>
 public static class CameraRig
 {
+    public const string MainCameraName = "Main Camera";
     public const float NormalLens = 4.6f;
 
     /// <summary>Close enough that a small room fills the view, wide enough to keep a doorway in it.</summary>
@@ -21,7 +22,7 @@ public static class CameraRig
 
     public static FollowCamera Create(GameEngine engine)
     {
-        var main = new SceneObject(engine, "Main Camera");
+        var main = new SceneObject(engine, MainCameraName);
         main.AddComponent<Camera>().OrthographicSize = NormalLens;
         var rig = new SceneObject(engine, "Follow Camera");
         rig.AddComponent<Animator>();

@@ -19,6 +19,7 @@ public static class BuildList
     public const string GuardRange = "guard-range";
     public const string ResetProgress = "reset-progress";
     public const string CreatureRange = "creature-range";
+    public const string EventRange = "event-range";
 
     public const int MenuIndex = 0;
     public const int LevelCount = 4;
@@ -68,6 +69,7 @@ public static class BuildList
             .AddExtra(GuardRange, Scene(engine => GuardRangeScene.Build(engine, shared)))
             .AddExtra(ResetProgress, Scene(engine => ResetProgressScene.Build(engine, shared)))
             .AddExtra(CreatureRange, Scene(engine => CreatureRangeScene.Build(engine, shared)));
+            .AddExtra(EventRange, Scene(engine => EventRangeScene.Build(engine, shared)));
     }
 
     /// <summary>A scene's build, after the project's layer setting.</summary>

@@ -64,7 +64,7 @@ public static class EventPoses
         .Build()
         .Position("", (0f, from), (0.6f, to), (2.4f, to));
 
-    /// <summary>Reels from the blow and drops where it stood.</summary>
+    /// <summary>Reels from the blow and drops on its back, head away from the blow (for a figure facing left).</summary>
     public static AnimationClip Collapse(Vector2 standing, float delay) => new PoseTable("Collapse", delay + 1.6f, loop: false)
         .Keys(P.Torso, (0f, 0f), (delay, 0f), (delay + 0.3f, 25f), (delay + 1.2f, 10f))
         .Keys(P.Head, (0f, 0f), (delay, 0f), (delay + 0.3f, 35f), (delay + 1.2f, 20f))
@@ -73,8 +73,8 @@ public static class EventPoses
         .Keys(P.UpperLegFront, (0f, 0f), (delay + 0.6f, 40f), (delay + 1.2f, 10f))
         .Keys(P.LowerLegFront, (0f, 0f), (delay + 0.6f, -70f), (delay + 1.2f, -20f))
         .Build()
-        .Angle("", (0f, 0f), (delay, 0f), (delay + 1.2f, 90f))
-        .Position("", (0f, standing), (delay, standing), (delay + 1.2f, standing + new Vector2(-0.5f, -0.75f)));
+        .Angle("", (0f, 0f), (delay, 0f), (delay + 1.2f, -90f))
+        .Position("", (0f, standing), (delay, standing), (delay + 1.2f, standing + new Vector2(0.5f, -0.75f)));
 
     /// <summary>Lying on the back, limbs splayed; the root's turn lays it down.</summary>
     public static readonly AnimationClip Lying = new PoseTable("Lying", 1f, loop: true)

@@ -27,4 +27,6 @@ public enum ButtonIcon
 
     /// <summary>Two chevrons: "come along".</summary>
     Follow,
+    Defuse,
+    Melee,
 }

@@ -3,7 +3,7 @@ using Facility.Engine.Rendering;
 
 namespace Facility.Game.Content.Art.Ui;
 
-/// <summary>Icons of the context buttons and the hack panel: keycard, door, lever, eye and bolt, in a box
+/// <summary>Icons of the context buttons and the hack panel: keycard, door, lever, eye, bolt, defuse and melee, in a box
 /// of half-size <c>s</c> around <c>c</c> with line width <c>w</c>.</summary>
 internal static class InteractionIconArt
 {
@@ -36,6 +36,23 @@ internal static class InteractionIconArt
             case ButtonIcon.Bolt:
                 list.Triangle(DrawSpace.Screen, c + new Vector2(s * 0.25f, -s * 0.9f), c + new Vector2(-s * 0.5f, s * 0.15f), c + new Vector2(s * 0.05f, s * 0.1f), color);
                 list.Triangle(DrawSpace.Screen, c + new Vector2(-s * 0.05f, -s * 0.1f), c + new Vector2(s * 0.5f, -s * 0.15f), c + new Vector2(-s * 0.25f, s * 0.9f), color);
+                break;
+            case ButtonIcon.Defuse:
+                // A charge with its fuse cut: the bomb, and a wire ending short of a spark.
+                list.Circle(DrawSpace.Screen, c + new Vector2(-s * 0.15f, s * 0.2f), s * 0.5f, color);
+                list.Rect(DrawSpace.Screen, c + new Vector2(s * 0.2f, -s * 0.3f), new Vector2(s * 0.3f, s * 0.25f), color);
+                list.Line(DrawSpace.Screen, c + new Vector2(s * 0.3f, -s * 0.45f), c + new Vector2(s * 0.5f, -s * 0.7f), w, color);
+                list.Line(DrawSpace.Screen, c + new Vector2(s * 0.6f, -s * 0.85f), c + new Vector2(s * 0.85f, -s * 0.6f), w, color);
+                list.Line(DrawSpace.Screen, c + new Vector2(s * 0.6f, -s * 0.6f), c + new Vector2(s * 0.85f, -s * 0.85f), w, color);
+                break;
+            case ButtonIcon.Melee:
+                // A fist: four knuckles over the palm, the thumb across.
+                list.RoundedRect(DrawSpace.Screen, c + new Vector2(0f, s * 0.2f), new Vector2(s * 1.1f, s * 0.9f), 0.4f, color);
+                for (var i = 0; i < 4; i++)
+                {
+                    list.Circle(DrawSpace.Screen, new Vector2(c.X - s * 0.4f + i * s * 0.27f, c.Y - s * 0.3f), s * 0.17f, color);
+                }
+                list.Line(DrawSpace.Screen, c + new Vector2(-s * 0.4f, s * 0.15f), c + new Vector2(s * 0.25f, s * 0.15f), w, Palette.UiPanel);
                 break;
         }
     }

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Facility.Engine.Animation;
+using Facility.Engine.Audio;
+using Facility.Engine.Core;
+using Facility.Engine.Physics;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art.Events;
+using Facility.Game.Content.Art.Figures;
+using Facility.Game.Content.Art.Poses;
+using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.Vocabulary;
+using Facility.Game.VsClassDScene;
+
+namespace Facility.Game.Content.Prefabs.Events;
+
+/// <summary>
+/// The bomb: the cutscene that finds it, the table it sits on (which bars the way until it is defused),
+/// the ticking charge and its light, and the defuse view with its two buttons.
+/// </summary>
+public static class BombSet
+{
+    public static readonly Vector2 TableSize = new(1.8f, 0.9f);
+
+    public static (EventBomb1 Cutscene, EventDefuse Defuse) Create(
+        GameEngine engine, GameContent content, SceneObject canvas, SceneObject player, Room room, float cutsceneX, float tableX, AudioSource ambience)
+    {
+        var cutscene = Cutscene(engine, player, room, cutsceneX);
+        var table = LevelPieces.Decor(engine, "BombTable", room.At(tableX, TableSize.Y / 2f), new LabTable { Size = TableSize });
+        var tableBox = table.AddComponent<BoxCollider>();
+        tableBox.Size = TableSize;
+        var bomb = LevelPieces.Decor(engine, "Bomb", room.At(tableX, TableSize.Y + 0.22f), new BombDevice());
+        var tick = bomb.AddComponent<AudioSource>();
+        tick.Clip = content.Clip(SoundNames.BombTick);
+        tick.Loop = true;
+        tick.PlayOnEnable = true;
+        var lamp = new SceneObject(engine, "BombLight", bomb);
+        lamp.Transform.LocalPosition = new Vector2(0.3f, 0.3f);
+        lamp.AddComponent<BombLamp>();
+        bomb.GetComponent<BombDevice>()!.Light = lamp;
+
+        var zone = Cutscenes.Zone(engine, "DefuseZone", room.At(tableX, 1.2f), new Vector2(4f, 2.4f));
+        var defuse = zone.AddComponent<EventDefuse>();
+        defuse.DefuseSekvenca = DefuseView(engine, defuse, lamp);
+        var button = FacilityHud.ContextButton(engine, canvas, "DefuseButton", ButtonIcon.Defuse);
+        button.AddClickListener(defuse.DefuseEnterMode);
+        defuse.DefuseButton = button.Object;
+        defuse.Player = player;
+        // The table's own zone goes when the bomb is safe, so the defuse cannot be entered again.
+        defuse.ThisObject = zone;
+        defuse.AmbienceDisable = ambience;
+        defuse.BombTickSFX = tick;
+        defuse.disableCollidertable = tableBox;
+        defuse.DisableLight = lamp;
+        return (cutscene, defuse);
+    }
+
+    private static EventBomb1 Cutscene(GameEngine engine, SceneObject player, Room room, float x)
+    {
+        var stage = Cutscenes.Stage(engine, "BombCutscene", "SUBLEVEL C  ·  REACTOR FEED",
+            "A charge, wired to the feed. The timer is running. Get to the table.");
+        Cutscenes.Actor(engine, stage, FigureRole.Player, EventPoses.Stand, room.At(x, 0.9f));
+        var zone = Cutscenes.Zone(engine, "BombZone", room.At(x, 1.2f), new Vector2(1.2f, 2.4f));
+        var ev = zone.AddComponent<EventBomb1>();
+        ev.BombaSekvenca = stage;
+        ev.Eventriggers = zone.GetComponent<BoxCollider>();
+        ev.Player = player;
+        return ev;
+    }
+
+    private static SceneObject DefuseView(GameEngine engine, EventDefuse defuse, SceneObject lamp)
+    {
+        var view = new SceneObject(engine, "DefuseView");
+        var rect = view.AddComponent<UiRect>();
+        rect.StretchToParent = true;
+        rect.SortOrder = Cutscenes.FrameSortOrder;
+        view.AddComponent(new DefuseViewArt { Light = lamp, SortOrder = Cutscenes.FrameSortOrder });
+        view.AddComponent<Animator>().Controller = DefuseViewArt.Controller(AnimatorParams.LockIn);
+        var button = TouchButtons.Create(engine, view, "DefuseFullyButton", InputActions.Context, ButtonIcon.Defuse, new Vector2(0.5f, 1f), new Vector2(0f, -95f), 130f);
+        button.Object.GetComponent<UiRect>()!.SortOrder = Cutscenes.FrameSortOrder + 1;
+        button.AddClickListener(defuse.DefuseFully);
+        view.SetActive(false);
+        return view;
+    }
+}
