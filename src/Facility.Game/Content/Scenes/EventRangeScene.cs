@@ -88,7 +88,7 @@ public static class EventRangeScene
         work.SetActive(false);
         var stage = Cutscenes.Stage(engine, "Intro", "EVENT RANGE  ·  SUBLEVEL C",
             "Every scripted event of the campaign, one after another. Walk right to meet them.");
-        Cutscenes.Actor(engine, stage, FigureRole.Scientist, EventPoses.WalkAcross("Flee", room.At(-9f, 0.9f), room.At(4f, 0.9f), 6), room.At(-9f, 0.9f));
+        Cutscenes.Actor(engine, stage, FigureRole.Scientist, EventPoses.WalkAcross("Flee", 13f, 6), room.At(-9f, 0.9f));
         Cutscenes.Actor(engine, stage, FigureRole.Guard, EventPoses.Stand, room.At(6f, 0.9f), facingLeft: true);
         stage.SetActive(true);
         player.SetActive(false);
@@ -121,9 +121,9 @@ public static class EventRangeScene
         var chain = zone.AddComponent<EventLevel3>();
         chain.Evenet1RunTime = chain.Evenet2RunTime = chain.Evenet3RunTime = ChainStageSeconds;
         chain.Event1 = Cutscenes.Stage(engine, "ChainStage1", "LIFT SHAFT  ·  1 / 3", "The lights in the shaft go out, one floor at a time.");
-        Cutscenes.Actor(engine, chain.Event1, FigureRole.Scientist, EventPoses.WalkAcross("Run", room.At(ChainX + 6f, 0.9f), room.At(ChainX - 4f, 0.9f), 6), room.At(ChainX + 6f, 0.9f), facingLeft: true);
+        Cutscenes.Actor(engine, chain.Event1, FigureRole.Scientist, EventPoses.WalkAcross("Run", -10f, 6), room.At(ChainX + 6f, 0.9f), facingLeft: true);
         chain.Event2 = Cutscenes.Stage(engine, "ChainStage2", "LIFT SHAFT  ·  2 / 3", "Something drags itself along the corridor below.");
-        Cutscenes.Actor(engine, chain.Event2, FigureRole.Zombie, EventPoses.WalkAcross("Shamble", room.At(ChainX - 3f, 0.9f), room.At(ChainX + 2f, 0.9f), 6), room.At(ChainX - 3f, 0.9f));
+        Cutscenes.Actor(engine, chain.Event2, FigureRole.Zombie, EventPoses.WalkAcross("Shamble", 5f, 6), room.At(ChainX - 3f, 0.9f));
         chain.Event3 = Cutscenes.Stage(engine, "ChainStage3", "LIFT SHAFT  ·  3 / 3", "The way on is open. Someone got here first.");
         Cutscenes.Actor(engine, chain.Event3, FigureRole.Guard, EventPoses.Kneel, room.At(ChainX + 3f, 0.9f), facingLeft: true);
         chain.Player1 = before;

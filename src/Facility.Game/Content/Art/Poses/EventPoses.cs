@@ -35,8 +35,8 @@ public static class EventPoses
         .Row(P.LowerArmBack, 8f)
         .Build();
 
-    /// <summary>Walks from <paramref name="from"/> to <paramref name="to"/> in whole steps.</summary>
-    public static AnimationClip WalkAcross(string name, Vector2 from, Vector2 to, int cycles)
+    /// <summary>Walks <paramref name="distance"/> metres in whole steps.</summary>
+    public static AnimationClip WalkAcross(string name, float distance, int cycles)
     {
         float[] thigh = [25f, 5f, -22f, 0f];
         float[] knee = [-4f, -8f, -30f, -62f];
@@ -49,11 +49,11 @@ public static class EventPoses
             .Row(P.UpperArmBack, Repeat([15f, 0f, -15f, 0f], 0, cycles))
             .Row(P.Torso, -4f)
             .Build();
-        return clip.Position("", (0f, from), (Cycle * cycles, to));
+        return clip.Position("", (0f, Vector2.Zero), (Cycle * cycles, new Vector2(distance, 0f)));
     }
 
-    /// <summary>Steps in and swings the pistol butt down twice.</summary>
-    public static AnimationClip Strike(Vector2 from, Vector2 to) => new PoseTable("Strike", 2.4f, loop: false)
+    /// <summary>Steps <paramref name="lunge"/> metres in and swings the pistol butt down twice.</summary>
+    public static AnimationClip Strike(float lunge) => new PoseTable("Strike", 2.4f, loop: false)
         .Keys(P.Torso, (0f, 0f), (0.6f, -14f), (0.9f, -24f), (1.3f, -8f), (1.6f, -24f), (2.4f, -6f))
         .Keys(P.UpperArmFront, (0f, 60f), (0.6f, 170f), (0.9f, 40f), (1.3f, 170f), (1.6f, 40f), (2.4f, 30f))
         .Keys(P.LowerArmFront, (0f, 30f), (0.6f, 40f), (0.9f, 10f), (1.3f, 40f), (1.6f, 10f), (2.4f, 20f))
@@ -62,10 +62,10 @@ public static class EventPoses
         .Keys(P.LowerLegFront, (0f, -5f), (0.6f, -30f), (2.4f, -20f))
         .Keys(P.UpperLegBack, (0f, -5f), (0.6f, -25f), (2.4f, -20f))
         .Build()
-        .Position("", (0f, from), (0.6f, to), (2.4f, to));
+        .Position("", (0f, Vector2.Zero), (0.6f, new Vector2(lunge, 0f)), (2.4f, new Vector2(lunge, 0f)));
 
     /// <summary>Reels from the blow and drops on its back, head away from the blow (for a figure facing left).</summary>
-    public static AnimationClip Collapse(Vector2 standing, float delay) => new PoseTable("Collapse", delay + 1.6f, loop: false)
+    public static AnimationClip Collapse(float delay) => new PoseTable("Collapse", delay + 1.6f, loop: false)
         .Keys(P.Torso, (0f, 0f), (delay, 0f), (delay + 0.3f, 25f), (delay + 1.2f, 10f))
         .Keys(P.Head, (0f, 0f), (delay, 0f), (delay + 0.3f, 35f), (delay + 1.2f, 20f))
         .Keys(P.UpperArmFront, (0f, 10f), (delay + 0.3f, 120f), (delay + 1.2f, 150f))
@@ -74,7 +74,10 @@ public static class EventPoses
         .Keys(P.LowerLegFront, (0f, 0f), (delay + 0.6f, -70f), (delay + 1.2f, -20f))
         .Build()
         .Angle("", (0f, 0f), (delay, 0f), (delay + 1.2f, -90f))
-        .Position("", (0f, standing), (delay, standing), (delay + 1.2f, standing + new Vector2(0.5f, -0.75f)));
+        .Position("", (0f, Vector2.Zero), (delay, Vector2.Zero), (delay + 1.2f, Fallen));
+
+    /// <summary>Where <see cref="Collapse"/> leaves the figure's centre, from where it stood.</summary>
+    public static readonly Vector2 Fallen = new(0.5f, -0.75f);
 
     /// <summary>Lying on the back, limbs splayed; the root's turn lays it down.</summary>
     public static readonly AnimationClip Lying = new PoseTable("Lying", 1f, loop: true)

@@ -29,12 +29,14 @@ public static class Cutscenes
         return stage;
     }
 
-    /// <summary>A figure of <paramref name="role"/> on the stage playing <paramref name="move"/> from its start;
-    /// a move without a root track stands it at <paramref name="at"/>.</summary>
-    public static Figure Actor(GameEngine engine, SceneObject stage, FigureRole role, AnimationClip move, Vector2 at, bool facingLeft = false)
+    /// <summary>A figure of <paramref name="role"/> under <paramref name="parent"/>, standing at <paramref name="at"/>
+    /// and playing <paramref name="move"/> from its start; a move's root track runs from there, in metres.</summary>
+    public static Figure Actor(GameEngine engine, SceneObject parent, FigureRole role, AnimationClip move, Vector2 at, bool facingLeft = false)
     {
-        var figure = FigureRig.Build(engine, FigureAppearance.For(role), role.ToString(), stage, SortOrders.Characters);
-        figure.Transform.Position = at;
+        // A whole-body clip places the figure at its parent, so the mark is where it stands.
+        var mark = new SceneObject(engine, role + "Mark", parent);
+        mark.Transform.Position = at;
+        var figure = FigureRig.Build(engine, FigureAppearance.For(role), role.ToString(), mark, SortOrders.Characters);
         figure.Transform.LocalScale = new Vector2(facingLeft ? -1f : 1f, 1f);
         figure.Object.AddComponent<Animator>().Controller = OneMove(move);
         return figure;

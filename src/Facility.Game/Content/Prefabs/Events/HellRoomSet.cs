@@ -57,7 +57,7 @@ public static class HellRoomSet
         body.IsTrigger = true;
         var anim = walker.AddComponent<Animator>();
         anim.Controller = new AnimatorController()
-            .WithState(Walk, EventPoses.WalkAcross("WalkIn", from, to, Steps))
+            .WithState(Walk, EventPoses.WalkAcross("WalkIn", to.X - from.X, Steps))
             .WithState(Kneel, EventPoses.Kneel)
             .WithState(Stand, EventPoses.Stand)
             .WithDefaultState(Walk)

@@ -24,8 +24,8 @@ public static class MeleeSet
         var melee = zone.AddComponent<EventMelle>();
 
         var takedown = Cutscenes.Stage(engine, "MeleeCutscene", "TAKEDOWN", "Close enough. No shots, no noise.");
-        Cutscenes.Actor(engine, takedown, FigureRole.Player, EventPoses.Strike(room.At(x - 2.4f, 0.9f), room.At(x - Reach, 0.9f)), room.At(x - 2.4f, 0.9f));
-        Cutscenes.Actor(engine, takedown, FigureRole.Guard, EventPoses.Collapse(room.At(x, 0.9f), 0.9f), room.At(x, 0.9f), facingLeft: true);
+        Cutscenes.Actor(engine, takedown, FigureRole.Player, EventPoses.Strike(2.4f - Reach), room.At(x - 2.4f, 0.9f));
+        Cutscenes.Actor(engine, takedown, FigureRole.Guard, EventPoses.Collapse(0.9f), room.At(x, 0.9f), facingLeft: true);
 
         var dead = DeadGuard(engine, room, x);
         var followUp = Cutscenes.Stage(engine, "MeleeFollowUp", "TAKEDOWN", "He is out cold. Move on before the patrol comes back.");
