@@ -53,4 +53,8 @@ public static class LayerPairs
     /// <summary>The player's zone sensor against every layer but the player's zones.</summary>
     public static readonly (int A, int B)[] PlayerSensor =
         [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.PlayerZone).Select(l => (Layers.PlayerSensor, l))];
+
+    /// <summary>The camera's room sensor against every layer but the level's zones.</summary>
+    public static readonly (int A, int B)[] RoomSensor =
+        [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.Default).Select(l => (Layers.RoomSensor, l))];
 }

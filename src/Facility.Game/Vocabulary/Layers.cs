@@ -49,4 +49,7 @@ public static class Layers
     /// <summary>The bodies of the zombies, the decoy and the anomaly: bullets strike them, the player walks
     /// through them (the project's setting), so a zombie at the player's heels bites instead of shoving.</summary>
     public const int Creature = 19;
+    /// <summary>The sensor that zooms the camera by room, which meets only the level's own zones on
+    /// <see cref="Default"/>: not the player's shout or cover spots, nor the bullets that pass it.</summary>
+    public const int RoomSensor = 19;
 }

@@ -4,6 +4,7 @@ using Facility.Engine.Cameras;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.GameScene.Scripts.Cameras;
+using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
@@ -40,11 +41,12 @@ public static class CameraRig
     /// Its own kinematic body keeps the zones it meets from reaching the player's behaviours.</summary>
     public static CameraRoomBeh AddRoomSensor(GameEngine engine, FollowCamera camera, SceneObject player)
     {
-        var sensor = new SceneObject(engine, "RoomSensor", player) { Layer = Layers.PlayerZone };
+        var sensor = new SceneObject(engine, "RoomSensor", player) { Layer = Layers.RoomSensor };
         sensor.AddComponent<PhysicsBody>().IsKinematic = true;
         var zone = sensor.AddComponent<BoxCollider>();
         zone.Size = new Vector2(0.3f, 1.2f);
         zone.IsTrigger = true;
+        sensor.AddComponent<RoomSensorCollision>();
         var zoom = sensor.AddComponent<CameraRoomBeh>();
         zoom.cvc = camera;
         zoom.anim = camera.Animator ?? camera.GetComponent<Animator>();

@@ -102,25 +102,27 @@ public class CameraRoomBehTests
     }
 
     [Fact]
-    public void The_room_sensor_rides_with_the_player_and_its_zones_reach_no_behaviour_of_the_player()
+    public void The_room_sensor_rides_with_the_player_and_hears_neither_its_shout_nor_a_cover_spot_and_its_zones_reach_no_behaviour_of_the_player()
     {
-        // As in every level: the collision set-up keeps the player's zones off the player.
-        _harness.Engine.Physics.IgnoreLayerCollision(Layers.Player, Layers.PlayerZone);
-        var player = new SceneObject(_harness.Engine, "Player") { Tag = Tags.Player, Layer = Layers.Player };
-        player.AddComponent<PhysicsBody>();
-        player.AddComponent<BoxCollider>();
-        var heard = player.AddComponent<TriggerCount>();
-        var zoom = CameraRig.AddRoomSensor(_harness.Engine, _camera, player);
-        _harness.Engine.FlushCreated();
-        player.GetComponent<PhysicsBody>()!.GravityScale = 0f;
+        var engine = _harness.Engine;
+        var player = PlayerPrefab.Create(engine, new GameContent(), new Vector2(-10f, 0f), _camera);
+        player.Root.GetComponent<PhysicsBody>()!.GravityScale = 0f;
+        var heard = player.Root.AddComponent<TriggerCount>();
+        var zoom = CameraRig.AddRoomSensor(engine, _camera, player.Root);
+        var cover = new SceneObject(engine, "CoverSpot") { Tag = Tags.Cover, Layer = Layers.PlayerZone };
+        cover.Transform.Position = new Vector2(10f, 0f);
+        cover.AddComponent<BoxCollider>().IsTrigger = true;
+        engine.FlushCreated();
 
-        player.Transform.Position = new Vector2(10f, 0f);
+        player.Root.Transform.Position = new Vector2(10f, 0f);
         _harness.RunSeconds(0.3f);
+        player.Yelling.OnButtonClick();
+        _harness.RunSeconds(0.5f);
 
         Assert.Same(Zoom, zoom.anim);
         Assert.True(Small);
-        // The player's own body entered the zone once; the sensor's entry is not heard a second time.
-        Assert.Equal(1, heard.Entries);
+        // The player's own body entered the room once; the sensor's entry is not heard a second time.
+        Assert.Equal(1, heard.Entries(Tags.SmallRoom));
     }
 
     private void MoveTo(float x) => _sensor.Transform.Position = new Vector2(x, 0f);
@@ -136,8 +138,10 @@ public class CameraRoomBehTests
 
     private sealed class TriggerCount : Behaviour
     {
-        public int Entries { get; private set; }
+        private readonly List<string> _tags = [];
 
-        protected override void OnTriggerEnter(Collider other) => Entries++;
+        public int Entries(string tag) => _tags.Count(t => t == tag);
+
+        protected override void OnTriggerEnter(Collider other) => _tags.Add(other.Object.Tag);
     }
 }
