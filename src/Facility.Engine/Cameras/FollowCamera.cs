@@ -13,6 +13,7 @@ public sealed class FollowCamera : Behaviour
     private readonly List<(string BoolName, float LensSize)> _lensStates = [];
     private readonly LensBlend _lens = new();
     private bool _placed;
+    private Transform? _lastInPlay;
 
     public Transform? Target { get; set; }
 
@@ -82,20 +83,23 @@ public sealed class FollowCamera : Behaviour
 
     private Transform? FollowedTarget()
     {
-        if (Target is { Object: { ActiveInHierarchy: true, IsDestroyed: false } })
+        if (InPlay(Target))
         {
-            return Target;
+            return _lastInPlay = Target;
         }
         foreach (var other in OtherTargets)
         {
-            if (other.Object is { ActiveInHierarchy: true, IsDestroyed: false })
+            if (InPlay(other))
             {
-                return other;
+                return _lastInPlay = other;
             }
         }
-        // None in play: the view holds on the target where it was last.
-        return Target is { Object.IsDestroyed: false } ? Target : null;
+        // None in play: the view holds on the one it followed last, or on the target before any was.
+        var held = _lastInPlay ?? Target;
+        return held is { Object.IsDestroyed: false } ? held : null;
     }
+
+    private static bool InPlay(Transform? t) => t is { Object: { ActiveInHierarchy: true, IsDestroyed: false } };
 
     private float TargetLensSize()
     {

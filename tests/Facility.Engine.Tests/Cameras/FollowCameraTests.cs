@@ -31,7 +31,7 @@ public sealed class FollowCameraTests
     public void The_lens_animator_defaults_to_the_one_on_the_camera_object() => Assert.Same(_zoom, _follow.Animator);
 
     [Fact]
-    public void While_the_target_is_inactive_the_view_follows_the_first_other_target_in_play_and_comes_back()
+    public void While_the_target_is_inactive_the_view_follows_the_first_other_target_in_play_holds_on_it_when_none_is_and_comes_back()
     {
         var standIn = new SceneObject(_harness.Engine, "player 2");
         standIn.SetActive(false);
@@ -48,6 +48,12 @@ public sealed class FollowCameraTests
         standIn.SetActive(true);
         _harness.Step();
         Assert.Equal(new Vector2(30f, 1f), _camera.Transform.Position);
+        // The stand-in swapped out for a cutscene: the view stays where it was, not back on the target.
+        spare.Object.SetActive(false);
+        standIn.SetActive(false);
+        standIn.Transform.Position = new Vector2(31f, 0f);
+        _harness.Step();
+        Assert.Equal(new Vector2(31f, 1f), _camera.Transform.Position);
         _player.Object.SetActive(true);
         _harness.Step();
         Assert.Equal(new Vector2(5f, 1f), _camera.Transform.Position);
