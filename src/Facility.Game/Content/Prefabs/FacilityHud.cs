@@ -22,7 +22,8 @@ public sealed record FacilityHudParts(
 public static class FacilityHud
 {
     public static readonly Vector2 ContextAnchor = new(1f, 1f);
-    public static readonly Vector2 ContextOffset = new(-130f, -310f);
+    /// <summary>Above the throw button and clear of the heal button; the medkit pick-up shows here too.</summary>
+    public static readonly Vector2 ContextOffset = new(-250f, -350f);
     public const float ContextSize = 124f;
 
     private const int OverEverything = UiRect.DefaultSortOrder + 900;

@@ -27,7 +27,7 @@ public static class HealthHud
         heal.AddClickListener(health.Heal);
         health.healButton = heal.Object;
 
-        var pickup = TouchButtons.Create(engine, canvas, "MedkitPickupButton", InputActions.Context, ButtonIcon.Hand, new Vector2(1f, 1f), new Vector2(-250f, -350f), 100f);
+        var pickup = TouchButtons.Create(engine, canvas, "MedkitPickupButton", InputActions.Context, ButtonIcon.Hand, FacilityHud.ContextAnchor, FacilityHud.ContextOffset, 100f);
         pickup.AddClickListener(health.Pickup);
         // The medkit that showed the button is gone with the pick-up, so nothing would hide it.
         pickup.AddClickListener(() => pickup.Object.SetActive(false));
