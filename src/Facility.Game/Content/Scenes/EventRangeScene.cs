@@ -34,10 +34,14 @@ public static class EventRangeScene
     public const float HellRoomEndX = 78f;
     public const float OutageX = 90f;
     public const float CullingRadius = 12f;
+    public const int MeleeGuardNumber = 5120;
+    public const int HellGuardNumber = 6606;
 
     public static void Build(GameEngine engine, GameContent content)
     {
-        new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
+        var collision = new SceneObject(engine, "Collision");
+        collision.AddComponent<NoCollisionWithTag>();
+        collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
         var room = Rooms.Build(engine, -12f, 112f);
         var ambience = Ambience(engine, content);
@@ -54,11 +58,10 @@ public static class EventRangeScene
         Chain(engine, room, first.Root, second.Root);
         var hud = second.Root.FindChild("HUD")!;
         BombSet.Create(engine, content, hud, second.Root, room, BombCutsceneX, TableX, ambience);
-        // The armed guard stands in here once the level kit has one; the melee only needs its object.
-        MeleeSet.Create(engine, hud, second.Root, MeleeSet.StandingGuard(engine, room, GuardX), room);
-        var hell = HellRoomSet.Create(engine, new Room(room.FromX, HellRoomEndX, room.FloorY, room.CeilingY), ShutterX);
+        MeleeSet.Create(engine, content, hud, second.Root, room, GuardX, MeleeGuardNumber);
+        var hell = HellRoomSet.Create(engine, content, new Room(room.FromX, HellRoomEndX, room.FloorY, room.CeilingY), ShutterX, HellGuardNumber);
         PowerFailure(engine, content, room, second);
-        Culling(engine, hell.Object);
+        Culling(engine, hell.Post);
         Signs(engine, room);
     }
 
@@ -120,12 +123,12 @@ public static class EventRangeScene
         var zone = Cutscenes.Zone(engine, "ChainZone", room.At(ChainX, 1.2f), new Vector2(1f, 2.4f));
         var chain = zone.AddComponent<EventLevel3>();
         chain.Evenet1RunTime = chain.Evenet2RunTime = chain.Evenet3RunTime = ChainStageSeconds;
-        chain.Event1 = Cutscenes.Stage(engine, "ChainStage1", "LIFT SHAFT  ·  1 / 3", "The lights in the shaft go out, one floor at a time.");
+        chain.Event1 = Cutscenes.Stage(engine, "ChainStage1", "LIFT SHAFT  ·  1 / 3", "A scientist runs past, back the way you came.");
         Cutscenes.Actor(engine, chain.Event1, FigureRole.Scientist, EventPoses.WalkAcross("Run", -10f, 6), room.At(ChainX + 6f, 0.9f), facingLeft: true);
-        chain.Event2 = Cutscenes.Stage(engine, "ChainStage2", "LIFT SHAFT  ·  2 / 3", "Something drags itself along the corridor below.");
+        chain.Event2 = Cutscenes.Stage(engine, "ChainStage2", "LIFT SHAFT  ·  2 / 3", "Something drags itself along the corridor after him.");
         Cutscenes.Actor(engine, chain.Event2, FigureRole.Zombie, EventPoses.WalkAcross("Shamble", 5f, 6), room.At(ChainX - 3f, 0.9f));
-        chain.Event3 = Cutscenes.Stage(engine, "ChainStage3", "LIFT SHAFT  ·  3 / 3", "The way on is open. Someone got here first.");
-        Cutscenes.Actor(engine, chain.Event3, FigureRole.Guard, EventPoses.Kneel, room.At(ChainX + 3f, 0.9f), facingLeft: true);
+        chain.Event3 = Cutscenes.Stage(engine, "ChainStage3", "LIFT SHAFT  ·  3 / 3", "At the lift a guard goes down on his knees, hands up. The way on is open.");
+        Cutscenes.Actor(engine, chain.Event3, FigureRole.Guard, GuardPoses.Surrender, room.At(ChainX + 3f, 0.9f), facingLeft: true);
         chain.Player1 = before;
         chain.Player2 = after;
     }

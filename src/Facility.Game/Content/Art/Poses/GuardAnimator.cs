@@ -15,6 +15,8 @@ public static class GuardAnimator
     public const string Surrender = "Surrender";
     public const string HellRoom = "HellRoom";
 
+    public const string Walk = "Walk";
+
     private const float Blend = 0.08f;
 
     public static AnimatorController CreateController() => new AnimatorController()
@@ -33,4 +35,12 @@ public static class GuardAnimator
         .WithTransition(Reload, Stance, t => t.WhenBool(Params.GuardIsReloading, false).Blend(Blend))
         .WithTransition(Stance, Recoil, t => t.WhenBool(Params.IsRecoil))
         .WithTransition(Recoil, Stance, t => t.WhenBool(Params.IsRecoil, false).Blend(Blend));
+
+    /// <summary>A guard that walks in on <paramref name="walk"/> while "IsWalking" holds and stops where it is
+    /// cut off: in its stance, or kneeling if the hell room takes it first.</summary>
+    public static AnimatorController CreateWalkingController(AnimationClip walk) => CreateController()
+        .WithState(Walk, walk)
+        .WithDefaultState(Walk)
+        .WithTransition(Walk, HellRoom, t => t.WhenBool(Params.HellRoom).Blend(0.4f))
+        .WithTransition(Walk, Stance, t => t.WhenBool(Params.IsWalking, false).Blend(0.3f));
 }

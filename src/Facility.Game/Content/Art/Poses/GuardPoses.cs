@@ -30,7 +30,8 @@ public static class GuardPoses
         .Row(P.UpperArmBack, SupportUpper, SupportUpper + 1f, SupportUpper)
         .Row(P.LowerArmBack, SupportLower)
         .Legs(StanceLegs)
-        .Build();
+        .Build()
+        .Standing(Figures.FigureProportions.Stocky);
 
     /// <summary>The kick of one shot: barrel up, shoulders back, settling again within the recoil time.</summary>
     public static readonly AnimationClip Recoil = new PoseTable("Recoil", RecoilLength, loop: false)
@@ -53,6 +54,17 @@ public static class GuardPoses
         .Keys(P.LowerArmBack, K(0f, SupportLower), K(0.35f, 70f), K(0.6f, 20f), K(0.9f, 20f), K(1.1f, 90f), K(1.45f, 95f), K(1.6f, 70f), K(2f, SupportLower))
         .Legs(StanceLegs)
         .Build();
+
+    /// <summary>Walking <paramref name="distance"/> metres in whole steps with the rifle shouldered.</summary>
+    public static AnimationClip Patrol(float distance, int steps) => EventPoses.Steps("Patrol", steps)
+        .Row(P.Torso, Lean)
+        .Row(P.Head, 2f)
+        .Row(P.UpperArmFront, Shouldered(Lean))
+        .Row(P.LowerArmFront, AimLower)
+        .Row(P.UpperArmBack, SupportUpper)
+        .Row(P.LowerArmBack, SupportLower)
+        .Build()
+        .Travel(distance, steps);
 
     /// <summary>On the knees with the hands up and empty of intent, the rifle hanging.</summary>
     public static readonly AnimationClip Surrender = KneelPose.Build("Surrender", Figures.FigureProportions.Stocky, torso: 2f, head: -6f,

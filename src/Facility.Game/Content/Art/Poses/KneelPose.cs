@@ -27,7 +27,16 @@ internal static class KneelPose
             .Row(P.UpperLegBack, -10f)
             .Row(P.LowerLegBack, -100f)
             .Build();
-        var hip = new Vector2(0f, f.HipHeight - HipDrop);
+        return Hips(clip, f, HipDrop);
+    }
+
+    /// <summary>Keys the hips where the rig stands them, for a standing clip a kneel returns to: without it
+    /// the figure would stand up with its hips still dropped.</summary>
+    public static AnimationClip Standing(this AnimationClip clip, FigureProportions f) => Hips(clip, f, 0f);
+
+    private static AnimationClip Hips(AnimationClip clip, FigureProportions f, float drop)
+    {
+        var hip = new Vector2(0f, f.HipHeight - drop);
         var side = new Vector2(f.LegRadius * 0.25f, 0f);
         return clip
             .Position(P.Torso, (0f, hip))

@@ -3,7 +3,6 @@ using Facility.Engine.Animation;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Art.Events;
-using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Vocabulary;
@@ -12,19 +11,16 @@ using Facility.Game.VsClassDScene;
 namespace Facility.Game.Content.Prefabs.Events;
 
 /// <summary>
-/// The hell room: its fire, the shutter that keeps the player out, the zone inside, and the walker who comes
-/// in from the far end, kneels in the fire for the room's scene and opens the shutter.
+/// The hell room: its fire, the shutter that keeps the player out, the zone inside, and the guard who comes
+/// in from the far end, kneels in the fire for the room's scene and opens the shutter. The guard does not see
+/// the player: the room has it.
 /// </summary>
 public static class HellRoomSet
 {
-    public const string Walk = "Walk";
-    public const string Kneel = "HellRoom";
-    public const string Stand = "Idle";
-    public const string Reload = "Reload";
     private const int Steps = 9;
 
     /// <summary>The room runs from <paramref name="shutterX"/> to the room's right wall.</summary>
-    public static HellRoomScene Create(GameEngine engine, Room room, float shutterX)
+    public static (HellRoomScene Scene, SceneObject Post) Create(GameEngine engine, GameContent content, Room room, float shutterX, int number)
     {
         var inside = new Room(shutterX, room.ToX, room.FloorY, room.CeilingY);
         var fire = LevelPieces.Decor(engine, "Hellfire", room.At(inside.MidX, room.Height / 2f), new Hellfire { Size = new Vector2(inside.Width, room.Height) });
@@ -34,41 +30,26 @@ public static class HellRoomSet
         var zoneX = shutterX + 2.5f;
         Cutscenes.Zone(engine, "HellRoomZone", room.At(zoneX, 1.2f), new Vector2(1.6f, 2.4f), Tags.HellRoom);
 
-        var walker = Walker(engine, room.At(inside.ToX - 1f, 0.9f), room.At(zoneX - 3f, 0.9f));
-        var scene = walker.AddComponent<HellRoomScene>();
-        scene.anim = walker.GetComponent<Animator>();
+        var (guard, post) = Walker(engine, content, room, inside.ToX - 1f, zoneX - 3f, number);
+        // On the guard's senses, which go when it falls: a dead guard is not taken by the room.
+        var scene = guard.Senses.AddComponent<HellRoomScene>();
+        scene.anim = guard.Root.GetComponent<Animator>();
         scene.destroythisobject = fire;
         scene.destroythisobject2 = wall;
-        return scene;
+        return (scene, post);
     }
 
-    /// <summary>A guard on a kinematic body that its animation walks; it stops wherever the walk is cut off.</summary>
-    private static SceneObject Walker(GameEngine engine, Vector2 from, Vector2 to)
+    /// <summary>A guard on a post it walks away from towards <paramref name="toX"/>, as long as "IsWalking" holds.</summary>
+    private static (GuardParts Guard, SceneObject Post) Walker(GameEngine engine, GameContent content, Room room, float fromX, float toX, int number)
     {
-        var figure = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Guard), "HellWalker");
-        var walker = figure.Object;
-        walker.Layer = Layers.Guard;
-        walker.Transform.Position = from;
-        walker.Transform.LocalScale = new Vector2(to.X < from.X ? -1f : 1f, 1f);
-        walker.AddComponent<PhysicsBody>().IsKinematic = true;
-        // A zone itself, so that it meets the room's zone but never bars the player's way.
-        var body = walker.AddComponent<BoxCollider>();
-        body.Size = new Vector2(0.6f, 1.8f);
-        body.IsTrigger = true;
-        var anim = walker.AddComponent<Animator>();
-        anim.Controller = new AnimatorController()
-            .WithState(Walk, EventPoses.WalkAcross("WalkIn", to.X - from.X, Steps))
-            .WithState(Kneel, EventPoses.Kneel)
-            .WithState(Stand, EventPoses.Stand)
-            .WithDefaultState(Walk)
-            .WithTransition(Walk, Kneel, t => t.WhenBool(AnimatorParams.HellRoom).Blend(0.4f))
-            .WithTransition(Walk, Stand, t => t.WhenBool(AnimatorParams.IsWalking, false).Blend(0.3f))
-            .WithTransition(Kneel, Stand, t => t.WhenBool(AnimatorParams.HellRoom, false).Blend(0.6f))
-            // A guard's own reload, which the room's scene calls off.
-            .WithState(Reload, PlayerPoses.Reload)
-            .WithTransition(Stand, Reload, t => t.WhenBool(AnimatorParams.GuardIsReloading).Blend(0.2f))
-            .WithTransition(Reload, Stand, t => t.WhenBool(AnimatorParams.GuardIsReloading, false).Blend(0.2f));
+        var guard = GuardPrefab.Create(engine, content, room.FloorAt(fromX), faceLeft: toX < fromX, player: null, number);
+        // The walk runs from the post, so the post is where the guard stands at the start.
+        var post = new SceneObject(engine, "HellWalkerPost");
+        post.Transform.Position = guard.Root.Transform.Position;
+        guard.Root.SetParent(post);
+        var anim = guard.Root.GetComponent<Animator>()!;
+        anim.Controller = GuardAnimator.CreateWalkingController(GuardPoses.Patrol(toX - fromX, Steps));
         anim.SetBool(AnimatorParams.IsWalking, true);
-        return walker;
+        return (guard, post);
     }
 }

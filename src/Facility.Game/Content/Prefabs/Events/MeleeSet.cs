@@ -1,34 +1,38 @@
 using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Core;
+using Facility.Engine.Physics;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.GameScene.Scripts.ClassDDeath;
 using Facility.Game.VsClassDScene;
 
 namespace Facility.Game.Content.Prefabs.Events;
 
 /// <summary>
-/// The melee on a guard: the zone around it with its button, the takedown, the guard left dead on the
-/// floor and the follow-up. The guard is the level's own, hidden when the takedown starts.
+/// The melee on a guard: the guard at its post with its back to the way the player comes, the zone behind
+/// it with its button, the takedown, the guard left dead on the floor and the follow-up.
 /// </summary>
 public static class MeleeSet
 {
     private const float Reach = 0.8f;
+    private const float Approach = 2.4f;
+    private const float ReportHeight = 0.9f;
 
-    public static EventMelle Create(GameEngine engine, SceneObject canvas, SceneObject player, SceneObject guard, Room room)
+    public static (EventMelle Melee, GuardParts Guard) Create(
+        GameEngine engine, GameContent content, SceneObject canvas, SceneObject player, Room room, float x, int number)
     {
-        var x = guard.Transform.Position.X;
+        // Unaware of the player: nothing but the takedown ends it.
+        var guard = GuardPrefab.Create(engine, content, room.FloorAt(x), faceLeft: false, player: null, number);
         var zone = Cutscenes.Zone(engine, "MeleeZone", room.At(x - 1.2f, 1.2f), new Vector2(3f, 2.4f));
         var melee = zone.AddComponent<EventMelle>();
 
         var takedown = Cutscenes.Stage(engine, "MeleeCutscene", "TAKEDOWN", "Close enough. No shots, no noise.");
-        Cutscenes.Actor(engine, takedown, FigureRole.Player, EventPoses.Strike(2.4f - Reach), room.At(x - 2.4f, 0.9f));
-        Cutscenes.Actor(engine, takedown, FigureRole.Guard, EventPoses.Collapse(0.9f), room.At(x, 0.9f), facingLeft: true);
-
-        var dead = DeadGuard(engine, room, x);
-        var followUp = Cutscenes.Stage(engine, "MeleeFollowUp", "TAKEDOWN", "He is out cold. Move on before the patrol comes back.");
+        Cutscenes.Actor(engine, takedown, FigureRole.Player, EventPoses.Strike(Approach - Reach), room.At(x - Approach, 0.9f));
+        Cutscenes.Actor(engine, takedown, FigureRole.Guard, EventPoses.Collapse(0.9f), guard.Root.Transform.Position);
+        var followUp = Cutscenes.Stage(engine, "MeleeFollowUp", "TAKEDOWN", "He is down. Move on before the patrol comes back.");
         Cutscenes.Actor(engine, followUp, FigureRole.Player, EventPoses.Stand, room.At(x - 1.4f, 0.9f));
 
         melee.MeleeSekvenca = takedown;
@@ -38,31 +42,32 @@ public static class MeleeSet
         var button = FacilityHud.ContextButton(engine, canvas, "MeleeButton", ButtonIcon.Melee);
         button.AddClickListener(melee.StartMeele);
         melee.MeleeButton = button.Object;
-        melee.NewDeadGuard = dead;
-        melee.oldDeadGuard = guard;
+        melee.NewDeadGuard = DeadGuard(engine, content, room, x, number);
+        melee.oldDeadGuard = guard.Root;
         melee.meleetrigger = zone;
-        return melee;
+        return (melee, guard);
     }
 
-    /// <summary>The guard on its back where it fell, hidden until the takedown leaves it there.</summary>
-    private static SceneObject DeadGuard(GameEngine engine, Room room, float x)
+    /// <summary>The same guard where the takedown laid it, a ragdoll let go as its hit counter lets one go,
+    /// hidden until the takedown ends. Its brain is off from the start, so its radio calls it in.</summary>
+    private static SceneObject DeadGuard(GameEngine engine, GameContent content, Room room, float x, int number)
     {
-        var figure = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Guard), "DeadGuard");
-        figure.Transform.Position = room.At(x + 0.5f, 0.15f);
-        figure.Transform.LocalAngle = -90f;
-        figure.Transform.LocalScale = new Vector2(-1f, 1f);
-        figure.Object.AddComponent<Animator>().Controller = Cutscenes.OneMove(EventPoses.Lying);
-        figure.Object.SetActive(false);
-        return figure.Object;
-    }
-
-    /// <summary>A guard standing its post, for levels and ranges that have no armed guard there yet.</summary>
-    public static SceneObject StandingGuard(GameEngine engine, Room room, float x)
-    {
-        var figure = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Guard), "Guard");
-        figure.Transform.Position = room.At(x, 0.9f);
-        figure.Transform.LocalScale = new Vector2(-1f, 1f);
-        figure.Object.AddComponent<Animator>().Controller = Cutscenes.OneMove(EventPoses.Stand);
-        return figure.Object;
+        var dead = GuardPrefab.Create(engine, content, room.FloorAt(x), faceLeft: false, player: null, number);
+        dead.Root.Transform.Position += EventPoses.Fallen;
+        dead.Root.Transform.LocalAngle = EventPoses.FallenAngle;
+        dead.Figure.Hold(EventPoses.Lying);
+        foreach (var limb in dead.Limbs)
+        {
+            limb.Constraints = BodyConstraints.None;
+        }
+        dead.Brain.Enabled = false;
+        dead.Root.GetComponent<Animator>()!.Enabled = false;
+        dead.Senses.SetActive(false);
+        // Upright over the body rather than turned with it.
+        var report = dead.Root.GetComponent<DeathAudio>()!.reportDead!;
+        report.SetParent(null, keepWorldPose: false);
+        report.Transform.Position = room.At(x + EventPoses.Fallen.X, ReportHeight);
+        dead.Root.SetActive(false);
+        return dead.Root;
     }
 }
