@@ -17,7 +17,8 @@ public sealed class DebugOverlay
     private static readonly Color TextColor = Color.FromHex(0xe8edf2);
     private static readonly Color DimText = Color.FromHex(0x9aa7b4);
     private static readonly Vector2 PanelSize = new(268f, 132f);
-    private static readonly Vector2 PanelTopRight = new(1268f, 12f);
+    // Clear of the top right corner, where a HUD keeps its own buttons.
+    private static readonly Vector2 PanelTopRight = new(1150f, 12f);
 
     private readonly GameEngine _engine;
     private readonly Gizmos _gizmos = new();

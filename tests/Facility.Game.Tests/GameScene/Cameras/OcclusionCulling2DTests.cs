@@ -70,7 +70,7 @@ public class OcclusionCulling2DTests
     }
 
     [Fact]
-    public void Empty_and_destroyed_entries_are_skipped_by_the_pass_and_by_the_overlay()
+    public void Empty_and_destroyed_entries_are_skipped_by_the_pass_and_by_the_overlay_which_lists_a_culled_one_out_of_view_at_its_edge()
     {
         var gone = Entry("Gone", new Vector2(40f, 0f));
         var far = Entry("Far", new Vector2(40f, 0f));
@@ -86,6 +86,9 @@ public class OcclusionCulling2DTests
         // The radius ring and one box of four edges.
         Assert.Single(overlay, c => c.Kind == ShapeKind.Ring);
         Assert.Equal(4, overlay.Count(c => c.Kind == ShapeKind.Line));
+        var listed = Assert.Single(overlay, c => c.Kind == ShapeKind.Text && c.Runs![0].Text.StartsWith("Far", StringComparison.Ordinal));
+        Assert.Equal("Far (culled) · 40.0 m ▶", listed.Runs![0].Text);
+        Assert.True(listed.A.X > EngineCamera.CanvasSize.X / 2f);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Facility.Engine.Cameras;
 using Facility.Engine.Core;
@@ -15,6 +16,11 @@ public sealed partial class OcclusionCulling2D : Behaviour
 {
     private static readonly Color RadiusColor = Color.FromHex(0x7fdcff, 140);
     private static readonly Color CulledColor = Color.FromHex(0x8a8f96, 200);
+
+    // The off-screen roster, in canvas pixels: under the HUD's counters and the overlay's panel.
+    private const float RosterInset = 24f;
+    private const float RosterTop = 168f;
+    private const float RosterLine = 18f;
 
     public ObjectSettings[] objectSettings = [new ObjectSettings()];
     private Camera? camera;
@@ -60,6 +66,7 @@ public sealed partial class OcclusionCulling2D : Behaviour
         {
             gizmos.WireCircle(camera.Transform.Position, cullingRadius, RadiusColor);
         }
+        var (left, right) = (0, 0);
         foreach (var entry in objectSettings)
         {
             if (Live(entry) is not { } obj)
@@ -74,9 +81,27 @@ public sealed partial class OcclusionCulling2D : Behaviour
             entry.Corners();
             Span<Vector2> corners = [entry.TopRight, entry.TopLeft, entry.BottomLeft, entry.BottomRight];
             gizmos.Polygon(corners, entry.DrawColor);
+            var color = obj.ActiveSelf ? entry.DrawColor : CulledColor;
             var state = obj.ActiveSelf ? entry.title : entry.title + " (culled)";
-            gizmos.Label(new Vector2(entry.center.X, entry.top), state, obj.ActiveSelf ? entry.DrawColor : CulledColor);
+            if (camera is null || InView(camera, entry.center))
+            {
+                gizmos.Label(new Vector2(entry.center.X, entry.top), state, color);
+                continue;
+            }
+            // Out of view, which is where culling happens: listed down the edge on the object's side.
+            var distance = Vector2.Distance(camera.Transform.Position, obj.Transform.Position).ToString("0.0", CultureInfo.InvariantCulture);
+            var onLeft = entry.center.X < camera.ViewCentre.X;
+            var row = onLeft ? left++ : right++;
+            var at = new Vector2(onLeft ? RosterInset : Camera.CanvasSize.X - RosterInset, RosterTop + row * RosterLine);
+            var text = onLeft ? $"◀ {state} · {distance} m" : $"{state} · {distance} m ▶";
+            gizmos.ScreenText(at, text, color, align: onLeft ? TextAlign.Left : TextAlign.Right);
         }
+    }
+
+    private static bool InView(Camera camera, Vector2 point)
+    {
+        var d = Vector2.Abs(point - camera.ViewCentre);
+        return d.X <= camera.HalfExtents.X && d.Y <= camera.HalfExtents.Y;
     }
 
     private static SceneObject? Live(ObjectSettings? entry) =>
