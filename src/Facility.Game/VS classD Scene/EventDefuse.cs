@@ -4,6 +4,7 @@ using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
+using Facility.Game.GameScene.Scripts.Triggers;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.VsClassDScene;
@@ -37,9 +38,9 @@ public sealed class EventDefuse : Behaviour
 
     protected override void OnStart() => anim = DefuseSekvenca?.GetComponent<Animator>();
 
-    protected override void OnTriggerEnter(Collider other) => ShowButtonFor(other, true);
+    protected override void OnTriggerEnter(Collider other) => PlayerPrompt.Follow(other, DefuseButton, true);
 
-    protected override void OnTriggerExit(Collider other) => ShowButtonFor(other, false);
+    protected override void OnTriggerExit(Collider other) => PlayerPrompt.Follow(other, DefuseButton, false);
 
     public void DefuseEnterMode()
     {
@@ -66,13 +67,5 @@ public sealed class EventDefuse : Behaviour
         Player?.SetActive(true);
         ThisObject?.SetActive(false);
         AmbienceDisable?.Play();
-    }
-
-    private void ShowButtonFor(Collider other, bool show)
-    {
-        if (other.Object.CompareTag(Tags.Player))
-        {
-            DefuseButton?.SetActive(show);
-        }
     }
 }

@@ -2,7 +2,7 @@ using System.Collections;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
-using Facility.Game.Vocabulary;
+using Facility.Game.GameScene.Scripts.Triggers;
 
 namespace Facility.Game.VsClassDScene;
 
@@ -31,9 +31,9 @@ public sealed class EventMelle : Behaviour
     [SceneReference]
     public SceneObject? meleetrigger;
 
-    protected override void OnTriggerEnter(Collider other) => ShowButtonFor(other, true);
+    protected override void OnTriggerEnter(Collider other) => PlayerPrompt.Follow(other, MeleeButton, true);
 
-    protected override void OnTriggerExit(Collider other) => ShowButtonFor(other, false);
+    protected override void OnTriggerExit(Collider other) => PlayerPrompt.Follow(other, MeleeButton, false);
 
     /// <summary>Nothing stops a second press from starting a second, overlapping melee.</summary>
     public void StartMeele() => StartRoutine(Melee());
@@ -52,13 +52,5 @@ public sealed class EventMelle : Behaviour
         Cutscene1?.SetActive(false);
         Player2?.SetActive(true);
         meleetrigger?.SetActive(false);
-    }
-
-    private void ShowButtonFor(Collider other, bool show)
-    {
-        if (other.Object.CompareTag(Tags.Player))
-        {
-            MeleeButton?.SetActive(show);
-        }
     }
 }
