@@ -3,15 +3,14 @@ using Facility.Engine.Audio;
 using Facility.Engine.Cameras;
 using Facility.Engine.Core;
 using Facility.Game.Content.Art.Figures;
-using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Art.Poses;
+using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Events;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.Cameras;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.Vocabulary;
-using Facility.Game.VsClassDScene;
 
 namespace Facility.Game.Content.Scenes;
 
@@ -88,18 +87,11 @@ public static class EventRangeScene
     {
         Fittings.EmergencyLight(engine, room, -2f);
         var work = PowerCut.Gather(engine, "WorkLights", [Fittings.CeilingLight(engine, room, -7f), Fittings.CeilingLight(engine, room, 2f), Fittings.CeilingLight(engine, room, 11f)]);
-        work.SetActive(false);
         var stage = Cutscenes.Stage(engine, "Intro", "EVENT RANGE  ·  SUBLEVEL C",
             "Every scripted event of the campaign, one after another. Walk right to meet them.");
-        Cutscenes.Actor(engine, stage, FigureRole.Scientist, EventPoses.WalkAcross("Flee", 13f, 6), room.At(-9f, 0.9f));
-        Cutscenes.Actor(engine, stage, FigureRole.Guard, EventPoses.Stand, room.At(6f, 0.9f), facingLeft: true);
-        stage.SetActive(true);
-        player.SetActive(false);
-        var intro = new SceneObject(engine, "IntroEvent").AddComponent<IntroEvent>();
-        intro.Event1RunTime = IntroSeconds;
-        intro.Intro = stage;
-        intro.Player = player;
-        intro.NovoSvjetlo = work;
+        Cutscenes.Actor(engine, stage, FigureRole.Scientist, EventPoses.WalkAcross("Flee", 11f, 5), room.At(-9f, 0.9f));
+        Cutscenes.Actor(engine, stage, FigureRole.Guard, EventPoses.Stand, room.At(3.5f, 0.9f), facingLeft: true);
+        StoryEvents.Intro(engine, stage, player, work, IntroSeconds);
         LevelPieces.Crates(engine, room.FloorAt(-10.5f), new Vector2(1.2f, 1f), 2);
         Fittings.Monitor(engine, room.At(-3.5f, 2.2f));
         Fittings.Monitor(engine, room.At(-2.4f, 2.2f));
@@ -120,17 +112,13 @@ public static class EventRangeScene
 
     private static void Chain(GameEngine engine, Room room, SceneObject before, SceneObject after)
     {
-        var zone = Cutscenes.Zone(engine, "ChainZone", room.At(ChainX, 1.2f), new Vector2(1f, 2.4f));
-        var chain = zone.AddComponent<EventLevel3>();
-        chain.Evenet1RunTime = chain.Evenet2RunTime = chain.Evenet3RunTime = ChainStageSeconds;
-        chain.Event1 = Cutscenes.Stage(engine, "ChainStage1", "LIFT SHAFT  ·  1 / 3", "A scientist runs past, back the way you came.");
-        Cutscenes.Actor(engine, chain.Event1, FigureRole.Scientist, EventPoses.WalkAcross("Run", -10f, 6), room.At(ChainX + 6f, 0.9f), facingLeft: true);
-        chain.Event2 = Cutscenes.Stage(engine, "ChainStage2", "LIFT SHAFT  ·  2 / 3", "Something drags itself along the corridor after him.");
-        Cutscenes.Actor(engine, chain.Event2, FigureRole.Zombie, EventPoses.WalkAcross("Shamble", 5f, 6), room.At(ChainX - 3f, 0.9f));
-        chain.Event3 = Cutscenes.Stage(engine, "ChainStage3", "LIFT SHAFT  ·  3 / 3", "At the lift a guard goes down on his knees, hands up. The way on is open.");
-        Cutscenes.Actor(engine, chain.Event3, FigureRole.Guard, GuardPoses.Surrender, room.At(ChainX + 3f, 0.9f), facingLeft: true);
-        chain.Player1 = before;
-        chain.Player2 = after;
+        var run = Cutscenes.Stage(engine, "ChainStage1", "LIFT SHAFT  ·  1 / 3", "A scientist runs past, back the way you came.");
+        Cutscenes.Actor(engine, run, FigureRole.Scientist, EventPoses.WalkAcross("Run", -10f, 6), room.At(ChainX + 6f, 0.9f), facingLeft: true);
+        var follow = Cutscenes.Stage(engine, "ChainStage2", "LIFT SHAFT  ·  2 / 3", "Something drags itself along the corridor after him.");
+        Cutscenes.Actor(engine, follow, FigureRole.Zombie, EventPoses.WalkAcross("Shamble", 5f, 6), room.At(ChainX - 3f, 0.9f));
+        var lift = Cutscenes.Stage(engine, "ChainStage3", "LIFT SHAFT  ·  3 / 3", "At the lift a guard goes down on his knees, hands up. The way on is open.");
+        Cutscenes.Actor(engine, lift, FigureRole.Guard, GuardPoses.Surrender, room.At(ChainX + 3f, 0.9f), facingLeft: true);
+        StoryEvents.Chain(engine, room.At(ChainX, 1.2f), new Vector2(1f, 2.4f), (run, follow, lift), ChainStageSeconds, before, after);
     }
 
     private static void PowerFailure(GameEngine engine, GameContent content, Room room, PlayerParts player)
