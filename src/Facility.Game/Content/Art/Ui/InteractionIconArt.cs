@@ -46,13 +46,17 @@ internal static class InteractionIconArt
                 list.Line(DrawSpace.Screen, c + new Vector2(s * 0.6f, -s * 0.6f), c + new Vector2(s * 0.85f, -s * 0.85f), w, color);
                 break;
             case ButtonIcon.Melee:
-                // A fist: four knuckles over the palm, the thumb across.
-                list.RoundedRect(DrawSpace.Screen, c + new Vector2(0f, s * 0.2f), new Vector2(s * 1.1f, s * 0.9f), 0.4f, color);
-                for (var i = 0; i < 4; i++)
+                // A fist thrown to the right: the forearm, the closed fingers with their grooves, speed lines behind.
+                list.Rect(DrawSpace.Screen, c + new Vector2(-s * 0.45f, s * 0.08f), new Vector2(s * 0.55f, s * 0.5f), color);
+                list.RoundedRect(DrawSpace.Screen, c + new Vector2(s * 0.25f, 0f), new Vector2(s * 1.0f, s * 0.9f), 0.5f, color);
+                for (var i = -1; i <= 1; i++)
                 {
-                    list.Circle(DrawSpace.Screen, new Vector2(c.X - s * 0.4f + i * s * 0.27f, c.Y - s * 0.3f), s * 0.17f, color);
+                    var y = c.Y + i * s * 0.22f;
+                    list.Line(DrawSpace.Screen, new Vector2(c.X + s * 0.38f, y), new Vector2(c.X + s * 0.74f, y), w * 0.6f, Palette.UiPanel);
                 }
-                list.Line(DrawSpace.Screen, c + new Vector2(-s * 0.4f, s * 0.15f), c + new Vector2(s * 0.25f, s * 0.15f), w, Palette.UiPanel);
+                list.Line(DrawSpace.Screen, c + new Vector2(-s * 0.15f, s * 0.3f), c + new Vector2(s * 0.3f, s * 0.3f), w * 0.6f, Palette.UiPanel);
+                list.Line(DrawSpace.Screen, c + new Vector2(-s * 1.0f, -s * 0.42f), c + new Vector2(-s * 0.45f, -s * 0.42f), w, color);
+                list.Line(DrawSpace.Screen, c + new Vector2(-s * 0.95f, s * 0.55f), c + new Vector2(-s * 0.5f, s * 0.55f), w, color);
                 break;
         }
     }
