@@ -3,8 +3,7 @@ using Facility.Engine.Hosting;
 using Facility.Bench;
 
 // Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
-var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new ZombiePackScenario(), new TestRangeScenario(), new GuardFireScenario(), new SpeedRunScenario() };
-var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new TestRangeScenario(), new GuardFireScenario(), new SpeedRunScenario(), new CullingScenario() };
+var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new ZombiePackScenario(), new TestRangeScenario(), new GuardFireScenario(), new SpeedRunScenario(), new CullingScenario() };
 Console.WriteLine("scenario                          frames   median ms/frame   p99 ms/frame   bytes/frame");
 foreach (var scenario in scenarios)
 {

@@ -51,5 +51,5 @@ public static class Layers
     public const int Creature = 19;
     /// <summary>The sensor that zooms the camera by room, which meets only the level's own zones on
     /// <see cref="Default"/>: not the player's shout or cover spots, nor the bullets that pass it.</summary>
-    public const int RoomSensor = 19;
+    public const int RoomSensor = 20;
 }

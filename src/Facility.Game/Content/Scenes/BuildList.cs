@@ -68,7 +68,7 @@ public static class BuildList
             .AddExtra(FacilityRange, Scene(engine => FacilityRangeScene.Build(engine, shared)))
             .AddExtra(GuardRange, Scene(engine => GuardRangeScene.Build(engine, shared)))
             .AddExtra(ResetProgress, Scene(engine => ResetProgressScene.Build(engine, shared)))
-            .AddExtra(CreatureRange, Scene(engine => CreatureRangeScene.Build(engine, shared)));
+            .AddExtra(CreatureRange, Scene(engine => CreatureRangeScene.Build(engine, shared)))
             .AddExtra(EventRange, Scene(engine => EventRangeScene.Build(engine, shared)));
     }
 
