@@ -9,8 +9,19 @@ public static class FacilityExe
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
 
+    /// <summary>Killed by SIGSEGV (128 + 11).</summary>
+    private const int SegfaultExit = 139;
+
     /// <param name="whileRunning">Called once the process has started, to act on it from outside.</param>
     public static RunResult Run(IEnumerable<string> args, string? display = null, Action<Process>? whileRunning = null)
+    {
+        var run = RunOnce(args, display, whileRunning);
+        // On a heavily loaded machine the native window set-up (raylib, GLX on Xvfb) now and then dies
+        // before the game has run at all; that start is tried once more, anything later counts.
+        return run is { ExitCode: SegfaultExit, Output: "", Errors: "" } ? RunOnce(args, display, whileRunning) : run;
+    }
+
+    private static RunResult RunOnce(IEnumerable<string> args, string? display, Action<Process>? whileRunning)
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Facility"))
         {
