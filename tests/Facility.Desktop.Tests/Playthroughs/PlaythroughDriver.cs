@@ -4,6 +4,7 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
+using Facility.Game.GameScene.Scripts;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Vocabulary;
 
@@ -21,6 +22,9 @@ public sealed class PlaythroughStuck(string message) : Exception(message);
 public sealed class PlaythroughDriver
 {
     public const float FrameSeconds = FixedStepFeed.Sixtieth;
+
+    /// <summary>No route plays longer: a script that loops without end fails instead of hanging the tests.</summary>
+    public const float MaxMinutes = 15f;
 
     private readonly GameSession _session;
     private readonly QueuedFeed _feed = new();
@@ -53,6 +57,10 @@ public sealed class PlaythroughDriver
         for (var i = 0; i < frames; i++)
         {
             _session.Loop.Step(_feed);
+            if (Frame * FrameSeconds > MaxMinutes * 60f)
+            {
+                throw new PlaythroughStuck($"The route has run {MaxMinutes} minutes: {Where}.");
+            }
             if (Player?.GetComponent<PlayerHealth>() is { IsGameOver: true })
             {
                 throw new PlaythroughStuck($"The player died: {Where}.");
@@ -134,6 +142,26 @@ public sealed class PlaythroughDriver
                 s.BeginPressOn(InputActions.Aim, PointerIds.MouseAim, at);
             }
         });
+    }
+
+    /// <summary>Aims so the barrel's line, not the arm's, passes through <paramref name="target"/>: as a player
+    /// follows the laser, the aim point moves by what the line misses by, until it settles.</summary>
+    public void AimThrough(Vector2 target)
+    {
+        var muzzle = Player!.GetComponent<GunControl>()!.shootingPoint!;
+        var aim = target;
+        for (var settle = 0; settle < 4; settle++)
+        {
+            AimAt(aim);
+            Wait(0.5f);
+            var along = target.X - muzzle.Position.X;
+            var right = muzzle.Right;
+            if (MathF.Abs(right.X) < 0.1f)
+            {
+                return;
+            }
+            aim.Y += target.Y - (muzzle.Position.Y + right.Y * along / right.X);
+        }
     }
 
     public void StopAiming()

@@ -38,14 +38,22 @@ public static class PlaythroughRunner
         }
         using var settings = SettingsSnapshot.Write(start.ToJsonLine());
         var recording = new StringWriter(CultureInfo.InvariantCulture);
-        using (var session = Start(route.Seed, route.StartScene, settings.File, recording))
+        try
         {
+            using var session = Start(route.Seed, route.StartScene, settings.File, recording);
             var driver = new PlaythroughDriver(session);
             route.Play(driver);
             if (route.Unmet(session.Engine) is { } unmet)
             {
                 throw new PlaythroughStuck($"{route.Name} played to its end, but {unmet}: {driver.Where}.");
             }
+        }
+        catch (PlaythroughStuck stuck)
+        {
+            // What was played so far, to watch with --replay and see what went wrong.
+            var partial = Path.Combine(Path.GetTempPath(), $"facility-playthrough-{route.Name}.rec");
+            File.WriteAllText(partial, recording.ToString());
+            throw new PlaythroughStuck($"{stuck.Message} The run so far is in {partial}.");
         }
         File.WriteAllText(path, recording.ToString());
     }

@@ -52,6 +52,8 @@ public sealed class GunControl : Behaviour
 
     public bool IsReloading => isReloading;
 
+    public int BulletsInMagazine => currentBulletsInMag;
+
     public void Shoot()
     {
         if (currentBulletsInMag < 1 || isReloading)
