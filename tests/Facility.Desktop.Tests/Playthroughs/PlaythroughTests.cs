@@ -11,7 +11,7 @@ namespace Facility.Desktop.Tests.Playthroughs;
 /// </summary>
 public class PlaythroughTests
 {
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute()];
+    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route()];
 
     public static TheoryData<string> Routes() => [.. All.Select(r => r.Name)];
 

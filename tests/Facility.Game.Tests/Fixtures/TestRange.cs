@@ -23,8 +23,6 @@ internal sealed class TestRange(float frameSeconds = HeadlessHarness.DefaultFram
 
     public string MedkitText => Label("MedkitLabel").PlainText;
 
-    public bool IsShown(string objectName) => Engine.FindByName(objectName) is { ActiveInHierarchy: true };
-
     public TextLabel Label(string objectName) =>
         Engine.FindByName(objectName, includeInactive: true)!.GetComponent<TextLabel>()!;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Facility.Engine.Hosting;
 using Facility.Engine.UI;
 using Facility.Game.Content.Prefabs.Menus;
@@ -38,6 +39,17 @@ public sealed class ProgressionPlaythroughTests : IDisposable
         Assert.NotNull(harness.Engine.FindByName(shown));
     }
 
+    /// <summary>The level is played through in its playthrough; here the player starts just short of its exit.</summary>
+    private static void StandBeforeExit(HeadlessHarness harness)
+    {
+        for (var t = 0f; harness.Engine.FindWithTag(Tags.Player) is null && t < 30f; t += harness.FrameSeconds)
+        {
+            harness.Step();
+        }
+        var exit = harness.Engine.FindByName("ExitZone")!.Transform.Position;
+        harness.Engine.FindWithTag(Tags.Player)!.Transform.Position = exit - new Vector2(2f, LevelExit.ZoneSize.Y / 2f - 0.9f);
+    }
+
     private static void ClickAndWaitForLoad(HeadlessHarness harness, string button)
     {
         harness.ClickButton(button);
@@ -72,7 +84,8 @@ public sealed class ProgressionPlaythroughTests : IDisposable
         ClickAndWaitForLoad(harness, "Level1Button");
         Assert.Equal(BuildList.LevelIndex(1), harness.Engine.Scenes.ActiveSceneIndex);
 
-        WalkUntilShown(harness, "WalkLeftButton", "LevelPassedPanel", 10f);
+        StandBeforeExit(harness);
+        WalkUntilShown(harness, "WalkRightButton", "LevelPassedPanel", 10f);
 
         // Killed: no save on the way out, no scene change. The next start reads the disk.
         var relaunched = Launch();

@@ -64,7 +64,8 @@ public static class FacilityHud
     private static SceneObject Objective(GameEngine engine, SceneObject canvas, string text)
     {
         var panel = new SceneObject(engine, "ObjectivePanel", canvas);
-        var rect = panel.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(620f, 54f), new Vector2(0.5f, 0f));
+        // Below the counters, which fill the top row of the screen.
+        var rect = panel.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(620f, 54f), new Vector2(0.5f, 0f));
         rect.BlocksPointer = false;
         panel.AddComponent(new UiPanel { Color = Palette.UiPanel, Shape = UiShape.Rounded, Roundness = 0.5f });
         var label = Hud.Label(engine, panel, "ObjectiveText", "<color=yellow>OBJECTIVE</color>  " + text, 24f, Palette.UiIcon);

@@ -48,7 +48,7 @@ public static class BuildList
         // A slot whose level is not built yet holds the test range with an exit that passes it.
         Action<GameEngine>[] levels =
         [
-            engine => StandInLevelScene.Build(engine, shared, 1),
+            engine => Campaign.Level1Scene.Build(engine, shared),
             engine => StandInLevelScene.Build(engine, shared, 2),
             engine => StandInLevelScene.Build(engine, shared, 3),
             engine => StandInLevelScene.Build(engine, shared, 4),

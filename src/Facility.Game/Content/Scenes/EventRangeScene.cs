@@ -1,5 +1,4 @@
 using System.Numerics;
-using Facility.Engine.Audio;
 using Facility.Engine.Cameras;
 using Facility.Engine.Core;
 using Facility.Game.Content.Art.Figures;
@@ -43,7 +42,7 @@ public static class EventRangeScene
         collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
         var room = Rooms.Build(engine, -12f, 112f);
-        var ambience = Ambience(engine, content);
+        var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
         // The player of the first half, and the one who comes out of the cutscene chain further on.
         var first = Player(engine, content, camera, PlayerStart);
@@ -71,16 +70,6 @@ public static class EventRangeScene
         PlayerHud.Create(engine, content, player).Canvas.SetParent(player.Root);
         CameraRig.AddRoomSensor(engine, camera, player.Root);
         return player;
-    }
-
-    private static AudioSource Ambience(GameEngine engine, GameContent content)
-    {
-        var source = new SceneObject(engine, "Ambience").AddComponent<AudioSource>();
-        source.Clip = content.Clip(SoundNames.Ambience);
-        source.Loop = true;
-        source.Volume = 0.5f;
-        source.PlayOnEnable = true;
-        return source;
     }
 
     private static void Intro(GameEngine engine, Room room, SceneObject player)

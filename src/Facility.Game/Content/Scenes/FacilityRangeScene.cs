@@ -56,7 +56,7 @@ public static class FacilityRangeScene
         var lift = Doors.Plain(engine, content, facility, above, 36f, "SERVICE LIFT  ▼  B-3");
         Doors.Link(stairs, landing);
         Doors.Link(server, lift);
-        KeycardReaders(engine, player, facility, server.Lock!, stairs.Lock!);
+        Doors.Readers(engine, player, facility, server.Lock!, stairs.Lock!);
 
         Levers.Create(engine, content, facility, above, LeverX, Levers.LaserCurtain(engine, above, CurtainX));
         TeslaGates.Create(engine, content, facility, above, GateX, CurtainX + 1f);
@@ -64,16 +64,6 @@ public static class FacilityRangeScene
         warn.TeslaINFO = facility.Tesla.Info;
         warn.TeslaHACK = facility.Tesla.Hack;
         new SceneObject(engine, "Exit").AddComponent<EndDoor>();
-    }
-
-    private static void KeycardReaders(GameEngine engine, PlayerParts player, FacilityHudParts facility, params DoorController[] doors)
-    {
-        var system = new SceneObject(engine, "KeyCardSystem");
-        system.AddComponent<KeyCardSystem>();
-        var button = system.AddComponent<KeycardButton>();
-        button.keycardButton = facility.KeycardButton;
-        button.player = player.Controller;
-        button.doors = doors;
     }
 
     private static void Furnish(GameEngine engine, Room below, Room above)

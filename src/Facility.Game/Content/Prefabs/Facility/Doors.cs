@@ -55,6 +55,18 @@ public static class Doors
         return new DoorParts(root, passage, Arrival(engine, root, floorPoint), door);
     }
 
+    /// <summary>The level's keycard reader: the keycard button offers the player's card to these doors.</summary>
+    public static KeycardButton Readers(GameEngine engine, PlayerParts player, FacilityHudParts hud, params DoorController[] doors)
+    {
+        var system = new SceneObject(engine, "KeyCardSystem");
+        system.AddComponent<KeyCardSystem>();
+        var button = system.AddComponent<KeycardButton>();
+        button.keycardButton = hud.KeycardButton;
+        button.player = player.Controller;
+        button.doors = doors;
+        return button;
+    }
+
     /// <summary>Each door leads to the other's arrival point.</summary>
     public static void Link(DoorParts a, DoorParts b)
     {

@@ -22,15 +22,23 @@ public static class Notices
         var notices = new SceneObject[texts.Length];
         for (var i = 0; i < texts.Length; i++)
         {
-            var notice = new SceneObject(engine, $"StartText{i + 1}");
-            notice.Transform.Position = floorPoint + new Vector2(0f, 3.1f);
-            notice.AddComponent(new NoticePlate { Size = PlateSize });
-            WorldLabels.Create(engine, notice, texts[i].Title, new Vector2(0f, 0.25f), 0.3f, Palette.MonitorTeal);
-            WorldLabels.Create(engine, notice, texts[i].Line, new Vector2(0f, -0.22f), 0.19f, Palette.UiIcon);
-            notice.SetActive(false);
-            notices[i] = notice;
+            notices[i] = Plate(engine, $"StartText{i + 1}", room, x, texts[i].Title, texts[i].Line);
+            notices[i].SetActive(false);
         }
         return notices;
+    }
+
+    /// <summary>A notice hanging over the floor at <paramref name="x"/>: a title and a line under it.</summary>
+    public static SceneObject Plate(GameEngine engine, string name, Room room, float x, string title, string line)
+    {
+        var notice = new SceneObject(engine, name);
+        notice.Transform.Position = room.At(x, 3.1f);
+        // Wide enough for its longest line, at about a tenth of a metre a letter.
+        var width = MathF.Max(PlateSize.X, MathF.Max(title.Length * 0.16f, line.Length * 0.1f) + 0.6f);
+        notice.AddComponent(new NoticePlate { Size = PlateSize with { X = width } });
+        WorldLabels.Create(engine, notice, title, new Vector2(0f, 0.25f), 0.3f, Palette.MonitorTeal);
+        WorldLabels.Create(engine, notice, line, new Vector2(0f, -0.22f), 0.19f, Palette.UiIcon);
+        return notice;
     }
 
     /// <summary>A loose floor grate that rattles every time the player steps on it.</summary>
