@@ -12,4 +12,7 @@ internal interface IBenchScenario
     bool Renders => false;
 
     HeadlessHarness Build();
+
+    /// <summary>One frame: by default a sixtieth of a second with no input.</summary>
+    void Step(HeadlessHarness harness) => harness.Step();
 }

@@ -3,9 +3,11 @@ using Facility.Engine.Hosting;
 using Facility.Bench;
 
 // Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
-var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new ZombiePackScenario(), new TestRangeScenario(), new GuardFireScenario(), new SpeedRunScenario(), new CullingScenario() };
+var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new ZombiePackScenario(), new TestRangeScenario(), new GuardFireScenario(), new SpeedRunScenario(), new CullingScenario(), new PlaythroughScenario("level-1") };
+// Names on the command line pick the scenarios whose names contain them, so each can run in a process of its own.
+var chosen = args.Length == 0 ? scenarios : scenarios.Where(s => args.Any(a => s.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToArray();
 Console.WriteLine("scenario                          frames   median ms/frame   p99 ms/frame   bytes/frame");
-foreach (var scenario in scenarios)
+foreach (var scenario in chosen)
 {
     var result = FrameBench.Run(scenario);
     Console.WriteLine($"{scenario.Name,-32} {result.Frames,7} {result.MedianMilliseconds,17:F4} {result.P99Milliseconds,14:F4} {result.BytesPerFrame,13:F1}");
@@ -17,7 +19,7 @@ namespace Facility.Bench
 
     internal static class FrameBench
     {
-        private const int WarmUpFrames = 120;
+        public const int WarmUpFrames = 120;
 
         public static BenchResult Run(IBenchScenario scenario)
         {
@@ -41,7 +43,7 @@ namespace Facility.Bench
 
         private static void StepFrame(HeadlessHarness harness, IBenchScenario scenario)
         {
-            harness.Step();
+            scenario.Step(harness);
             if (scenario.Renders)
             {
                 harness.Render();
