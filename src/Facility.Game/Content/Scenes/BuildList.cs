@@ -50,7 +50,7 @@ public static class BuildList
         [
             engine => Campaign.Level1Scene.Build(engine, shared),
             engine => StandInLevelScene.Build(engine, shared, 2),
-            engine => StandInLevelScene.Build(engine, shared, 3),
+            engine => Campaign.Level3Scene.Build(engine, shared),
             engine => StandInLevelScene.Build(engine, shared, 4),
         ];
         for (var level = 1; level <= LevelCount; level++)
