@@ -8,7 +8,7 @@ public static class LayerPairs
     /// <summary>Layers are numbered 0 to 31.</summary>
     private const int LayerCount = 32;
     /// <summary>The project's own setting, in force in every scene before any set-up runs: the player walks
-    /// through the people and creatures it meets, so a body on the floor is stepped over, not shoved along;
+    /// through the people and creatures it meets, so a body on the floor is stepped over, not shoved along (nor a grenade a shot knocked down);
     /// creatures pass one another and their bites, so a pack standing on the player is not a heap of limbs
     /// every zone has to sort through.</summary>
     public static readonly (int A, int B)[] Project =
@@ -18,6 +18,7 @@ public static class LayerPairs
         (Layers.Player, Layers.Creature),
         (Layers.Creature, Layers.Creature),
         (Layers.Creature, Layers.Zombie),
+        (Layers.Player, Layers.LooseProp),
     ];
 
     public static readonly (int A, int B)[] BulletsAndGuards =

@@ -52,4 +52,8 @@ public static class Layers
     /// <summary>The sensor that zooms the camera by room, which meets only the level's own zones on
     /// <see cref="Default"/>: not the player's shout or cover spots, nor the bullets that pass it.</summary>
     public const int RoomSensor = 20;
+
+    /// <summary>Props a bullet knocks loose (the hung grenades): either side's bullets strike them and the floor
+    /// holds them, but the player walks through them, so a fallen one is not shoved along the floor.</summary>
+    public const int LooseProp = 21;
 }

@@ -52,6 +52,23 @@ public class ProjectileTests
         Assert.True(prop.Transform.Position.Y < 1f);
     }
 
+    [Fact]
+    public void A_grenade_knocked_down_into_the_players_way_is_walked_through_and_stays_where_it_fell()
+    {
+        var prop = Pickups.GrenadeProp(_range.Engine, new Vector2(2f, 1.4f), new Vector2(0.3f, 0.45f));
+        _range.Engine.FlushCreated();
+        Strike(prop, "Bullet");
+        _range.Harness.RunSeconds(1f);
+        var fell = prop.Transform.Position;
+
+        _range.Harness.PressButton("WalkRightButton");
+        _range.Harness.RunSeconds(1f);
+        _range.Harness.ReleaseButton("WalkRightButton");
+
+        Assert.True(_range.Player.Transform.Position.X > fell.X + 1f);
+        Assert.Equal(fell.X, prop.Transform.Position.X, 2);
+    }
+
     private void Strike(SceneObject prop, string tag)
     {
         var shot = Projectiles.PlayerBullet.Spawn(_range.Engine, prop.Transform.Position + new Vector2(-1.5f, 0f));

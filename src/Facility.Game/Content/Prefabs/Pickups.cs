@@ -47,7 +47,7 @@ public static class Pickups
     /// <summary>A grenade held in place (hung on a hook, set on a shelf) until a bullet knocks it loose.</summary>
     public static SceneObject GrenadeProp(GameEngine engine, Vector2 centre, Vector2 size)
     {
-        var prop = new SceneObject(engine, "GrenadeProp");
+        var prop = new SceneObject(engine, "GrenadeProp") { Layer = Layers.LooseProp };
         prop.Transform.Position = centre;
         prop.AddComponent(new GrenadeProp { Size = size });
         var body = prop.AddComponent<PhysicsBody>();
