@@ -38,8 +38,10 @@ public class MonkeyTests
         };
         var feed = new MonkeyFeed(engine, seed);
         var random = new Random(seed);
-        var start = Count(engine);
-        var bound = new Counts(Bound(start.Objects), Bound(start.Routines), Bound(start.Bodies));
+        var bound = Bound(Count(engine));
+        // A bound per scene, from what it holds as it is loaded: a long level holds far more than a menu.
+        var loaded = false;
+        engine.Scenes.SceneLoaded += _ => loaded = true;
 
         for (var frame = 1; frame <= frames; frame++)
         {
@@ -48,6 +50,11 @@ public class MonkeyTests
                 engine.Scenes.LoadScene(scenes.All[random.Next(scenes.All.Count)].Name);
             }
             session.Loop.Step(feed);
+            if (loaded)
+            {
+                loaded = false;
+                bound = Bound(Count(engine));
+            }
             var where = $"{scene}, seed {seed}, frame {frame}";
             Assert.True(errors.Count == 0, $"{where}: {errors.FirstOrDefault()}");
             if (engine.Objects.FirstOrDefault(o => !float.IsFinite(o.Transform.Position.X) || !float.IsFinite(o.Transform.Position.Y)) is { } lost)
@@ -66,5 +73,7 @@ public class MonkeyTests
 
     // Play spawns bullets, casings and effects and lets them go, and a guard post under fire runs a few
     // hundred routines at once (every bullet's lifetime, every burst and reload): steady growth is a leak.
+    private static Counts Bound(Counts atStart) => new(Bound(atStart.Objects), Bound(atStart.Routines), Bound(atStart.Bodies));
+
     private static int Bound(int atStart) => atStart * 4 + 500;
 }
