@@ -32,6 +32,7 @@ public static class SoundNames
     public const string BombTick = "bomb-tick";
     public const string Ambience = "ambience";
     public const string PowerFail = "power-fail";
+    public const string LiftRide = "lift-ride";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
     public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience];

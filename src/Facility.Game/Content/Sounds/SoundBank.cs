@@ -28,6 +28,7 @@ public sealed class SoundBank
         [SoundNames.BombTick] = LoopSounds.BombTick,
         [SoundNames.Ambience] = LoopSounds.Ambience,
         [SoundNames.PowerFail] = CueSounds.PowerFail,
+        [SoundNames.LiftRide] = LiftSounds.LiftRide,
         [SoundNames.UiClick] = CueSounds.UiClick,
         [SoundNames.ScannerBeep] = CueSounds.ScannerBeep,
         [SoundNames.Heal] = CueSounds.Heal,
