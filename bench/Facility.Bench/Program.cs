@@ -17,7 +17,7 @@ var scenarios = new IBenchScenario[]
     new GuardFireScenario(),
     new SpeedRunScenario(),
     new CullingScenario(),
-    new PlaythroughScenario(2),
+    new PlaythroughScenario(3),
 };
 Console.WriteLine("scenario                          frames   median ms/frame   p99 ms/frame   bytes/frame");
 foreach (var scenario in chosen)
