@@ -11,8 +11,7 @@ namespace Facility.Desktop.Tests.Playthroughs;
 /// </summary>
 public class PlaythroughTests
 {
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route()];
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level3Route()];
+    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route(), new Level3Route()];
 
     public static TheoryData<string> Routes() => [.. All.Select(r => r.Name)];
 
