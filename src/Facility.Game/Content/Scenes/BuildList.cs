@@ -52,6 +52,8 @@ public static class BuildList
             engine => StandInLevelScene.Build(engine, shared, 2),
             engine => Campaign.Level3Scene.Build(engine, shared),
             engine => StandInLevelScene.Build(engine, shared, 4),
+            engine => StandInLevelScene.Build(engine, shared, 3),
+            engine => Campaign.Level4Scene.Build(engine, shared),
         ];
         for (var level = 1; level <= LevelCount; level++)
         {

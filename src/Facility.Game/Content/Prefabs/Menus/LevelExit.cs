@@ -21,7 +21,10 @@ public static class LevelExit
 {
     public static readonly Vector2 ZoneSize = new(1.4f, 2.4f);
 
-    public static LevelScript Create(GameEngine engine, GameContent content, Room room, float x, int nextBuildIndex)
+    /// <param name="title">The panel's title, <paramref name="message"/> its line and <paramref name="goOnTitle"/> the
+    /// choice that goes on: the last level ends the campaign on its own words.</param>
+    public static LevelScript Create(GameEngine engine, GameContent content, Room room, float x, int nextBuildIndex,
+        string title = "SECTOR CLEARED", string message = "Progress saved.", string goOnTitle = "CONTINUE")
     {
         var level = new SceneObject(engine, "Level").AddComponent<LevelScript>();
         Fittings.DoorFrame(engine, room, x);
@@ -34,7 +37,7 @@ public static class LevelExit
         box.IsTrigger = true;
         var entered = zone.AddComponent<PlayerEntersZone>();
 
-        var panel = FinishPanel.Create(engine, content, "LevelPassedPanel", "SECTOR CLEARED", "Progress saved.", nextBuildIndex, "CONTINUE");
+        var panel = FinishPanel.Create(engine, content, "LevelPassedPanel", title, message, nextBuildIndex, goOnTitle);
         entered.Entered += level.Pass;
         entered.Entered += () => panel.Panel.SetActive(true);
         return level;
