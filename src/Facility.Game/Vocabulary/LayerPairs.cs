@@ -10,7 +10,8 @@ public static class LayerPairs
     /// <summary>The project's own setting, in force in every scene before any set-up runs: the player walks
     /// through the people and creatures it meets, so a body on the floor is stepped over, not shoved along (nor a grenade a shot knocked down);
     /// creatures pass one another and their bites, so a pack standing on the player is not a heap of limbs
-    /// every zone has to sort through.</summary>
+    /// every zone has to sort through; and the player's own wide zones (the order to a scientist, the
+    /// shout) never meet the cover spots on their layer, which only the player's sensor is to feel.</summary>
     public static readonly (int A, int B)[] Project =
     [
         (Layers.Player, Layers.Guard),
@@ -19,6 +20,7 @@ public static class LayerPairs
         (Layers.Creature, Layers.Creature),
         (Layers.Creature, Layers.Zombie),
         (Layers.Player, Layers.LooseProp),
+        (Layers.PlayerZone, Layers.PlayerZone),
     ];
 
     public static readonly (int A, int B)[] BulletsAndGuards =

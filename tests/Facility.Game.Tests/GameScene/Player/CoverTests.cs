@@ -1,5 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
@@ -35,6 +37,21 @@ public class CoverTests
 
         Assert.False(_range.IsShown("TakeCoverButton"));
         Assert.False(_range.IsShown("LeaveCoverButton"));
+    }
+
+    [Fact]
+    public void With_a_scientist_about_the_offer_still_waits_for_the_spot_and_holds_from_one_spot_into_the_next()
+    {
+        // A scientist gives the player its wide order zone, which must not stand in for the sensor.
+        ScientistPrefab.Create(_range.Engine, new Vector2(TestRangeScene.BackWallX - 2f, 0f), faceLeft: true, _range.Player, _range.Engine.FindByName("HUD")!);
+        Hazards.CoverSpot(_range.Engine, new Room(TestRangeScene.LaneStart, TestRangeScene.BackWallX, 0f, Rooms.DefaultHeight), TestRangeScene.CoverX + 4f);
+        _range.PlacePlayer(TestRangeScene.CoverX - 3f);
+        Assert.False(_range.IsShown("TakeCoverButton"));
+
+        WalkTo(TestRangeScene.CoverX);
+        WalkTo(TestRangeScene.CoverX + 4f);
+
+        Assert.True(_range.IsShown("TakeCoverButton"));
     }
 
     [Fact]
