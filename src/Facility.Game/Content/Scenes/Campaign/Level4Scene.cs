@@ -1,6 +1,8 @@
 using System.Numerics;
 using Facility.Engine.Core;
+using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Art.Scenery;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
@@ -57,6 +59,9 @@ public static class Level4Scene
     public const float RearGuardX = 57f;
     public const float ExitX = 66f;
 
+    /// <summary>The inside of the exit's door frame.</summary>
+    private static readonly Vector2 ExitOpening = new(1.32f, 2.16f);
+
     public static void Build(GameEngine engine, GameContent content)
     {
         var collision = new SceneObject(engine, "Collision");
@@ -80,7 +85,10 @@ public static class Level4Scene
 
         Stairs(engine, content, facility, (service, ServiceStairsX, "STAIRWELL  ▲  LOADING BAY"), (bay, BayStairsX, "STAIRWELL  ▼  G-1"));
         Stairs(engine, content, facility, (bay, DockStairsX, "DOCK 1  ▲"), (dock, DockLandingX, "BAY FLOOR  ▼"));
-        LevelExit.Create(engine, content, dock, ExitX, BuildList.AfterLevel(4));
+        LevelExit.Create(engine, content, dock, ExitX, BuildList.AfterLevel(4),
+            "YOU GOT OUT", "Night air at last. The campaign is over; the speed run waits in the menu.", "FINISH");
+        // The way out stands open on the night.
+        LevelPieces.Decor(engine, "NightOutside", dock.At(ExitX, ExitOpening.Y / 2f), new NightSky { Size = ExitOpening, SortOrder = SortOrders.Props - 1 });
     }
 
     private static void Service(GameEngine engine, GameContent content, Room hall, PlayerParts player, PlayerHudParts hud)
