@@ -33,7 +33,10 @@ public static class SoundNames
     public const string Ambience = "ambience";
     public const string PowerFail = "power-fail";
     public const string LiftRide = "lift-ride";
+    public const string ChargeFound = "charge-found";
+    public const string Takedown = "takedown";
+    public const string Hellfire = "hellfire";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
-    public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience];
+    public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience, Hellfire];
 }

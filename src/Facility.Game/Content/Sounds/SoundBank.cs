@@ -42,6 +42,9 @@ public sealed class SoundBank
         [SoundNames.FinishChime] = CueSounds.FinishChime,
         [SoundNames.DoctorWake] = CreatureSounds.DoctorWake,
         [SoundNames.DoctorStalk] = CreatureSounds.DoctorStalk,
+        [SoundNames.ChargeFound] = EventSounds.ChargeFound,
+        [SoundNames.Takedown] = EventSounds.Takedown,
+        [SoundNames.Hellfire] = EventSounds.Hellfire,
     };
 
     private readonly Dictionary<string, AudioClip> _built = [];

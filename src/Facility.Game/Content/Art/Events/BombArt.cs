@@ -18,6 +18,12 @@ public sealed class BombDevice : Prop
     /// <summary>Seconds on the timer when the level began.</summary>
     public float Countdown { get; set; } = 299f;
 
+    private float? _levelBeganAt;
+
+    /// <summary>Seconds left: counted from the level's first frame, not the game's, so a level reached late
+    /// in a session does not find its timer run down.</summary>
+    public float Remaining => MathF.Max(0f, Countdown - (Time - (_levelBeganAt ??= Time)));
+
     public BombDevice() => Size = new Vector2(0.9f, 0.45f);
 
     protected override void Paint(Painter p, Vector2 h)
@@ -33,7 +39,7 @@ public sealed class BombDevice : Prop
         var screen = new Vector2(h.X * 0.45f, 0f);
         p.Rect(screen, new Vector2(0.36f, 0.18f), Palette.HazardBlack);
         var armed = Light is null || Light.ActiveInHierarchy;
-        var text = armed ? Clock(MathF.Max(0f, Countdown - Time)) : "SAFE";
+        var text = armed ? Clock(Remaining) : "SAFE";
         var color = armed ? Palette.EmergencyRed : Palette.StatusGreen;
         Stencil(p, screen, text, 0.12f, color);
         p.Line(new Vector2(-h.X * 0.2f, h.Y), new Vector2(screen.X - 0.1f, h.Y + 0.12f), 0.02f, Palette.EmergencyRed);

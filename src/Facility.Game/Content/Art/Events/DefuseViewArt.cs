@@ -21,7 +21,8 @@ public sealed class DefuseViewArt : UiGraphic
     /// <summary>The bomb's light, which the defuse switches off.</summary>
     public SceneObject? Light { get; set; }
 
-    public float Countdown { get; set; } = 299f;
+    /// <summary>The charge whose timer the view shows close up.</summary>
+    public BombDevice? Bomb { get; set; }
 
     public override void Draw(DrawList list)
     {
@@ -51,7 +52,7 @@ public sealed class DefuseViewArt : UiGraphic
         // Timer and lamp.
         var screen = new Vector2(c.X + 190f, c.Y - 40f);
         list.Rect(DrawSpace.Screen, screen, new Vector2(260f, 120f), Palette.HazardBlack);
-        var digits = armed ? BombDevice.Clock(MathF.Max(0f, Countdown - Engine.Clock.Time)) : "SAFE";
+        var digits = armed ? BombDevice.Clock(Bomb?.Remaining ?? 0f) : "SAFE";
         list.Text(DrawSpace.Screen, screen, _texts.Get(digits, armed ? Palette.EmergencyRed : Palette.StatusGreen), 76f, TextAlign.Center);
         var lampOn = armed && Engine.Clock.Time % 1f < 0.25f;
         list.Circle(DrawSpace.Screen, new Vector2(c.X + 320f, c.Y - 150f), 18f, lampOn ? Palette.EmergencyRed : Palette.Shade(Palette.EmergencyRed, -0.7f));

@@ -5,8 +5,10 @@ using Facility.Engine.Physics;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
+using Facility.Game.Vocabulary;
 using Facility.Game.VsClassDScene;
 
 namespace Facility.Game.Content.Prefabs.Events;
@@ -30,6 +32,7 @@ public static class MeleeSet
         var melee = zone.AddComponent<EventMelle>();
 
         var takedown = Cutscenes.Stage(engine, "MeleeCutscene", "TAKEDOWN", "Close enough. No shots, no noise.");
+        Zones.Sound(takedown, content, SoundNames.Takedown).PlayOnEnable = true;
         Cutscenes.Actor(engine, takedown, FigureRole.Player, EventPoses.Strike(Approach - Reach), room.At(x - Approach, 0.9f));
         Cutscenes.Actor(engine, takedown, FigureRole.Guard, EventPoses.Collapse(0.9f), guard.Root.Transform.Position);
         var followUp = Cutscenes.Stage(engine, "MeleeFollowUp", "TAKEDOWN", "He is down. Move on before the patrol comes back.");
