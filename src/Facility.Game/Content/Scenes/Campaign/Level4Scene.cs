@@ -1,14 +1,19 @@
 using System.Numerics;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Art.Scenery;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Events;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Collision;
+using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.TXT;
+using Facility.Game.GameScene.Triggers;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Scenes.Campaign;
 
@@ -27,20 +32,25 @@ public static class Level4Scene
 
     // G-1, the service level.
     public const float ServiceFrom = -8f;
-    public const float ServiceTo = 96f;
+    public const float ServiceTo = 88f;
     public const float OfficeFrom = 12f;
     public const float OfficeTo = 24f;
     public const float DeskGuardX = 20f;
-    public const float BombCutsceneX = 32f;
-    public const float FeedCoverX = 40f;
-    public static readonly float[] FeedGuardX = [46f, 49.5f];
-    public const float TableX = 55f;
-    public const float ScientistX = 62f;
-    public const float ShutterX = 66f;
-    public const float HellRoomEndX = 80f;
-    public const float EastCoverX = 83f;
-    public const float EastGuardX = 89.5f;
-    public const float ServiceStairsX = 93f;
+    public const float BombCutsceneX = 31f;
+    public const float FeedCoverX = 35f;
+    public const float TableX = 38.5f;
+    public static readonly float[] FeedGuardX = [42f, 44.5f];
+    public const float ScientistX = 50f;
+    public const float HellWakeX = 52f;
+    public const float ShutterX = 58f;
+    public const float HellRoomEndX = 72f;
+    public const float EastCoverX = 75f;
+    public const float EastGuardX = 81.5f;
+    public const float ServiceStairsX = 85f;
+
+    /// <summary>On the bomb's timer as the level begins: minutes to spare for a first fight at the table,
+    /// few enough to be felt.</summary>
+    public const float BombSeconds = 240f;
 
     // The loading bay.
     public const float BayFrom = -2f;
@@ -72,15 +82,17 @@ public static class Level4Scene
         var bay = Rooms.Build(engine, BayFrom, BayTo, BayY, BayHeight, backWallHeight: 6.5f);
         var dock = Dock(engine, bay);
 
+        var ambience = Ambience(engine, content);
         var player = PlayerPrefab.Create(engine, content, service.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
-        var hud = PlayerHud.Create(engine, content, player);
+        var hud = PlayerHud.Create(engine, content, player, ambience.Object);
+        HudRidesWith(engine, hud, player);
         var facility = FacilityHud.Create(engine, hud);
         player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, service, -1f, 2f,
             ("SUBLEVEL G-1  ·  04:41", "One floor under the night air. The loading bay is up the east stairs."),
             ("SUBLEVEL G-1  ·  04:41", "Security wired the reactor feed to blow. Somebody has to stop the clock."),
             ("SUBLEVEL G-1  ·  04:41", "The bay is held. Take who you can quietly, and keep to cover."));
 
-        Service(engine, content, service, player, hud);
+        Service(engine, content, service, player, hud, ambience);
         Bay(engine, content, bay, dock, player, hud);
 
         Stairs(engine, content, facility, (service, ServiceStairsX, "STAIRWELL  ▲  LOADING BAY"), (bay, BayStairsX, "STAIRWELL  ▼  G-1"));
@@ -91,40 +103,88 @@ public static class Level4Scene
         LevelPieces.Decor(engine, "NightOutside", dock.At(ExitX, ExitOpening.Y / 2f), new NightSky { Size = ExitOpening, SortOrder = SortOrders.Props - 1 });
     }
 
-    private static void Service(GameEngine engine, GameContent content, Room hall, PlayerParts player, PlayerHudParts hud)
+    private static void Service(GameEngine engine, GameContent content, Room hall, PlayerParts player, PlayerHudParts hud, AudioSource ambience)
     {
         Fittings.CeilingLights(engine, hall, inset: 2f, spacing: 8f);
         Fittings.DoorFrame(engine, hall, -5.5f);
         Fittings.Sign(engine, "BackSign", hall.At(-5.5f, 2.7f), "STAIRWELL  ▼  C-1", 0.24f);
         Fittings.Sign(engine, "LevelSign", hall.At(5f, 3.4f), "SUBLEVEL G-1  ·  SERVICE LEVEL", 0.4f);
 
-        // The security office: a guard with his back to the corridor, watching the monitors.
+        // The security office: a guard with his back to the corridor, watching the monitors, to be taken
+        // down without a shot.
         Fittings.Sign(engine, "OfficeSign", hall.At(OfficeFrom + 3f, 3.4f), "SECURITY  ·  G-1", 0.35f);
         LevelPieces.Decor(engine, "Desk", hall.At(DeskGuardX + 1.6f, 0.45f), new CrateStack { Size = new Vector2(1.6f, 0.9f), Count = 1, Marking = "SEC" });
         foreach (var (x, y) in new[] { (DeskGuardX + 1f, 2.1f), (DeskGuardX + 2.1f, 2.1f), (DeskGuardX + 1.55f, 2.9f) })
         {
             Fittings.Monitor(engine, hall.At(x, y));
         }
-        GuardPrefab.Create(engine, content, hall.FloorAt(DeskGuardX), faceLeft: false, player: null, number: 4102);
+        MeleeSet.Create(engine, content, hud.Canvas, player.Root, hall, DeskGuardX, 4102);
 
+        // The reactor feed: the charge is found from the doorway, its table barring the way and a guard pair
+        // beyond it.
         Fittings.Sign(engine, "FeedSign", hall.At(BombCutsceneX + 2f, 3.4f), "REACTOR FEED  ·  G-1", 0.35f);
-        Fittings.EmergencyLight(engine, hall, BombCutsceneX + 6f);
         Hazards.CoverSpot(engine, hall, FeedCoverX);
-        Guards(engine, content, hall, player, FeedGuardX, 4117);
-        Pickups.Ammo(engine, hall.FloorAt(47.5f));
-        Pickups.Medkit(engine, hall.FloorAt(51f), hud.Health.MedkitPickup);
         Fittings.EmergencyLight(engine, hall, TableX);
+        var (_, defuse) = BombSet.Create(engine, content, hud.Canvas, player.Root, hall, BombCutsceneX, TableX, ambience,
+            "SUBLEVEL G-1  ·  REACTOR FEED", BombSeconds);
+        hud.Death.Screen.GetComponent<DeathManager>()!.Sfxs = [ambience.Object, defuse.BombTickSFX!.Object];
+        Guards(engine, content, hall, player, FeedGuardX, 4117);
+        Pickups.Ammo(engine, hall.FloorAt(46.5f));
+        Pickups.Medkit(engine, hall.FloorAt(48f), hud.Health.MedkitPickup);
 
-        // Waiting at the shutter, the player can restock, and finds someone who hid here.
-        Pickups.Ammo(engine, hall.FloorAt(59f));
-        Pickups.Medkit(engine, hall.FloorAt(60.5f), hud.Health.MedkitPickup);
+        // Someone hid by the shutter; past it the room's guard walks into the fire as the player comes.
         ScientistPrefab.Create(engine, hall.FloorAt(ScientistX), faceLeft: true, player.Root, hud.Canvas);
         Fittings.Sign(engine, "HellSign", hall.At(ShutterX - 2.5f, 3.4f), "CONTAINMENT 6  ·  DO NOT OPEN", 0.3f);
         Fittings.EmergencyLight(engine, hall, (ShutterX + HellRoomEndX) / 2f);
+        var (hell, walker) = HellRoomSet.Create(engine, content, new Room(hall.FromX, HellRoomEndX, hall.FloorY, hall.CeilingY), ShutterX, 4188);
+        // The fire roars from the guard's first step in until it dies with the fire.
+        var roar = new SceneObject(engine, "HellfireRoar", hell.destroythisobject);
+        var sound = Zones.Sound(roar, content, SoundNames.Hellfire, 0.7f, loop: true);
+        sound.PlayOnEnable = true;
+        Wake(engine, hall, HellWakeX, walker, roar);
+        Pickups.Ammo(engine, hall.FloorAt(HellWakeX + 2f));
 
-        Fittings.Sign(engine, "StairsSign", hall.At(ServiceStairsX - 5f, 3.4f), "EAST STAIRS  ▶", 0.3f);
+        Fittings.Sign(engine, "StairsSign", hall.At(ServiceStairsX - 4f, 3.4f), "EAST STAIRS  ▶", 0.3f);
         Hazards.CoverSpot(engine, hall, EastCoverX);
         Guards(engine, content, hall, player, [EastGuardX], 4124);
+    }
+
+    /// <summary>What waits off until the player first walks into the zone at <paramref name="x"/>.</summary>
+    private static void Wake(GameEngine engine, Room room, float x, params SceneObject[] sleepers)
+    {
+        foreach (var sleeper in sleepers)
+        {
+            sleeper.SetActive(false);
+        }
+        var zone = Zones.Create(engine, "WakeZone", room.FloorAt(x), new Vector2(1f, 2f)).Object;
+        zone.AddComponent<PlayerEntersZone>().Entered += () =>
+        {
+            foreach (var sleeper in sleepers)
+            {
+                sleeper.SetActive(true);
+            }
+            zone.Destroy();
+        };
+    }
+
+    private static AudioSource Ambience(GameEngine engine, GameContent content)
+    {
+        var source = new SceneObject(engine, "Ambience").AddComponent<AudioSource>();
+        source.Clip = content.Clip(SoundNames.Ambience);
+        source.Loop = true;
+        source.Volume = 0.5f;
+        source.PlayOnEnable = true;
+        return source;
+    }
+
+    /// <summary>The HUD's controls leave with the player when a cutscene takes it out of play; the game-over
+    /// screen stays, since the game over takes the player out too.</summary>
+    private static void HudRidesWith(GameEngine engine, PlayerHudParts hud, PlayerParts player)
+    {
+        var gameOver = new SceneObject(engine, "GameOver");
+        hud.Death.Fade.SetParent(gameOver);
+        hud.Death.Screen.SetParent(gameOver);
+        hud.Canvas.SetParent(player.Root);
     }
 
     private static void Bay(GameEngine engine, GameContent content, Room bay, Room dock, PlayerParts player, PlayerHudParts hud)
