@@ -12,6 +12,7 @@ namespace Facility.Desktop.Tests.Playthroughs;
 public class PlaythroughTests
 {
     private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route(), new Level3Route()];
+    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level4Route()];
 
     public static TheoryData<string> Routes() => [.. All.Select(r => r.Name)];
 

@@ -1,0 +1,64 @@
+using Facility.Game.Content.Scenes.Campaign;
+using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Desktop.Tests.Playthroughs.Routes;
+
+/// <summary>Level 4 as a first-time player plays it: the takedown at the security desk; the charge found and
+/// the pair beyond its table fought from cover; the defuse; the scientist ordered down; through the hell
+/// room once it opens; the last guard of G-1; the stairs up, the pair on the bay floor, the stairs to the
+/// dock, a flashbang into the nest, the nest and the guard behind it from cover, healing between the fights;
+/// out through the bay doors.</summary>
+public sealed class Level4Route : LevelRoute
+{
+    public override int Level => 4;
+
+    protected override void PlayLevel(PlaythroughDriver driver)
+    {
+        var health = driver.Player!.GetComponent<PlayerHealth>()!;
+        driver.WalkTo(Level4Scene.DeskGuardX - 2.5f);
+        driver.TapWhenShown(InputActions.Context, 2f, "The melee button");
+        driver.Until(() => driver.Player is not null, 12f, "The takedown");
+        driver.Wait(0.5f);
+        driver.WalkTo(Level4Scene.BombCutsceneX + 1f);
+        driver.Until(() => driver.Player is not null, 8f, "The bomb cutscene");
+        Fight(driver, health, Level4Scene.FeedCoverX);
+        driver.WalkTo(Level4Scene.TableX - 1.5f);
+        driver.TapWhenShown(InputActions.Context, 2f, "The defuse button");
+        driver.TapWhenShown(InputActions.Context, 2f, "The defuse view's button");
+        driver.Until(() => driver.Player is not null, 12f, "The defuse");
+        driver.WalkTo(Level4Scene.ScientistX - 2.2f);
+        driver.TapWhenShown(InputActions.Context, 2f, "The scientist's order button");
+        driver.Until(() => driver.Shown("ScientistDown"), 8f, "The scientist getting down");
+        driver.WalkTo(Level4Scene.ShutterX - 0.5f);
+        driver.WalkTo(Level4Scene.ShutterX + 3f, seconds: 40f);
+        Fight(driver, health, Level4Scene.EastCoverX);
+        driver.WalkTo(Level4Scene.ServiceStairsX);
+        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level4Scene.BayY);
+        Fight(driver, health, Level4Scene.FloorCoverX);
+        driver.WalkTo(Level4Scene.DockStairsX);
+        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level4Scene.BayY + Level4Scene.DockHeight);
+        // The nest is worth a flashbang: thrown from the stairs while its pair are still taking aim.
+        driver.Tap(InputActions.Throw);
+        Fight(driver, health, Level4Scene.DockCoverX);
+        Fight(driver, health, Level4Scene.NestCoverX);
+        driver.WalkTo(Level4Scene.ExitX);
+    }
+
+    private static void Fight(PlaythroughDriver driver, PlayerHealth health, float coverX)
+    {
+        driver.WalkTo(coverX);
+        GuardFight.FromCover(driver);
+        while (health.currentHealth < health.maxHealth - 30 && health.MedkitsRemaining > 0)
+        {
+            driver.Tap(InputActions.Heal);
+            driver.Wait(1.2f);
+        }
+    }
+
+    private static void GoThroughDoor(PlaythroughDriver driver, Func<bool> arrived)
+    {
+        driver.TapWhenShown(InputActions.Context, 3f, "The door button");
+        driver.Until(arrived, 3f, "Arriving through the door");
+    }
+}
