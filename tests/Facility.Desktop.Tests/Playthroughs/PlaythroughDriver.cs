@@ -99,6 +99,12 @@ public sealed class PlaythroughDriver
         s.ReleaseShortcut(action);
     });
 
+    /// <summary>Text typed into the field that has focus, as the keyboard types it.</summary>
+    public void Type(string text) => Input(s => s.TypeText(text));
+
+    /// <summary>Enter in the field that has focus.</summary>
+    public void Submit() => Input(s => s.Submit());
+
     /// <summary>Waits for the button of <paramref name="action"/> to be shown, then taps its key.</summary>
     public void TapWhenShown(string action, float seconds, string what)
     {

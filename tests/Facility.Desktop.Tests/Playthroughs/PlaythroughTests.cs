@@ -13,6 +13,7 @@ public class PlaythroughTests
 {
     private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route(), new Level3Route()];
     private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level4Route()];
+    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level2Route()];
 
     public static TheoryData<string> Routes() => [.. All.Select(r => r.Name)];
 

@@ -1,6 +1,7 @@
 using Facility.Engine.Core;
 using Facility.Engine.Scenes;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Scenes.Campaign;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Scenes;
@@ -51,6 +52,9 @@ public static class BuildList
             engine => Campaign.Level1Scene.Build(engine, shared),
             engine => StandInLevelScene.Build(engine, shared, 2),
             engine => Campaign.Level3Scene.Build(engine, shared),
+            engine => StandInLevelScene.Build(engine, shared, 1),
+            engine => Level2Scene.Build(engine, shared),
+            engine => StandInLevelScene.Build(engine, shared, 3),
             engine => StandInLevelScene.Build(engine, shared, 4),
             engine => StandInLevelScene.Build(engine, shared, 3),
             engine => Campaign.Level4Scene.Build(engine, shared),

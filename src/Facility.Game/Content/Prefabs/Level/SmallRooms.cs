@@ -41,5 +41,23 @@ public static class SmallRooms
     {
         Fittings.DoorFrame(engine, hall, x);
         Zones.Create(engine, "HallZone", hall.FloorAt(outsideX), new Vector2(0.6f, ZoneHeight));
+/// A low stretch of a room, an office or a duct: a block hanging from the ceiling down to the clearance,
+/// a zone tagged "SmallRoom" under it that closes the camera in, and an untagged zone just past each end
+/// that opens it out again.
+/// </summary>
+public static class SmallRooms
+{
+    /// <summary>Tall enough that anyone walking in feels the zone before the low ceiling fills the view.</summary>
+    private const float ZoneHeight = 2.4f;
+
+    public static void Build(GameEngine engine, Room room, float fromX, float toX, float clearance)
+    {
+        var drop = room.Height - clearance;
+        LevelPieces.Wall(engine, room.At((fromX + toX) / 2f, clearance + drop / 2f), new Vector2(toX - fromX, drop), hazardStripe: false);
+        Fittings.DoorFrame(engine, room, fromX);
+        Fittings.DoorFrame(engine, room, toX);
+        Zones.Create(engine, "SmallRoomZone", room.FloorAt((fromX + toX) / 2f), new Vector2(toX - fromX - 1f, ZoneHeight), Tags.SmallRoom);
+        Zones.Create(engine, "RoomOutZone", room.FloorAt(fromX - 1f), new Vector2(0.6f, ZoneHeight));
+        Zones.Create(engine, "RoomOutZone", room.FloorAt(toX + 1f), new Vector2(0.6f, ZoneHeight));
     }
 }

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Facility;
+using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.Content.Prefabs.Menus;
+using Facility.Game.GameScene.Scripts.Collision;
+using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.GameScene.Scripts.Triggers;
+using Facility.Game.GameScene.Scripts.TXT;
+
+namespace Facility.Game.Content.Scenes.Campaign;
+
+/// <summary>
+/// Level 2, the containment sector, climbed floor by floor: each floor is walked west to east and left by
+/// the stairs at its east end, which come out at the west end of the next. The labs: a start text and the
+/// quarantine bays. The service floor: a small security office, and a laser grid before the stairs that a
+/// lever beside it drops. The holding hall, with a maintenance duct over it as the way round. The east
+/// wing: a tesla gate whose panel gives the code for its keypad, and the exit.
+/// </summary>
+public static class Level2Scene
+{
+    public const int Level = 2;
+    public const float FromX = 0f;
+    public const float ToX = 64f;
+
+    public const float LabsY = 0f;
+    public const float ServiceY = 12f;
+    public const float HallY = 24f;
+    public const float HallHeight = 8f;
+    public const float DuctY = 38f;
+    public const float EastY = 51f;
+
+    /// <summary>Where each floor's stairs come out, at its west end, and where the way up leaves, at its east end.</summary>
+    public const float ArrivalX = 3f;
+    public const float StairsX = 60f;
+
+    public const float StartX = 3f;
+    public static readonly float[] BayXs = [34f, 49f];
+    public const float OfficeFromX = 19f;
+    public const float OfficeToX = 27f;
+    public const float LeverX = 53f;
+    public const float CurtainX = 56.5f;
+    public const float DuctDoorX = 7f;
+    public const float DuctExitX = 55f;
+    public const float GateX = 22f;
+    public const float ExitX = 60f;
+
+    public static void Build(GameEngine engine, GameContent content)
+    {
+        new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
+        var camera = CameraRig.Create(engine);
+        var labs = Rooms.Build(engine, FromX, ToX, LabsY);
+        var service = Rooms.Build(engine, FromX, ToX, ServiceY);
+        var hall = Rooms.Build(engine, FromX, ToX, HallY, HallHeight, backWallHeight: 5.2f);
+        var duct = Rooms.Build(engine, FromX, ToX, DuctY);
+        var east = Rooms.Build(engine, FromX, ToX, EastY);
+
+        var player = PlayerPrefab.Create(engine, content, labs.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
+        var hud = PlayerHud.Create(engine, content, player);
+        var facility = FacilityHud.Create(engine, hud);
+        var warn = player.Root.AddComponent<TeslaGateWarn>();
+        warn.TeslaINFO = facility.Tesla.Info;
+        warn.TeslaHACK = facility.Tesla.Hack;
+
+        Labs(engine, labs, player, hud);
+        Service(engine, content, service, hud, facility);
+        Hall(engine, hall);
+        Duct(engine, duct, hud);
+        var gate = East(engine, content, east, hud, facility);
+        hud.Death.Screen.GetComponent<DeathManager>()!.Sfxs = [gate];
+
+        Stairs(engine, content, facility, labs, service);
+        Stairs(engine, content, facility, service, hall);
+        Doors.Link(Doors.Plain(engine, content, facility, hall, DuctDoorX, "SERVICE DUCT  ▲"), Doors.Plain(engine, content, facility, duct, DuctDoorX, "HOLDING HALL  ▼"));
+        Doors.Link(Doors.Plain(engine, content, facility, duct, DuctExitX, "HOLDING HALL  ▼"), Doors.Plain(engine, content, facility, hall, DuctExitX, "SERVICE DUCT  ▲"));
+        Stairs(engine, content, facility, hall, east);
+    }
+
+    /// <summary>The way up at the east end of <paramref name="below"/>, coming out at the west end of <paramref name="above"/>.</summary>
+    private static void Stairs(GameEngine engine, GameContent content, FacilityHudParts facility, Room below, Room above) =>
+        Doors.Link(Doors.Plain(engine, content, facility, below, StairsX, "STAIRS  ▲"), Doors.Plain(engine, content, facility, above, ArrivalX, "STAIRS  ▼"));
+
+    private static void Labs(GameEngine engine, Room room, PlayerParts player, PlayerHudParts hud)
+    {
+        Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f);
+        // Where the player came up from.
+        Fittings.DoorFrame(engine, room, 1.2f);
+        Fittings.Sign(engine, "FromSign", room.At(1.2f, 2.7f), "STAIRWELL  ·  C-5", 0.2f);
+        Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), "SUBLEVEL C-4  ·  RESEARCH LABS", 0.4f);
+        Fittings.Sign(engine, "WaySign", room.At(12f, 2.9f), "EAST STAIRS  ▶", 0.24f);
+        var texts = Notices.StartTexts(engine, room, 7f, 2f,
+            ("SUBLEVEL C-4  ·  02:31", "The east stairs are the only way up. Follow the signs."),
+            ("SUBLEVEL C-4  ·  02:31", "The holding hall has breached. Whatever walks slow, aim for the head."),
+            ("SUBLEVEL C-4  ·  02:31", "Grid B is failing. If the lights go, your light goes where you aim."));
+        player.Root.AddComponent<StartText>().objectsToAppear = texts;
+        Pickups.Ammo(engine, room.FloorAt(15f));
+        Fittings.Monitor(engine, room.At(20f, 2.2f));
+        Fittings.Monitor(engine, room.At(21.1f, 2.2f));
+        LevelPieces.Decor(engine, "Bench", room.At(20.5f, 0.45f), new RangeCounter { Size = new Vector2(2.4f, 0.9f) });
+        foreach (var (x, subject) in BayXs.Zip(["Z-3", "Z-4"]))
+        {
+            Bay(engine, room, x, "QUARANTINE  ·  SUBJECT " + subject);
+        }
+        // Past the stairs, in the corner: there for whoever looks round before going up.
+        LevelPieces.Crates(engine, room.FloorAt(62.8f), new Vector2(1.2f, 1f), 2, "C-4");
+        Pickups.Medkit(engine, room.FloorAt(61.6f), hud.Health.MedkitPickup);
+    }
+
+    private static void Service(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, FacilityHudParts facility)
+    {
+        // Behind the stairs' door, for whoever looks back on arriving.
+        Pickups.Medkit(engine, room.FloorAt(1.3f), hud.Health.MedkitPickup);
+        Fittings.CeilingLight(engine, room, 5f, flicker: 0.6f);
+        Fittings.CeilingLights(engine, room, inset: 14f, spacing: 10f);
+        Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), "SUBLEVEL C-3  ·  SERVICE", 0.4f);
+        Fittings.EmergencyLight(engine, room, 15f);
+
+        SmallRooms.Build(engine, room, OfficeFromX, OfficeToX, 2.8f);
+        Fittings.Sign(engine, "OfficeSign", room.At((OfficeFromX + OfficeToX) / 2f, 3.3f), "SECURITY OFFICE", 0.3f);
+        Fittings.Monitor(engine, room.At(21.5f, 1.7f));
+        Fittings.Monitor(engine, room.At(22.6f, 1.7f));
+        LevelPieces.Decor(engine, "Desk", room.At(22f, 0.45f), new RangeCounter { Size = new Vector2(2.6f, 0.9f) });
+        LevelPieces.Decor(engine, "Blood", room.At(25f, 0.02f), new BloodPool { Size = new Vector2(1.6f, 0.12f) });
+        Bay(engine, room, 42f, "MAINTENANCE  ·  NO ENTRY");
+        Pickups.Ammo(engine, room.FloorAt(50f));
+
+        Fittings.Sign(engine, "GridControlSign", room.At(LeverX, 2.9f), "LASER GRID  ·  CONTROL", 0.22f);
+        Levers.Create(engine, content, facility, room, LeverX, Levers.LaserCurtain(engine, room, CurtainX));
+    }
+
+    private static void Hall(GameEngine engine, Room room)
+    {
+        Fittings.CeilingLights(engine, room, inset: 5f, spacing: 8f);
+        Fittings.Sign(engine, "FloorSign", room.At(14f, 4.2f), "SUBLEVEL C-2  ·  HOLDING HALL", 0.45f);
+        Fittings.Sign(engine, "DuctSign", room.At(DuctDoorX, 3.5f), "BYPASS  ·  MAINTENANCE", 0.2f);
+        Pickups.Ammo(engine, room.FloorAt(14f));
+        foreach (var x in new[] { 24f, 40f })
+        {
+            Fittings.EmergencyLight(engine, room, x);
+        }
+        LevelPieces.Decor(engine, "Blood", room.At(33f, 0.02f), new BloodPool { Size = new Vector2(2f, 0.14f) });
+        LevelPieces.Decor(engine, "Blood", room.At(47f, 0.02f), new BloodPool { Size = new Vector2(1.2f, 0.1f) });
+        Fittings.Sign(engine, "CellSign", room.At(36f, 5.6f), "CELLS 1–6  ·  OPEN", 0.3f);
+    }
+
+    /// <summary>The way round the hall, with a medkit past its far door.</summary>
+    private static void Duct(GameEngine engine, Room room, PlayerHudParts hud)
+    {
+        Fittings.CeilingLights(engine, room, inset: 4f, spacing: 12f);
+        SmallRooms.Build(engine, room, DuctDoorX + 2f, DuctExitX - 3f, 2.5f);
+        Fittings.Sign(engine, "DuctSign", room.At(20f, 2f), "MAINTENANCE DUCT  ·  C-2", 0.24f);
+        Pickups.Ammo(engine, room.FloorAt(DuctExitX - 1.8f));
+        Pickups.Medkit(engine, room.FloorAt(DuctExitX + 2f), hud.Health.MedkitPickup);
+    }
+
+    /// <returns>The tesla gate, whose hum the death screen silences.</returns>
+    private static SceneObject East(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, FacilityHudParts facility)
+    {
+        Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f);
+        Fittings.Sign(engine, "FloorSign", room.At(10f, 3.4f), "SUBLEVEL C-1  ·  EAST WING", 0.4f);
+        Fittings.Sign(engine, "TeslaSign", room.At(GateX, 3.7f), "DANGER  ·  TESLA GATE", 0.3f);
+        var gate = TeslaGates.Create(engine, content, facility, room, GateX, 8f).Gate;
+        WakeZones.Create(engine, room, ArrivalX + 1.5f, gate);
+        Pickups.Medkit(engine, room.FloorAt(28f), hud.Health.MedkitPickup);
+        Fittings.Sign(engine, "ExitSign", room.At(ExitX, 3.5f), "EAST STAIRS  ▲  SURFACE", 0.26f);
+        LevelExit.Create(engine, content, room, ExitX, BuildList.AfterLevel(Level));
+        return gate;
+    }
+
+    /// <summary>A quarantine bay at <paramref name="x"/>: a frame, its sign, a beacon and the mess left behind.</summary>
+    private static void Bay(GameEngine engine, Room room, float x, string label)
+    {
+        Fittings.DoorFrame(engine, room, x + 1.5f);
+        Fittings.EmergencyLight(engine, room, x);
+        Fittings.Sign(engine, "BaySign", room.At(x, 3.2f), label, 0.26f);
+        LevelPieces.Decor(engine, "Blood", room.At(x - 1.5f, 0.02f), new BloodPool { Size = new Vector2(1.4f, 0.12f) });
+    }
+}
