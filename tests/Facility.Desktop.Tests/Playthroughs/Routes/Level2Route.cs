@@ -1,5 +1,3 @@
-using Facility.Engine.Core;
-using Facility.Game.Content.Scenes;
 using Facility.Game.Content.Scenes.Campaign;
 using Facility.Game.Vocabulary;
 
@@ -9,13 +7,11 @@ namespace Facility.Desktop.Tests.Playthroughs.Routes;
 /// Level 2 as a careful first-time player takes it: east along each floor and up its stairs, the lever
 /// pulled, the tesla panel read and its code typed at the keypad, and out.
 /// </summary>
-public sealed class Level2Route : PlaythroughRoute
+public sealed class Level2Route : LevelRoute
 {
-    public override string Name => BuildList.LevelName(Level2Scene.Level);
+    public override int Level => Level2Scene.Level;
 
-    public override string StartScene => Name;
-
-    public override void Play(PlaythroughDriver driver)
+    protected override void PlayLevel(PlaythroughDriver driver)
     {
         // Reads the start text.
         driver.Wait(1.5f);
@@ -43,12 +39,7 @@ public sealed class Level2Route : PlaythroughRoute
         driver.Submit();
         driver.Wait(1f);
         driver.WalkTo(Level2Scene.ExitX);
-        driver.Until(() => driver.Shown("LevelPassedPanel"), 3f, "The level's finish panel");
-        driver.Wait(1f);
     }
-
-    public override string? Unmet(GameEngine engine) =>
-        engine.Log.Lines.Any(l => l.Text == $"LEVEL{Level2Scene.Level + 1} UNLOCKE") ? null : "the level was not passed";
 
     private static void Climb(PlaythroughDriver driver, float floorY)
     {
