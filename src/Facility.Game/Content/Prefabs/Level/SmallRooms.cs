@@ -47,17 +47,33 @@ public static class SmallRooms
 /// </summary>
 public static class SmallRooms
 {
-    /// <summary>Tall enough that anyone walking in feels the zone before the low ceiling fills the view.</summary>
+    public const float DefaultCeiling = 2.9f;
     private const float ZoneHeight = 2.4f;
 
-    public static void Build(GameEngine engine, Room room, float fromX, float toX, float clearance)
+    /// <summary>The room from <paramref name="fromX"/> to <paramref name="toX"/> of <paramref name="hall"/>,
+    /// its ceiling <paramref name="ceiling"/> above the floor; returned as a room of its own to place in.</summary>
+    public static Room Build(GameEngine engine, Room hall, float fromX, float toX, float ceiling = DefaultCeiling)
     {
-        var drop = room.Height - clearance;
-        LevelPieces.Wall(engine, room.At((fromX + toX) / 2f, clearance + drop / 2f), new Vector2(toX - fromX, drop), hazardStripe: false);
-        Fittings.DoorFrame(engine, room, fromX);
-        Fittings.DoorFrame(engine, room, toX);
-        Zones.Create(engine, "SmallRoomZone", room.FloorAt((fromX + toX) / 2f), new Vector2(toX - fromX - 1f, ZoneHeight), Tags.SmallRoom);
-        Zones.Create(engine, "RoomOutZone", room.FloorAt(fromX - 1f), new Vector2(0.6f, ZoneHeight));
-        Zones.Create(engine, "RoomOutZone", room.FloorAt(toX + 1f), new Vector2(0.6f, ZoneHeight));
+        var room = new Room(fromX, toX, hall.FloorY, hall.FloorY + ceiling);
+        var soffit = hall.Height - ceiling;
+        LevelPieces.Wall(engine, hall.At(room.MidX, ceiling + soffit / 2f), new Vector2(room.Width, soffit), hazardStripe: false);
+        Fittings.CeilingLight(engine, room, room.MidX);
+        Zones.Create(engine, "SmallRoomZone", room.FloorAt(room.MidX), new Vector2(room.Width - 1f, ZoneHeight), Tags.SmallRoom);
+        if (fromX > hall.FromX)
+        {
+            Doorway(engine, hall, fromX, fromX - 1f);
+        }
+        if (toX < hall.ToX)
+        {
+            Doorway(engine, hall, toX, toX + 1f);
+        }
+        return room;
+    }
+
+    /// <summary>A door frame at <paramref name="x"/> and the zone past it at <paramref name="outsideX"/>.</summary>
+    private static void Doorway(GameEngine engine, Room hall, float x, float outsideX)
+    {
+        Fittings.DoorFrame(engine, hall, x);
+        Zones.Create(engine, "HallZone", hall.FloorAt(outsideX), new Vector2(0.6f, ZoneHeight));
     }
 }
