@@ -4,6 +4,7 @@ using Facility.Engine.Physics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
+using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Triggers;
 using Facility.Game.MainMenu;
@@ -13,9 +14,10 @@ namespace Facility.Game.Content.Prefabs.Menus;
 
 /// <summary>
 /// The end of a campaign level: a lit exit door whose zone passes the level (unlocking the next button,
-/// written to disk at once) and raises the panel that goes on to <paramref name="nextBuildIndex"/> or back
-/// to the menu. A campaign level places one where it ends; a level that ends in a cutscene calls
-/// <see cref="LevelScript.Pass"/> from it instead and shows the same panel.
+/// written to disk at once), sounds the finish chime and raises the panel that goes on to
+/// <paramref name="nextBuildIndex"/> or back to the menu. A campaign level places one where it ends; a
+/// level that ends in a cutscene calls <see cref="LevelScript.Pass"/> from it instead and shows the same
+/// panel.
 /// </summary>
 public static class LevelExit
 {
@@ -39,6 +41,7 @@ public static class LevelExit
 
         var panel = FinishPanel.Create(engine, content, "LevelPassedPanel", title, message, nextBuildIndex, goOnTitle);
         entered.Entered += level.Pass;
+        entered.Entered += Zones.Sound(zone, content, SoundNames.FinishChime).Play;
         entered.Entered += () => panel.Panel.SetActive(true);
         return level;
     }

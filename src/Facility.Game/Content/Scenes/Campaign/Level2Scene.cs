@@ -88,8 +88,8 @@ public static class Level2Scene
         // Where the player came up from.
         Fittings.DoorFrame(engine, room, 1.2f);
         Fittings.Sign(engine, "FromSign", room.At(1.2f, 2.7f), "STAIRWELL  ·  C-5", 0.2f);
-        Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), "SUBLEVEL C-4  ·  RESEARCH LABS", 0.4f);
-        Fittings.Sign(engine, "WaySign", room.At(12f, 2.9f), "EAST STAIRS  ▶", 0.24f);
+        Fittings.Sign(engine, "FloorSign", room.At(16f, 3.4f), "SUBLEVEL C-4  ·  RESEARCH LABS", 0.4f);
+        Fittings.Sign(engine, "WaySign", room.At(16f, 2.9f), "EAST STAIRS  ▶", 0.24f);
         var texts = Notices.StartTexts(engine, room, 7f, 2f,
             ("SUBLEVEL C-4  ·  02:31", "The east stairs are the only way up. Follow the signs."),
             ("SUBLEVEL C-4  ·  02:31", "The holding hall has breached. Whatever walks slow, aim for the head."),
