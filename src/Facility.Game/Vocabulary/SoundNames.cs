@@ -36,6 +36,7 @@ public static class SoundNames
     public const string ChargeFound = "charge-found";
     public const string Takedown = "takedown";
     public const string Hellfire = "hellfire";
+    public const string AnomalyCollapse = "anomaly-collapse";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
     public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience, Hellfire];

@@ -45,6 +45,7 @@ public sealed class SoundBank
         [SoundNames.ChargeFound] = EventSounds.ChargeFound,
         [SoundNames.Takedown] = EventSounds.Takedown,
         [SoundNames.Hellfire] = EventSounds.Hellfire,
+        [SoundNames.AnomalyCollapse] = AnomalySounds.AnomalyCollapse,
     };
 
     private readonly Dictionary<string, AudioClip> _built = [];

@@ -5,19 +5,24 @@ using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Prefabs.Menus;
+using Facility.Game.Content.Sounds;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.Triggers;
 using Facility.Game.GameScene.Scripts.TXT;
+using Facility.Game.GameScene.Scripts.Zombie;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Scenes.Campaign;
 
 /// <summary>
 /// Level 2, the containment sector, climbed floor by floor: each floor is walked west to east and left by
-/// the stairs at its east end, which come out at the west end of the next. The labs: a start text and the
-/// quarantine bays. The service floor: a small security office, and a laser grid before the stairs that a
-/// lever beside it drops. The holding hall, with a maintenance duct over it as the way round. The east
-/// wing: a tesla gate whose panel gives the code for its keypad, and the exit.
+/// the stairs at its east end, which come out at the west end of the next. The labs: a start text, then
+/// two slow zombies out of their quarantine bays, one at a time. The service floor: a small security
+/// office, a quick simple zombie, and a laser grid before the stairs that a lever beside it drops. The
+/// holding hall: a pack of zombies across the floor, and a maintenance duct over them as the way round.
+/// The east wing: a tesla gate whose panel gives the code for its keypad, anomaly 012 pulling at whoever
+/// comes near until a round strikes its core, and the exit.
 /// </summary>
 public static class Level2Scene
 {
@@ -37,19 +42,29 @@ public static class Level2Scene
     public const float StairsX = 60f;
 
     public const float StartX = 3f;
-    public static readonly float[] BayXs = [34f, 49f];
+    public static readonly float[] LabZombieXs = [34f, 49f];
     public const float OfficeFromX = 19f;
     public const float OfficeToX = 27f;
+    public const float SimpleZombieX = 42f;
     public const float LeverX = 53f;
     public const float CurtainX = 56.5f;
     public const float DuctDoorX = 7f;
     public const float DuctExitX = 55f;
+    public static readonly float[] HallZombieXs = [26f, 30.5f, 35f, 39.5f, 43.5f];
+    public const float DuctZombieX = 38f;
     public const float GateX = 22f;
+    public const float AnomalyX = 44f;
     public const float ExitX = 60f;
+
+    /// <summary>Slower than the player and short-sighted, so a first meeting can be won.</summary>
+    public const float SimpleZombieSpeed = 2.5f;
+    public const float SimpleZombieRange = 10f;
 
     public static void Build(GameEngine engine, GameContent content)
     {
-        new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
+        var collision = new SceneObject(engine, "Collision");
+        collision.AddComponent<NoCollisionWithTag>();
+        collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
         var labs = Rooms.Build(engine, FromX, ToX, LabsY);
         var service = Rooms.Build(engine, FromX, ToX, ServiceY);
@@ -64,11 +79,11 @@ public static class Level2Scene
         warn.TeslaINFO = facility.Tesla.Info;
         warn.TeslaHACK = facility.Tesla.Hack;
 
-        Labs(engine, labs, player, hud);
+        Labs(engine, content, labs, player, hud);
         Service(engine, content, service, hud, facility);
-        Hall(engine, hall);
-        Duct(engine, duct, hud);
-        var gate = East(engine, content, east, hud, facility);
+        Hall(engine, content, hall, player);
+        Duct(engine, content, duct, hud);
+        var gate = East(engine, content, east, player, hud, facility);
         hud.Death.Screen.GetComponent<DeathManager>()!.Sfxs = [gate];
 
         Stairs(engine, content, facility, labs, service);
@@ -82,7 +97,7 @@ public static class Level2Scene
     private static void Stairs(GameEngine engine, GameContent content, FacilityHudParts facility, Room below, Room above) =>
         Doors.Link(Doors.Plain(engine, content, facility, below, StairsX, "STAIRS  ▲"), Doors.Plain(engine, content, facility, above, ArrivalX, "STAIRS  ▼"));
 
-    private static void Labs(GameEngine engine, Room room, PlayerParts player, PlayerHudParts hud)
+    private static void Labs(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud)
     {
         Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f);
         // Where the player came up from.
@@ -99,9 +114,10 @@ public static class Level2Scene
         Fittings.Monitor(engine, room.At(20f, 2.2f));
         Fittings.Monitor(engine, room.At(21.1f, 2.2f));
         LevelPieces.Decor(engine, "Bench", room.At(20.5f, 0.45f), new RangeCounter { Size = new Vector2(2.4f, 0.9f) });
-        foreach (var (x, subject) in BayXs.Zip(["Z-3", "Z-4"]))
+        foreach (var (x, subject) in LabZombieXs.Zip(["Z-3", "Z-4"]))
         {
             Bay(engine, room, x, "QUARANTINE  ·  SUBJECT " + subject);
+            ZombiePrefab.Create(engine, content, room.FloorAt(x), player.Root.Transform, faceLeft: true);
         }
         // Past the stairs, in the corner: there for whoever looks round before going up.
         LevelPieces.Crates(engine, room.FloorAt(62.8f), new Vector2(1.2f, 1f), 2, "C-4");
@@ -123,14 +139,15 @@ public static class Level2Scene
         Fittings.Monitor(engine, room.At(22.6f, 1.7f));
         LevelPieces.Decor(engine, "Desk", room.At(22f, 0.45f), new RangeCounter { Size = new Vector2(2.6f, 0.9f) });
         LevelPieces.Decor(engine, "Blood", room.At(25f, 0.02f), new BloodPool { Size = new Vector2(1.6f, 0.12f) });
-        Bay(engine, room, 42f, "MAINTENANCE  ·  NO ENTRY");
+        Bay(engine, room, SimpleZombieX, "MAINTENANCE  ·  NO ENTRY");
+        WakeZones.Create(engine, room, ArrivalX + 1.5f, SimpleZombie(engine, content, room, SimpleZombieX));
         Pickups.Ammo(engine, room.FloorAt(50f));
 
         Fittings.Sign(engine, "GridControlSign", room.At(LeverX, 2.9f), "LASER GRID  ·  CONTROL", 0.22f);
         Levers.Create(engine, content, facility, room, LeverX, Levers.LaserCurtain(engine, room, CurtainX));
     }
 
-    private static void Hall(GameEngine engine, Room room)
+    private static void Hall(GameEngine engine, GameContent content, Room room, PlayerParts player)
     {
         Fittings.CeilingLights(engine, room, inset: 5f, spacing: 8f);
         Fittings.Sign(engine, "FloorSign", room.At(14f, 4.2f), "SUBLEVEL C-2  ·  HOLDING HALL", 0.45f);
@@ -143,30 +160,48 @@ public static class Level2Scene
         LevelPieces.Decor(engine, "Blood", room.At(33f, 0.02f), new BloodPool { Size = new Vector2(2f, 0.14f) });
         LevelPieces.Decor(engine, "Blood", room.At(47f, 0.02f), new BloodPool { Size = new Vector2(1.2f, 0.1f) });
         Fittings.Sign(engine, "CellSign", room.At(36f, 5.6f), "CELLS 1–6  ·  OPEN", 0.3f);
+        var pack = HallZombieXs.Select(x => ZombiePrefab.Create(engine, content, room.FloorAt(x), player.Root.Transform, faceLeft: true).Root);
+        WakeZones.Create(engine, room, ArrivalX + 1.5f, [.. pack]);
     }
 
-    /// <summary>The way round the hall, with a medkit past its far door.</summary>
-    private static void Duct(GameEngine engine, Room room, PlayerHudParts hud)
+    /// <summary>The way round the hall: quiet but for one simple zombie that crawled in, and a medkit past its far door.</summary>
+    private static void Duct(GameEngine engine, GameContent content, Room room, PlayerHudParts hud)
     {
         Fittings.CeilingLights(engine, room, inset: 4f, spacing: 12f);
         SmallRooms.Build(engine, room, DuctDoorX + 2f, DuctExitX - 3f, 2.5f);
         Fittings.Sign(engine, "DuctSign", room.At(20f, 2f), "MAINTENANCE DUCT  ·  C-2", 0.24f);
+        WakeZones.Create(engine, room, DuctDoorX + 1.5f, SimpleZombie(engine, content, room, DuctZombieX));
         Pickups.Ammo(engine, room.FloorAt(DuctExitX - 1.8f));
         Pickups.Medkit(engine, room.FloorAt(DuctExitX + 2f), hud.Health.MedkitPickup);
     }
 
     /// <returns>The tesla gate, whose hum the death screen silences.</returns>
-    private static SceneObject East(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, FacilityHudParts facility)
+    private static SceneObject East(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility)
     {
         Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f);
         Fittings.Sign(engine, "FloorSign", room.At(10f, 3.4f), "SUBLEVEL C-1  ·  EAST WING", 0.4f);
         Fittings.Sign(engine, "TeslaSign", room.At(GateX, 3.7f), "DANGER  ·  TESLA GATE", 0.3f);
         var gate = TeslaGates.Create(engine, content, facility, room, GateX, 8f).Gate;
-        WakeZones.Create(engine, room, ArrivalX + 1.5f, gate);
         Pickups.Medkit(engine, room.FloorAt(28f), hud.Health.MedkitPickup);
+        Fittings.Sign(engine, "AnomalySign", room.At(34f, 3.1f), "ANOMALY 012  ·  KEEP CLEAR", 0.3f);
+        Fittings.Sign(engine, "AnomalyRule", room.At(34f, 2.7f), "ONE ROUND TO THE CORE ENDS IT", 0.18f);
+        Fittings.EmergencyLight(engine, room, AnomalyX);
+        var anomaly = AnomalyPrefab.Create(engine, room.FloorAt(AnomalyX), player.Root);
+        var collapse = new SceneObject(engine, "AnomalyCollapse");
+        Zones.Sound(collapse, content, SoundNames.AnomalyCollapse, 0.9f);
+        collapse.AddComponent<GoneSound>().Watched = anomaly.Root;
+        WakeZones.Create(engine, room, ArrivalX + 1.5f, gate, anomaly.Root);
         Fittings.Sign(engine, "ExitSign", room.At(ExitX, 3.5f), "EAST STAIRS  ▲  SURFACE", 0.26f);
         LevelExit.Create(engine, content, room, ExitX, BuildList.AfterLevel(Level));
         return gate;
+    }
+
+    private static SceneObject SimpleZombie(GameEngine engine, GameContent content, Room room, float x)
+    {
+        var zombie = ZombiePrefab.CreateSimple(engine, content, room.FloorAt(x), faceLeft: true);
+        zombie.Brain.moveSpeed = SimpleZombieSpeed;
+        zombie.Brain.detectionRange = SimpleZombieRange;
+        return zombie.Root;
     }
 
     /// <summary>A quarantine bay at <paramref name="x"/>: a frame, its sign, a beacon and the mess left behind.</summary>

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Hosting;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Scenes;
+using Facility.Game.Content.Scenes.Campaign;
+using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.GameScene.Scripts.Qors.Anomaly;
+using Facility.Game.GameScene.Scripts.Qors.Zombie;
+using Facility.Game.GameScene.Scripts.Zombie;
+using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Tests.Scenes;
+
+/// <summary>What level 2 promises a player beyond the road its playthrough walks: the way round the hall's
+/// pack, creatures that wait for their floor, and the anomaly's end heard.</summary>
+public sealed class Level2Tests
+{
+    private readonly Level2 _level = new();
+
+    [Fact]
+    public void The_duct_brings_the_player_down_beyond_the_hall_pack_and_out_of_its_sight()
+    {
+        var up = Passage(Level2Scene.DuctDoorX, Level2Scene.HallY).teleportLocation!.Position;
+        var down = Passage(Level2Scene.DuctExitX, Level2Scene.DuctY).teleportLocation!.Position;
+
+        Assert.Equal(Level2Scene.DuctY, up.Y, 1f);
+        var pack = _level.All<ZombieBEH>().Where(z => MathF.Abs(z.Transform.Position.Y - Level2Scene.HallY) < 3f).ToArray();
+        Assert.Equal(Level2Scene.HallZombieXs.Length, pack.Length);
+        Assert.Equal(Level2Scene.HallY, down.Y, 1f);
+        Assert.All(pack, z => Assert.True(down.X - z.Transform.Position.X > z.detectionRadius, $"a zombie at x = {z.Transform.Position.X} sees the duct's way down"));
+        Assert.InRange(Level2Scene.StairsX - down.X, 0f, 8f);
+    }
+
+    [Fact]
+    public void What_waits_on_a_floor_comes_on_once_the_player_arrives_there()
+    {
+        bool Awake<T>(float floorY) where T : Behaviour =>
+            _level.All<T>().Where(b => MathF.Abs(b.Transform.Position.Y - floorY) < 4f).All(b => b.Object.ActiveInHierarchy);
+        var gate = _level.Engine.Objects.Single(o => o.Tag == Tags.TeslaGate);
+
+        Assert.True(Awake<ZombieBEH>(Level2Scene.LabsY));
+        Assert.Equal((false, false, false, false), (Awake<ZombieController>(Level2Scene.ServiceY), Awake<ZombieBEH>(Level2Scene.HallY), Awake<Qor012>(Level2Scene.EastY), gate.ActiveSelf));
+
+        _level.PlaceAt(Level2Scene.ArrivalX + 1.5f, Level2Scene.EastY);
+
+        Assert.Equal((false, true, true), (Awake<ZombieBEH>(Level2Scene.HallY), Awake<Qor012>(Level2Scene.EastY), gate.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_round_into_the_anomaly_ends_it_and_its_collapse_is_heard()
+    {
+        _level.PlaceAt(Level2Scene.ArrivalX + 1.5f, Level2Scene.EastY);
+        _level.PlaceAt(Level2Scene.AnomalyX - 6f, Level2Scene.EastY);
+
+        _level.Harness.ClickButton("ShootButton");
+        _level.Harness.RunSeconds(1f);
+
+        Assert.Empty(_level.All<Qor012>());
+        Assert.Single(_level.Audio.PlaysOf(SoundNames.AnomalyCollapse));
+    }
+
+    private DoorsInteract Passage(float x, float floorY) =>
+        _level.All<DoorsInteract>().Single(d => MathF.Abs(d.Transform.Position.X - x) < 0.5f && MathF.Abs(d.Transform.Position.Y - floorY) < 3f);
+
+    private sealed class Level2() : SceneFixture(BuildList.LevelName(Level2Scene.Level), HeadlessHarness.DefaultFrameSeconds)
+    {
+        public IEnumerable<T> All<T>() where T : Behaviour =>
+            Engine.Objects.Select(o => o.GetComponent<T>()).OfType<T>();
+
+        /// <summary>Sets the player down on the floor at <paramref name="floorY"/> and lets the zones notice.</summary>
+        public void PlaceAt(float x, float floorY)
+        {
+            Player.Transform.Position = new Vector2(x, floorY + PlayerPrefab.BodySize.Y / 2f + 0.01f);
+            Harness.Step(3);
+        }
+    }
+}
