@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Hosting;
+using Facility.Engine.Rendering;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Content.Scenes.Campaign;
@@ -14,7 +15,8 @@ using Facility.Game.Vocabulary;
 namespace Facility.Game.Tests.Scenes;
 
 /// <summary>What level 2 promises a player beyond the road its playthrough walks: the way round the hall's
-/// pack, creatures that wait for their floor, and the anomaly's end heard.</summary>
+/// pack, creatures that wait for their floor, a flashlight that shows what is in its beam, and the
+/// anomaly's end heard.</summary>
 public sealed class Level2Tests
 {
     private readonly Level2 _level = new();
@@ -49,6 +51,26 @@ public sealed class Level2Tests
     }
 
     [Fact]
+    public void Once_the_cabinet_takes_the_power_down_the_dark_thins_only_along_the_flashlight()
+    {
+        _level.PlaceAt(Level2Scene.CabinetX - 1.2f, Level2Scene.ServiceY);
+        _level.Harness.PressButton("WalkRightButton");
+        _level.Harness.RunSeconds(0.5f);
+        _level.Harness.ReleaseButton("WalkRightButton");
+        _level.Harness.RunSeconds(2f);
+
+        var lamp = _level.Engine.FindByName("Flashlight")!.Transform;
+        var picture = _level.Harness.Render();
+        var ahead = Shade(picture, lamp.Position + lamp.Right * 4f);
+        var behind = Shade(picture, lamp.Position - lamp.Right * 4f);
+        var above = Shade(picture, lamp.Position + new Vector2(-lamp.Right.Y, lamp.Right.X) * 4f);
+
+        Assert.Null(_level.Engine.FindByName("FallenCabinet"));
+        Assert.InRange(ahead, 1, behind / 2);
+        Assert.Equal(behind, above);
+    }
+
+    [Fact]
     public void A_round_into_the_anomaly_ends_it_and_its_collapse_is_heard()
     {
         _level.PlaceAt(Level2Scene.ArrivalX + 1.5f, Level2Scene.EastY);
@@ -63,6 +85,17 @@ public sealed class Level2Tests
 
     private DoorsInteract Passage(float x, float floorY) =>
         _level.All<DoorsInteract>().Single(d => MathF.Abs(d.Transform.Position.X - x) < 0.5f && MathF.Abs(d.Transform.Position.Y - floorY) < 3f);
+
+    /// <summary>The darkness's opacity over a point of the world: its triangles are the level's only ones of its colour.</summary>
+    private static int Shade(DrawList picture, Vector2 at) =>
+        picture.World.Where(c => c.Kind == ShapeKind.Triangle && (c.Color.R, c.Color.G, c.Color.B) == (2, 3, 6) && Inside(at, c.A, c.B, c.C)).Sum(c => c.Color.A);
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+        var (ab, bc, ca) = (Side(p, a, b), Side(p, b, c), Side(p, c, a));
+        return (ab >= 0f && bc >= 0f && ca >= 0f) || (ab <= 0f && bc <= 0f && ca <= 0f);
+    }
 
     private sealed class Level2() : SceneFixture(BuildList.LevelName(Level2Scene.Level), HeadlessHarness.DefaultFrameSeconds)
     {

@@ -27,10 +27,10 @@ public static class PowerCut
         var darkness = new SceneObject(engine, "Darkness");
         var anim = darkness.AddComponent<Animator>();
         anim.Controller = Darkness.Controller(AnimatorParams.Out);
-        darkness.AddComponent<Darkness>();
+        var shade = darkness.AddComponent<Darkness>();
 
         var flashlight = new SceneObject(engine, "Flashlight", aimed);
-        flashlight.AddComponent(new FlashlightCone { Range = 9.5f, HalfAngle = 19f, Intensity = 0.55f });
+        shade.Beam = flashlight.AddComponent(new FlashlightCone { Range = 9.5f, HalfAngle = 19f, Intensity = 0.2f });
         var click = flashlight.AddComponent<AudioSource>();
         click.Clip = content.Clip(SoundNames.PowerFail);
         click.PlayOnEnable = true;

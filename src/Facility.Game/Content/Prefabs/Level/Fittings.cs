@@ -18,12 +18,14 @@ public static class Fittings
 
     /// <summary>Ceiling lamps every <paramref name="spacing"/> metres, the first <paramref name="inset"/> in
     /// from the left wall.</summary>
-    public static void CeilingLights(GameEngine engine, Room room, float inset, float spacing)
+    public static List<SceneObject> CeilingLights(GameEngine engine, Room room, float inset, float spacing)
     {
+        var lamps = new List<SceneObject>();
         for (var x = room.FromX + inset; x < room.ToX; x += spacing)
         {
-            CeilingLight(engine, room, x);
+            lamps.Add(CeilingLight(engine, room, x));
         }
+        return lamps;
     }
 
     /// <summary>A red rotating beacon just under the ceiling at <paramref name="x"/>.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Events;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Prefabs.Menus;
@@ -17,9 +18,11 @@ namespace Facility.Game.Content.Scenes.Campaign;
 
 /// <summary>
 /// Level 2, the containment sector, climbed floor by floor: each floor is walked west to east and left by
-/// the stairs at its east end, which come out at the west end of the next. The labs: a start text, then
-/// two slow zombies out of their quarantine bays, one at a time. The service floor: a small security
-/// office, a quick simple zombie, and a laser grid before the stairs that a lever beside it drops. The
+/// the stairs at its east end, which come out at the west end of the next. The labs, still lit: a start
+/// text, then two slow zombies out of their quarantine bays, one at a time. The service floor: a fallen
+/// cabinet the player bumps into takes the power down with it and the flashlight comes on, a small
+/// security office, a quick simple zombie in the dark, and a laser grid before the stairs that a lever
+/// beside it drops. The
 /// holding hall: a pack of zombies across the floor, and a maintenance duct over them as the way round.
 /// The east wing: a tesla gate whose panel gives the code for its keypad, anomaly 012 pulling at whoever
 /// comes near until a round strikes its core, and the exit.
@@ -42,6 +45,7 @@ public static class Level2Scene
     public const float StairsX = 60f;
 
     public const float StartX = 3f;
+    public const float CabinetX = 8f;
     public static readonly float[] LabZombieXs = [34f, 49f];
     public const float OfficeFromX = 19f;
     public const float OfficeToX = 27f;
@@ -72,19 +76,24 @@ public static class Level2Scene
         var duct = Rooms.Build(engine, FromX, ToX, DuctY);
         var east = Rooms.Build(engine, FromX, ToX, EastY);
 
+        var ambience = Ambience.Create(engine, content);
+
         var player = PlayerPrefab.Create(engine, content, labs.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
+        CameraRig.AddRoomSensor(engine, camera, player.Root);
         var hud = PlayerHud.Create(engine, content, player);
         var facility = FacilityHud.Create(engine, hud);
         var warn = player.Root.AddComponent<TeslaGateWarn>();
         warn.TeslaINFO = facility.Tesla.Info;
         warn.TeslaHACK = facility.Tesla.Hack;
 
-        Labs(engine, content, labs, player, hud);
-        Service(engine, content, service, hud, facility);
-        Hall(engine, content, hall, player);
-        Duct(engine, content, duct, hud);
-        var gate = East(engine, content, east, player, hud, facility);
-        hud.Death.Screen.GetComponent<DeathManager>()!.Sfxs = [gate];
+        var lamps = new List<SceneObject>();
+        Labs(engine, content, labs, player, hud, lamps);
+        Service(engine, content, service, hud, facility, lamps);
+        Hall(engine, content, hall, player, lamps);
+        Duct(engine, content, duct, hud, lamps);
+        var gate = East(engine, content, east, player, hud, facility, lamps);
+        PowerCut.Create(engine, content, PowerCut.Gather(engine, "Lights", lamps), player.Figure.Muzzle!, service.FloorAt(CabinetX));
+        hud.Death.Screen.GetComponent<DeathManager>()!.Sfxs = [ambience.Object, gate];
 
         Stairs(engine, content, facility, labs, service);
         Stairs(engine, content, facility, service, hall);
@@ -97,9 +106,9 @@ public static class Level2Scene
     private static void Stairs(GameEngine engine, GameContent content, FacilityHudParts facility, Room below, Room above) =>
         Doors.Link(Doors.Plain(engine, content, facility, below, StairsX, "STAIRS  ▲"), Doors.Plain(engine, content, facility, above, ArrivalX, "STAIRS  ▼"));
 
-    private static void Labs(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud)
+    private static void Labs(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, List<SceneObject> lamps)
     {
-        Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f);
+        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f));
         // Where the player came up from.
         Fittings.DoorFrame(engine, room, 1.2f);
         Fittings.Sign(engine, "FromSign", room.At(1.2f, 2.7f), "STAIRWELL  ·  C-5", 0.2f);
@@ -124,13 +133,14 @@ public static class Level2Scene
         Pickups.Medkit(engine, room.FloorAt(61.6f), hud.Health.MedkitPickup);
     }
 
-    private static void Service(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, FacilityHudParts facility)
+    private static void Service(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, FacilityHudParts facility, List<SceneObject> lamps)
     {
         // Behind the stairs' door, for whoever looks back on arriving.
         Pickups.Medkit(engine, room.FloorAt(1.3f), hud.Health.MedkitPickup);
-        Fittings.CeilingLight(engine, room, 5f, flicker: 0.6f);
-        Fittings.CeilingLights(engine, room, inset: 14f, spacing: 10f);
+        lamps.Add(Fittings.CeilingLight(engine, room, 5f, flicker: 0.6f));
+        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 14f, spacing: 10f));
         Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), "SUBLEVEL C-3  ·  SERVICE", 0.4f);
+        Fittings.Sign(engine, "GridSign", room.At(CabinetX, 2.4f), "GRID B  ·  OVERLOAD", 0.24f);
         Fittings.EmergencyLight(engine, room, 15f);
 
         SmallRooms.Build(engine, room, OfficeFromX, OfficeToX, 2.8f);
@@ -147,9 +157,9 @@ public static class Level2Scene
         Levers.Create(engine, content, facility, room, LeverX, Levers.LaserCurtain(engine, room, CurtainX));
     }
 
-    private static void Hall(GameEngine engine, GameContent content, Room room, PlayerParts player)
+    private static void Hall(GameEngine engine, GameContent content, Room room, PlayerParts player, List<SceneObject> lamps)
     {
-        Fittings.CeilingLights(engine, room, inset: 5f, spacing: 8f);
+        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 5f, spacing: 8f));
         Fittings.Sign(engine, "FloorSign", room.At(14f, 4.2f), "SUBLEVEL C-2  ·  HOLDING HALL", 0.45f);
         Fittings.Sign(engine, "DuctSign", room.At(DuctDoorX, 3.5f), "BYPASS  ·  MAINTENANCE", 0.2f);
         Pickups.Ammo(engine, room.FloorAt(14f));
@@ -165,9 +175,9 @@ public static class Level2Scene
     }
 
     /// <summary>The way round the hall: quiet but for one simple zombie that crawled in, and a medkit past its far door.</summary>
-    private static void Duct(GameEngine engine, GameContent content, Room room, PlayerHudParts hud)
+    private static void Duct(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, List<SceneObject> lamps)
     {
-        Fittings.CeilingLights(engine, room, inset: 4f, spacing: 12f);
+        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 12f));
         SmallRooms.Build(engine, room, DuctDoorX + 2f, DuctExitX - 3f, 2.5f);
         Fittings.Sign(engine, "DuctSign", room.At(20f, 2f), "MAINTENANCE DUCT  ·  C-2", 0.24f);
         WakeZones.Create(engine, room, DuctDoorX + 1.5f, SimpleZombie(engine, content, room, DuctZombieX));
@@ -175,10 +185,10 @@ public static class Level2Scene
         Pickups.Medkit(engine, room.FloorAt(DuctExitX + 2f), hud.Health.MedkitPickup);
     }
 
-    /// <returns>The tesla gate, whose hum the death screen silences.</returns>
-    private static SceneObject East(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility)
+    /// <returns>The tesla gate, whose hum the death screen silences with the ambience.</returns>
+    private static SceneObject East(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility, List<SceneObject> lamps)
     {
-        Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f);
+        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f));
         Fittings.Sign(engine, "FloorSign", room.At(10f, 3.4f), "SUBLEVEL C-1  ·  EAST WING", 0.4f);
         Fittings.Sign(engine, "TeslaSign", room.At(GateX, 3.7f), "DANGER  ·  TESLA GATE", 0.3f);
         var gate = TeslaGates.Create(engine, content, facility, room, GateX, 8f).Gate;
