@@ -15,8 +15,4 @@ internal interface IBenchScenario
 
     /// <summary>One frame: by default a sixtieth of a second with no input.</summary>
     void Step(HeadlessHarness harness) => harness.Step();
-    /// <summary>What comes before each frame: the input a replayed scenario hands over.</summary>
-    void BeforeFrame()
-    {
-    }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
@@ -19,23 +18,6 @@ internal sealed class PlaythroughScenario(string name) : IBenchScenario
     public string Name => $"{name} playthrough";
 
     public int Frames => _recording.Frames.Count - FrameBench.WarmUpFrames;
-using Facility.Game.Content.Scenes;
-
-namespace Facility.Bench;
-
-/// <summary>
-/// A campaign level's recorded playthrough replayed headless from the menu it starts in, each frame with
-/// the input the player gave it and drawn: the level as it is played, fights, events and all.
-/// </summary>
-internal sealed class PlaythroughScenario(int level) : IBenchScenario
-{
-    private ReplayFeed? _feed;
-    private UiInputSink? _sink;
-
-    public string Name => $"level {level} playthrough";
-
-    /// <summary>The recording's frames after the warm-up, which the menu and the loading fill.</summary>
-    public int Frames { get; private set; }
 
     public bool Renders => true;
 
@@ -67,25 +49,4 @@ internal sealed class PlaythroughScenario(int level) : IBenchScenario
     }
 
     private sealed record Recording(ulong Seed, string Scene, string? Settings, List<RecordedFrame> Frames);
-        var path = Recording();
-        Frames = File.ReadLines(path).Count(l => l.StartsWith("frame", StringComparison.Ordinal)) - FrameBench.WarmUpFrames;
-        var replay = InputReplay.Load(path);
-        // Kept for the run: the bench process ends before anything would clean it.
-        var settings = SettingsSnapshot.Write(replay.Settings ?? "{}");
-        var engine = new GameEngine(new EngineOptions { Seed = replay.Seed, SettingsFile = settings.File });
-        engine.Scenes.Use(BuildList.Create());
-        engine.Scenes.LoadNow(replay.Scene);
-        _feed = new ReplayFeed(replay);
-        _sink = new UiInputSink(engine.Ui);
-        return new HeadlessHarness(engine);
-    }
-
-    public void BeforeFrame()
-    {
-        _feed!.NextStep(out _);
-        _feed.FeedInput(_sink!);
-    }
-
-    private string Recording([CallerFilePath] string source = "") =>
-        Path.Combine(Path.GetDirectoryName(source)!, "..", "..", "tests", "Facility.Desktop.Tests", "Playthroughs", "Recordings", BuildList.LevelName(level) + ".rec");
 }

@@ -3,9 +3,6 @@ using Facility.Engine.Hosting;
 using Facility.Bench;
 
 // Figures, not pass/fail: each scenario prints its median frame cost and steady-state allocation.
-var scenarios = new IBenchScenario[] { new IdleSceneScenario(), new RoutineScenario(), new PulsingZonesScenario(), new ZombiePackScenario(), new TestRangeScenario(), new GuardFireScenario(), new SpeedRunScenario(), new CullingScenario(), new PlaythroughScenario("level-1"), new PlaythroughScenario("level-3") };
-// Names on the command line pick the scenarios whose names contain them, so each can run in a process of its own.
-var chosen = args.Length == 0 ? scenarios : scenarios.Where(s => args.Any(a => s.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToArray();
 // One scenario to a line, so a new one is a line of its own.
 var scenarios = new IBenchScenario[]
 {
@@ -17,8 +14,13 @@ var scenarios = new IBenchScenario[]
     new GuardFireScenario(),
     new SpeedRunScenario(),
     new CullingScenario(),
-    new PlaythroughScenario(2),
+    new PlaythroughScenario("level-1"),
+    new PlaythroughScenario("level-2"),
+    new PlaythroughScenario("level-3"),
+    new PlaythroughScenario("level-4"),
 };
+// Names on the command line pick the scenarios whose names contain them, so each can run in a process of its own.
+var chosen = args.Length == 0 ? scenarios : scenarios.Where(s => args.Any(a => s.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToArray();
 Console.WriteLine("scenario                          frames   median ms/frame   p99 ms/frame   bytes/frame");
 foreach (var scenario in chosen)
 {
@@ -57,8 +59,6 @@ namespace Facility.Bench
         private static void StepFrame(HeadlessHarness harness, IBenchScenario scenario)
         {
             scenario.Step(harness);
-            scenario.BeforeFrame();
-            harness.Step();
             if (scenario.Renders)
             {
                 harness.Render();

@@ -11,9 +11,7 @@ namespace Facility.Desktop.Tests.Playthroughs;
 /// </summary>
 public class PlaythroughTests
 {
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route(), new Level3Route()];
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level4Route()];
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level2Route()];
+    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route(), new Level2Route(), new Level3Route(), new Level4Route()];
 
     public static TheoryData<string> Routes() => [.. All.Select(r => r.Name)];
 

@@ -101,12 +101,5 @@ public sealed class Level2Tests
     {
         public IEnumerable<T> All<T>() where T : Behaviour =>
             Engine.Objects.Select(o => o.GetComponent<T>()).OfType<T>();
-
-        /// <summary>Sets the player down on the floor at <paramref name="floorY"/> and lets the zones notice.</summary>
-        public void PlaceAt(float x, float floorY)
-        {
-            Player.Transform.Position = new Vector2(x, floorY + PlayerPrefab.BodySize.Y / 2f + 0.01f);
-            Harness.Step(3);
-        }
     }
 }

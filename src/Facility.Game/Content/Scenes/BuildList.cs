@@ -46,17 +46,11 @@ public static class BuildList
     {
         var shared = content ?? new GameContent();
         var list = new SceneList().Add(MainMenu, Scene(engine => MainMenuScene.Build(engine, shared)));
-        // A slot whose level is not built yet holds the test range with an exit that passes it.
         Action<GameEngine>[] levels =
         [
             engine => Campaign.Level1Scene.Build(engine, shared),
-            engine => StandInLevelScene.Build(engine, shared, 2),
+            engine => Campaign.Level2Scene.Build(engine, shared),
             engine => Campaign.Level3Scene.Build(engine, shared),
-            engine => StandInLevelScene.Build(engine, shared, 1),
-            engine => Level2Scene.Build(engine, shared),
-            engine => StandInLevelScene.Build(engine, shared, 3),
-            engine => StandInLevelScene.Build(engine, shared, 4),
-            engine => StandInLevelScene.Build(engine, shared, 3),
             engine => Campaign.Level4Scene.Build(engine, shared),
         ];
         for (var level = 1; level <= LevelCount; level++)

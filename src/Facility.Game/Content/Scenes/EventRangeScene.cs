@@ -43,7 +43,6 @@ public static class EventRangeScene
         var camera = CameraRig.Create(engine);
         var room = Rooms.Build(engine, -12f, 112f);
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
-        var ambience = Ambience.Create(engine, content);
 
         // The player of the first half, and the one who comes out of the cutscene chain further on.
         var first = Player(engine, content, camera, PlayerStart);

@@ -76,7 +76,7 @@ public static class Level2Scene
         var duct = Rooms.Build(engine, FromX, ToX, DuctY);
         var east = Rooms.Build(engine, FromX, ToX, EastY);
 
-        var ambience = Ambience.Create(engine, content);
+        var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
         var player = PlayerPrefab.Create(engine, content, labs.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
         CameraRig.AddRoomSensor(engine, camera, player.Root);
