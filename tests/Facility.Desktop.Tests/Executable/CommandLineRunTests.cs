@@ -88,7 +88,7 @@ public class CommandLineRunTests
             {
                 // The seed is logged once the session is up, and the stop handler with it.
                 var deadline = DateTime.UtcNow.AddMinutes(1);
-                while (!(File.Exists(Path("log.txt")) && File.ReadAllText(Path("log.txt")).Contains("Seed ")) && DateTime.UtcNow < deadline)
+                while (!LiveFile.Text(Path("log.txt")).Contains("Seed ", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
                 {
                     Thread.Sleep(20);
                 }

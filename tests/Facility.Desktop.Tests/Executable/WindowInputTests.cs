@@ -20,12 +20,12 @@ public class WindowInputTests(XServer x)
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", rec], x.Display, process =>
         {
             // Input sent before the loop runs arrives all in its first frame; wait until frames go by.
-            WaitFor(() => File.Exists(rec) && File.ReadLines(rec).Count(l => l.StartsWith("frame ", StringComparison.Ordinal)) >= 3);
+            WaitFor(() => FramesRecorded(rec) >= 3);
             Xdotool("search", "--sync", "--name", "^Facility$",
                 "keydown", "--delay", "0", "Escape", "keyup", "--delay", "0", "Escape", "keydown", "--delay", "0", "r", "keyup", "--delay", "0", "r", "keydown", "d", "sleep", "0.2", "keyup", "d",
                 "mousemove", "--window", "%1", "400", "300", "mousedown", "3", "sleep", "0.2",
                 "mousemove", "--window", "%1", "450", "250", "sleep", "0.2", "mouseup", "3");
-            WaitFor(() => File.Exists(rec) && File.ReadAllText(rec).Contains("\nup 1 "));
+            WaitFor(() => LiveFile.Text(rec).Contains("\nup 1 ", StringComparison.Ordinal));
             Signal(process, "-TERM");
         });
 
@@ -52,9 +52,9 @@ public class WindowInputTests(XServer x)
 
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", At("run.rec"), "--log", At("log.txt"), "--screenshot", At("shot.png")], x.Display, process =>
         {
-            WaitFor(() => File.Exists(At("run.rec")) && File.ReadLines(At("run.rec")).Count(l => l.StartsWith("frame ", StringComparison.Ordinal)) >= 3);
+            WaitFor(() => FramesRecorded(At("run.rec")) >= 3);
             Xdotool("search", "--sync", "--name", "^Facility$", "windowsize", "%1", "32767", "32767");
-            WaitFor(() => File.ReadAllText(At("log.txt")).Contains("it is kept at", StringComparison.Ordinal));
+            WaitFor(() => LiveFile.Text(At("log.txt")).Contains("it is kept at", StringComparison.Ordinal));
             Signal(process, "-TERM");
         });
 
@@ -63,6 +63,9 @@ public class WindowInputTests(XServer x)
         var png = Png.Read(At("shot.png"));
         Assert.Equal((1920, 1080), (png.Width, png.Height));
     }
+
+    private static int FramesRecorded(string path) =>
+        LiveFile.Text(path).Split('\n').Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
 
     private static int FramesBetween(string[] lines, string first, string prefix) =>
         lines.SkipWhile(l => l != first).TakeWhile(l => !l.StartsWith(prefix, StringComparison.Ordinal)).Count(l => l.StartsWith("frame ", StringComparison.Ordinal));

@@ -41,7 +41,16 @@ public static class FacilityExe
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke(process);
+        try
+        {
+            whileRunning?.Invoke(process);
+        }
+        catch
+        {
+            // A failed step must not leave a game running on the shared display for the next test to find.
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
