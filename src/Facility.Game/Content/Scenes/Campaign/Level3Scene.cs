@@ -81,7 +81,7 @@ public static class Level3Scene
         var west = Rooms.Build(engine, WestFrom, WestTo, UpperY);
         var lower = Rooms.Build(engine, LowerFrom, LowerTo, LowerY);
         var east = Rooms.Build(engine, EastFrom, EastTo, UpperY);
-        var ambience = Ambience(engine, content);
+        var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
         // The operative of C-1 west, and the one who steps out of the lift on C-2 when the chain ends.
         var first = Operative(engine, content, camera, west.At(StartX, PlayerPrefab.BodySize.Y / 2f), ambience);
@@ -120,13 +120,6 @@ public static class Level3Scene
         hud.Canvas.SetParent(player.Root);
         CameraRig.AddRoomSensor(engine, camera, player.Root);
         return new OperativeParts(player, hud);
-    }
-
-    private static AudioSource Ambience(GameEngine engine, GameContent content)
-    {
-        var source = Zones.Sound(new SceneObject(engine, "Ambience"), content, SoundNames.Ambience, 0.5f, loop: true);
-        source.PlayOnEnable = true;
-        return source;
     }
 
     private static void West(GameEngine engine, GameContent content, Room hall, OperativeParts at)
