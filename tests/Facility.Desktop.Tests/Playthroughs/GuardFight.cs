@@ -64,7 +64,11 @@ public static class GuardFight
                 driver.Until(() => !gun.IsReloading, 5f, "The reload");
                 continue;
             }
-            var target = Threats(driver)[0];
+            // The wait may have ended with the last guard out of reach: then the fight is over.
+            if (Threats(driver) is not [var target, ..])
+            {
+                continue;
+            }
             for (var shot = 0; shot < ShotsPerWindow && target.IsActiveAndEnabled && gun.BulletsInMagazine > 0; shot++)
             {
                 driver.Tap(InputActions.Shoot);
