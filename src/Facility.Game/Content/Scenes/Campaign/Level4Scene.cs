@@ -1,9 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
-using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
-using Facility.Game.Content.Art.Scenery;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Events;
 using Facility.Game.Content.Prefabs.Facility;
@@ -18,11 +16,13 @@ using Facility.Game.Vocabulary;
 namespace Facility.Game.Content.Scenes.Campaign;
 
 /// <summary>
-/// Level 4, the last: sublevel G-1 and the loading bay above it. G-1: the security office, where a guard
-/// watching the monitors can be taken down quietly; the reactor feed, where a charge is found and a guard
-/// pair stands between the player and its table; the hell room's shutter; a last guard before the east
-/// stairs. The loading bay: a guard pair on the floor, then the stairs up to the loading dock, where a nest
-/// of three guards among the crates holds the bay doors and the way out into the night.
+/// Level 4, the last: sublevel G-1 and the loading bay above it. G-1: the security desk, where a guard
+/// watching the monitors is taken down without a shot; the reactor feed, where a charge is found ticking on
+/// the table that bars the way, a guard pair beyond it to be fought over it before the defuse; a scientist
+/// hiding by the hell room, whose shutter opens when its guard walks into the fire as the player comes; a
+/// last guard before the east stairs. The loading bay: a guard pair on the floor, the stairs up to the
+/// dock, and a nest on it, a pair behind a barrier worth a flashbang with one more behind them, holding
+/// the bay doors and the way out into the night.
 /// </summary>
 public static class Level4Scene
 {
@@ -33,8 +33,6 @@ public static class Level4Scene
     // G-1, the service level.
     public const float ServiceFrom = -8f;
     public const float ServiceTo = 88f;
-    public const float OfficeFrom = 12f;
-    public const float OfficeTo = 24f;
     public const float DeskGuardX = 20f;
     public const float BombCutsceneX = 31f;
     public const float FeedCoverX = 35f;
@@ -69,9 +67,6 @@ public static class Level4Scene
     public const float RearGuardX = 57f;
     public const float ExitX = 66f;
 
-    /// <summary>The inside of the exit's door frame.</summary>
-    private static readonly Vector2 ExitOpening = new(1.32f, 2.16f);
-
     public static void Build(GameEngine engine, GameContent content)
     {
         var collision = new SceneObject(engine, "Collision");
@@ -88,9 +83,9 @@ public static class Level4Scene
         HudRidesWith(engine, hud, player);
         var facility = FacilityHud.Create(engine, hud);
         player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, service, -1f, 2f,
-            ("SUBLEVEL G-1  ·  04:41", "One floor under the night air. The loading bay is up the east stairs."),
-            ("SUBLEVEL G-1  ·  04:41", "Security wired the reactor feed to blow. Somebody has to stop the clock."),
-            ("SUBLEVEL G-1  ·  04:41", "The bay is held. Take who you can quietly, and keep to cover."));
+            ("SUBLEVEL G-1  ·  04:41", "The way out is the loading bay, up the east stairs."),
+            ("SUBLEVEL G-1  ·  04:41", "The reactor feed is wired to blow. Stop the clock."),
+            ("SUBLEVEL G-1  ·  04:41", "The bay is held. Go quietly, and keep to cover."));
 
         Service(engine, content, service, player, hud, ambience);
         Bay(engine, content, bay, dock, player, hud);
@@ -98,9 +93,7 @@ public static class Level4Scene
         Stairs(engine, content, facility, (service, ServiceStairsX, "STAIRWELL  ▲  LOADING BAY"), (bay, BayStairsX, "STAIRWELL  ▼  G-1"));
         Stairs(engine, content, facility, (bay, DockStairsX, "DOCK 1  ▲"), (dock, DockLandingX, "BAY FLOOR  ▼"));
         LevelExit.Create(engine, content, dock, ExitX, BuildList.AfterLevel(4),
-            "YOU GOT OUT", "Night air at last. The campaign is over; the speed run waits in the menu.", "FINISH");
-        // The way out stands open on the night.
-        LevelPieces.Decor(engine, "NightOutside", dock.At(ExitX, ExitOpening.Y / 2f), new NightSky { Size = ExitOpening, SortOrder = SortOrders.Props - 1 });
+            "YOU GOT OUT", "The bay doors grind open on the night air. The speed run waits in the menu.", "FINISH");
     }
 
     private static void Service(GameEngine engine, GameContent content, Room hall, PlayerParts player, PlayerHudParts hud, AudioSource ambience)
@@ -112,7 +105,7 @@ public static class Level4Scene
 
         // The security office: a guard with his back to the corridor, watching the monitors, to be taken
         // down without a shot.
-        Fittings.Sign(engine, "OfficeSign", hall.At(OfficeFrom + 3f, 3.4f), "SECURITY  ·  G-1", 0.35f);
+        Fittings.Sign(engine, "OfficeSign", hall.At(DeskGuardX - 5f, 3.4f), "SECURITY  ·  G-1", 0.35f);
         LevelPieces.Decor(engine, "Desk", hall.At(DeskGuardX + 1.6f, 0.45f), new CrateStack { Size = new Vector2(1.6f, 0.9f), Count = 1, Marking = "SEC" });
         foreach (var (x, y) in new[] { (DeskGuardX + 1f, 2.1f), (DeskGuardX + 2.1f, 2.1f), (DeskGuardX + 1.55f, 2.9f) })
         {
