@@ -3,14 +3,17 @@ using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Engine.Physics;
 using Facility.Engine.Rendering;
+using Facility.Engine.UI;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Content.Scenes.Campaign;
+using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.Scenes;
 
-/// <summary>The last level's set pieces keep their time with the player, not with the game's clock.</summary>
+/// <summary>The last level's set pieces keep their time with the player, not the game's clock, and its
+/// game over outlives the player that its cutscenes take out of play.</summary>
 public class Level4Tests
 {
     private readonly HeadlessHarness _harness = new(new GameEngine(new EngineOptions { Seed = 7 }));
@@ -53,6 +56,21 @@ public class Level4Tests
         }
 
         Assert.True(shutter.IsTrigger);
+    }
+
+    [Fact]
+    public void The_death_screen_outlives_the_player_whose_HUD_goes_with_it()
+    {
+        Load(BuildList.LevelName(4));
+        var player = Engine.FindWithTag(Tags.Player)!;
+        player.GetComponent<PlayerHealth>()!.TakeDamage(200);
+        _harness.RunSeconds(3f);
+
+        Assert.False(player.ActiveSelf);
+        Assert.False(Engine.FindByName("ShootButton", includeInactive: true)!.ActiveInHierarchy);
+        Assert.True(Engine.FindByName("DeathScene")!.ActiveInHierarchy);
+        Assert.All(new[] { "RetryButton", "MenuButton" }, name =>
+            Assert.True(Engine.FindByName("DeathScene")!.FindChild(name)!.GetComponent<Button>()!.Interactable));
     }
 
     private IEnumerable<string> Texts() => _harness.Render().WorldText.Where(c => c.Kind == ShapeKind.Text).SelectMany(c => c.Runs!).Select(r => r.Text);
