@@ -10,7 +10,6 @@ using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.TXT;
-using Facility.Game.GameScene.Triggers;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Scenes.Campaign;
@@ -77,7 +76,7 @@ public static class Level4Scene
         var bay = Rooms.Build(engine, BayFrom, BayTo, BayY, BayHeight, backWallHeight: 6.5f);
         var dock = Dock(engine, bay);
 
-        var ambience = Ambience(engine, content);
+        var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
         var player = PlayerPrefab.Create(engine, content, service.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
         var hud = PlayerHud.Create(engine, content, player, ambience.Object);
         HudRidesWith(engine, hud, player);
@@ -132,42 +131,13 @@ public static class Level4Scene
         var (hell, walker) = HellRoomSet.Create(engine, content, new Room(hall.FromX, HellRoomEndX, hall.FloorY, hall.CeilingY), ShutterX, 4188);
         // The fire roars from the guard's first step in until it dies with the fire.
         var roar = new SceneObject(engine, "HellfireRoar", hell.destroythisobject);
-        var sound = Zones.Sound(roar, content, SoundNames.Hellfire, 0.7f, loop: true);
-        sound.PlayOnEnable = true;
-        Wake(engine, hall, HellWakeX, walker, roar);
+        Zones.Sound(roar, content, SoundNames.Hellfire, 0.7f, loop: true).PlayOnEnable = true;
+        WakeZones.Create(engine, hall, HellWakeX, walker, roar);
         Pickups.Ammo(engine, hall.FloorAt(HellWakeX + 2f));
 
         Fittings.Sign(engine, "StairsSign", hall.At(ServiceStairsX - 4f, 3.4f), "EAST STAIRS  ▶", 0.3f);
         Hazards.CoverSpot(engine, hall, EastCoverX);
         Guards(engine, content, hall, player, [EastGuardX], 4124);
-    }
-
-    /// <summary>What waits off until the player first walks into the zone at <paramref name="x"/>.</summary>
-    private static void Wake(GameEngine engine, Room room, float x, params SceneObject[] sleepers)
-    {
-        foreach (var sleeper in sleepers)
-        {
-            sleeper.SetActive(false);
-        }
-        var zone = Zones.Create(engine, "WakeZone", room.FloorAt(x), new Vector2(1f, 2f)).Object;
-        zone.AddComponent<PlayerEntersZone>().Entered += () =>
-        {
-            foreach (var sleeper in sleepers)
-            {
-                sleeper.SetActive(true);
-            }
-            zone.Destroy();
-        };
-    }
-
-    private static AudioSource Ambience(GameEngine engine, GameContent content)
-    {
-        var source = new SceneObject(engine, "Ambience").AddComponent<AudioSource>();
-        source.Clip = content.Clip(SoundNames.Ambience);
-        source.Loop = true;
-        source.Volume = 0.5f;
-        source.PlayOnEnable = true;
-        return source;
     }
 
     /// <summary>The HUD's controls leave with the player when a cutscene takes it out of play; the game-over
