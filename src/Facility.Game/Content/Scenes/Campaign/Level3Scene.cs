@@ -64,6 +64,9 @@ public static class Level3Scene
     public static readonly float[] EastGuardX = [192f, 200f];
     public const float ExitX = 204f;
 
+    /// <summary>Wider than the view reaches past a room's end, with the camera's lead included.</summary>
+    private const float StructureWidth = 10f;
+
     /// <summary>Past the corners of the widest view and beyond a guard's range, so nothing is seen waking.</summary>
     public const float CullingRadius = 16f;
 
@@ -81,6 +84,10 @@ public static class Level3Scene
         var west = Rooms.Build(engine, WestFrom, WestTo, UpperY);
         var lower = Rooms.Build(engine, LowerFrom, LowerTo, LowerY);
         var east = Rooms.Build(engine, EastFrom, EastTo, UpperY);
+        // Where a floor ends inside the level's width, the camera looking past its end wall sees the building.
+        Structure(engine, west, WestTo + Rooms.EndWallThickness, WestTo + StructureWidth);
+        Structure(engine, lower, LowerTo + Rooms.EndWallThickness, LowerTo + StructureWidth);
+        Structure(engine, east, EastFrom - StructureWidth, EastFrom - Rooms.EndWallThickness);
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
         // The operative of C-1 west, and the one who steps out of the lift on C-2 when the chain ends.
@@ -210,6 +217,11 @@ public static class Level3Scene
         HungGrenade(engine, hall, EastGuardX[1] - 2.5f);
         LevelExit.Create(engine, content, hall, ExitX, BuildList.AfterLevel(3));
     }
+
+    /// <summary>Solid concrete beside a room from <paramref name="fromX"/> to <paramref name="toX"/>, from under its
+    /// floor slab to over its ceiling.</summary>
+    private static void Structure(GameEngine engine, Room room, float fromX, float toX) =>
+        LevelPieces.Wall(engine, room.At((fromX + toX) / 2f, (room.Height - 1f) / 2f), new Vector2(toX - fromX, room.Height + 5f), hazardStripe: false);
 
     /// <summary>A doctor lying in wait, facing the way the player comes, that wakes at <paramref name="wakeRadius"/>.</summary>
     private static void Doctor(GameEngine engine, GameContent content, Room hall, float x, float wakeRadius, OperativeParts at)
