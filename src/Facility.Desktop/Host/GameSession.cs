@@ -63,6 +63,7 @@ public sealed class GameSession : IDisposable
         var clock = Engine.Clock;
         Engine.Log.Info($"Stopped after {Loop.FramesRun} frames, {clock.Time.ToString("R", CultureInfo.InvariantCulture)} s of game time, in {Engine.Scenes.ActiveSceneName}");
         Engine.Settings.Save();
+        Engine.Options.Save();
         _recorder?.Dispose();
         _folderLock?.Dispose();
     }

@@ -1,28 +1,36 @@
 using System.Numerics;
 using Facility.Desktop.Input;
+using Facility.Desktop.Options;
 using Facility.Engine.Core;
 using Facility.Game.Vocabulary;
 using Raylib_cs;
 
 namespace Facility.Desktop.Host;
 
-/// <summary>The player at the window: raylib's real frame time, mouse, touch, keys and gamepads.</summary>
+/// <summary>The player at the window: raylib's real frame time, mouse, touch, keys and gamepads, and the player's options.</summary>
 public sealed class LiveFeed : IFrameFeed
 {
     private readonly GameEngine _engine;
     private readonly Window _window;
     private readonly PointerInput _pointers = new();
     private readonly GamepadInput _gamepads = new();
+    private readonly BindingTable _bindings;
     private readonly ShortcutInput _shortcuts;
     private readonly TextInput _text = new();
+    private readonly InputActivity _activity = new();
+    private readonly DisplayOptions _display;
     private readonly Func<Vector2> _aimOrigin;
-    private bool _wasMinimised;
+    private readonly AwayPause _away = new();
 
     public LiveFeed(GameEngine engine, Window window)
     {
         _engine = engine;
         _window = window;
-        _shortcuts = new ShortcutInput(_gamepads);
+        _bindings = new BindingTable(engine.Options);
+        engine.Ui.Bindings = _bindings;
+        engine.Ui.Looks.Hints = _bindings;
+        _shortcuts = new ShortcutInput(_bindings, _gamepads);
+        _display = new DisplayOptions(engine);
         _aimOrigin = () => AimOrigin.Of(engine);
     }
 
@@ -34,28 +42,35 @@ public sealed class LiveFeed : IFrameFeed
 
     public void FeedInput(IInputSink sink)
     {
+        _display.Apply(FullscreenPressed());
         _pointers.Poll(sink, _window.Letterbox);
-        // While a field has focus the keys type; the actions they would press are let go.
+        // While a field has focus the keys type, and while a binding is chosen the next key fills it; the
+        // actions they would press are let go.
         var typing = _engine.Ui.IsTyping;
-        _shortcuts.Poll(sink, enabled: !typing);
+        var capturing = _bindings.IsCapturing;
+        if (capturing)
+        {
+            BindingCapture.Poll(_bindings);
+        }
+        _shortcuts.Poll(sink, enabled: !typing && !capturing);
         if (typing)
         {
             _text.Poll(sink);
         }
         _gamepads.PollAim(sink, _aimOrigin);
-        PauseWhenMinimised(sink);
+        _activity.Update(_engine.Ui.Looks, _pointers.MouseOnCanvas, _shortcuts.KeyPressed || capturing);
+        _away.Poll(sink);
     }
 
-    // A game left running behind a minimised window would go on without its player. Only the pause
-    // button answers this, so a game already paused stays paused.
-    private void PauseWhenMinimised(IInputSink sink)
+    private bool FullscreenPressed()
     {
-        var minimised = Raylib.IsWindowMinimized();
-        if (minimised && !_wasMinimised)
+        for (var slot = 0; slot < Bindings.Slots; slot++)
         {
-            sink.PressShortcut(InputActions.Pause);
-            sink.ReleaseShortcut(InputActions.Pause);
+            if (_bindings.Code(InputActions.Fullscreen, slot, pad: false) is var key and not 0 && Raylib.IsKeyPressed((KeyboardKey)key))
+            {
+                return true;
+            }
         }
-        _wasMinimised = minimised;
+        return false;
     }
 }

@@ -3,8 +3,7 @@ using Raylib_cs;
 
 namespace Facility.Desktop.Host;
 
-/// <summary>The game's window: resizable, vsynced, antialiased; Esc belongs to the game, F11 toggles fullscreen,
-/// F3 the debug overlay.</summary>
+/// <summary>The game's window: resizable, vsynced, antialiased; Esc belongs to the game, F3 to the debug overlay.</summary>
 public sealed class Window : IDisposable
 {
     public const int DefaultWidth = 1280;
@@ -35,15 +34,6 @@ public sealed class Window : IDisposable
     public Letterbox Letterbox => Raylib.IsWindowMinimized()
         ? Letterbox.Fit(0, 0)
         : Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-    /// <summary>Borderless fullscreen: it keeps the desktop's mode, so switching is quick and safe.</summary>
-    public void HandleFullscreenKey()
-    {
-        if (Raylib.IsKeyPressed(Input.Bindings.Fullscreen))
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-    }
 
     /// <summary>Shrinks a window resized past <see cref="Limits"/> before it is drawn; says so, or null when it fits.</summary>
     public string? KeepWithinLimits()

@@ -17,7 +17,6 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
         var engine = session.Engine;
         while (!window.CloseRequested && stop?.Requested != true)
         {
-            window.HandleFullscreenKey();
             if (window.KeepWithinLimits() is { } capped)
             {
                 engine.Log.Warning(capped);

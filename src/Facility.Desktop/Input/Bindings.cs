@@ -3,45 +3,58 @@ using Raylib_cs;
 
 namespace Facility.Desktop.Input;
 
-/// <summary>Which keys and gamepad buttons press which on-screen action.</summary>
+/// <summary>
+/// Which keys and gamepad buttons press which on-screen action: the defaults of the rebindable actions
+/// (two slots each), and the fixed keys of the menus. Resume and back ride on the pause keys.
+/// </summary>
 public static class Bindings
 {
-    public static readonly (KeyboardKey Key, string Action)[] Keys =
+    public const int Slots = 2;
+
+    /// <summary>The rebindable actions in the order the options list them, with their default keys and pad buttons.</summary>
+    public static readonly (string Action, KeyboardKey[] Keys, GamepadButton[] Pad)[] Defaults =
     [
-        (KeyboardKey.A, InputActions.WalkLeft),
-        (KeyboardKey.Left, InputActions.WalkLeft),
-        (KeyboardKey.D, InputActions.WalkRight),
-        (KeyboardKey.Right, InputActions.WalkRight),
-        (KeyboardKey.Space, InputActions.Shoot),
-        (KeyboardKey.J, InputActions.Shoot),
-        (KeyboardKey.R, InputActions.Reload),
-        (KeyboardKey.G, InputActions.Throw),
-        (KeyboardKey.H, InputActions.Heal),
-        (KeyboardKey.E, InputActions.Context),
-        (KeyboardKey.C, InputActions.Cover),
-        (KeyboardKey.Y, InputActions.Yell),
-        (KeyboardKey.Escape, InputActions.Pause),
-        (KeyboardKey.Escape, InputActions.Resume),
-        (KeyboardKey.P, InputActions.Pause),
-        (KeyboardKey.P, InputActions.Resume),
+        (InputActions.WalkLeft, [KeyboardKey.A, KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
+        (InputActions.WalkRight, [KeyboardKey.D, KeyboardKey.Right], [GamepadButton.LeftFaceRight]),
+        (InputActions.Shoot, [KeyboardKey.Space, KeyboardKey.J], [GamepadButton.RightTrigger2]),
+        (InputActions.Reload, [KeyboardKey.R], [GamepadButton.RightFaceLeft]),
+        (InputActions.Throw, [KeyboardKey.G], [GamepadButton.RightFaceUp]),
+        (InputActions.Heal, [KeyboardKey.H], [GamepadButton.LeftTrigger1]),
+        (InputActions.Context, [KeyboardKey.E], [GamepadButton.RightFaceDown]),
+        (InputActions.Cover, [KeyboardKey.C], [GamepadButton.RightFaceRight]),
+        (InputActions.Yell, [KeyboardKey.Y], [GamepadButton.RightTrigger1]),
+        (InputActions.Pause, [KeyboardKey.Escape, KeyboardKey.P], [GamepadButton.MiddleRight]),
+        (InputActions.Restart, [KeyboardKey.F5], []),
+        (InputActions.Fullscreen, [KeyboardKey.F11], []),
     ];
 
-    public static readonly (GamepadButton Button, string Action)[] Buttons =
+    /// <summary>Actions that press whatever the pause keys are bound to.</summary>
+    public static readonly string[] OnPauseKeys = [InputActions.Resume, InputActions.Back];
+
+    public static readonly (KeyboardKey Key, string Action)[] MenuKeys =
     [
-        (GamepadButton.LeftFaceLeft, InputActions.WalkLeft),
-        (GamepadButton.LeftFaceRight, InputActions.WalkRight),
-        (GamepadButton.RightTrigger2, InputActions.Shoot),
-        (GamepadButton.RightFaceLeft, InputActions.Reload),
-        (GamepadButton.RightFaceUp, InputActions.Throw),
-        (GamepadButton.LeftTrigger1, InputActions.Heal),
-        (GamepadButton.RightFaceDown, InputActions.Context),
-        (GamepadButton.RightFaceRight, InputActions.Cover),
-        (GamepadButton.RightTrigger1, InputActions.Yell),
-        (GamepadButton.MiddleRight, InputActions.Pause),
-        (GamepadButton.MiddleRight, InputActions.Resume),
+        (KeyboardKey.Up, InputActions.MenuUp),
+        (KeyboardKey.W, InputActions.MenuUp),
+        (KeyboardKey.Down, InputActions.MenuDown),
+        (KeyboardKey.S, InputActions.MenuDown),
+        (KeyboardKey.Left, InputActions.MenuLeft),
+        (KeyboardKey.A, InputActions.MenuLeft),
+        (KeyboardKey.Right, InputActions.MenuRight),
+        (KeyboardKey.D, InputActions.MenuRight),
+        (KeyboardKey.Enter, InputActions.MenuChoose),
+        (KeyboardKey.KpEnter, InputActions.MenuChoose),
     ];
 
-    public const KeyboardKey Fullscreen = KeyboardKey.F11;
+    public static readonly (GamepadButton Button, string Action)[] MenuButtons =
+    [
+        (GamepadButton.LeftFaceUp, InputActions.MenuUp),
+        (GamepadButton.LeftFaceDown, InputActions.MenuDown),
+        (GamepadButton.LeftFaceLeft, InputActions.MenuLeft),
+        (GamepadButton.LeftFaceRight, InputActions.MenuRight),
+        (GamepadButton.RightFaceDown, InputActions.MenuChoose),
+        (GamepadButton.RightFaceRight, InputActions.Back),
+    ];
 
+    /// <summary>Not rebindable: a developer's key.</summary>
     public const KeyboardKey DebugOverlay = KeyboardKey.F3;
 }

@@ -24,7 +24,7 @@ public sealed class GamepadInput
 
     private Vector2? _aim;
 
-    public void CollectHeld(ISet<string> held)
+    public void CollectHeld(ISet<string> held, IReadOnlyList<(GamepadButton Button, string Action)> bound, ISet<GamepadButton> silent)
     {
         for (var pad = 0; pad < MaxPads; pad++)
         {
@@ -32,11 +32,11 @@ public sealed class GamepadInput
             {
                 continue;
             }
-            foreach (var (button, action) in Bindings.Buttons)
+            for (var i = 0; i < bound.Count; i++)
             {
-                if (Raylib.IsGamepadButtonDown(pad, button))
+                if (IsDown(pad, bound[i].Button) && !silent.Contains(bound[i].Button))
                 {
-                    held.Add(action);
+                    held.Add(bound[i].Action);
                 }
             }
             var walk = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
@@ -48,12 +48,82 @@ public sealed class GamepadInput
             {
                 held.Add(InputActions.WalkRight);
             }
-            if (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > TriggerPulled)
+        }
+    }
+
+    /// <summary>Forgets silenced buttons no pad holds any more; while input goes elsewhere, silences every held one.</summary>
+    public void Silence(ISet<GamepadButton> silent, IReadOnlyList<(GamepadButton Button, string Action)> bound, bool enabled)
+    {
+        for (var i = 0; i < bound.Count; i++)
+        {
+            var button = bound[i].Button;
+            var down = false;
+            for (var pad = 0; pad < MaxPads && !down; pad++)
             {
-                held.Add(InputActions.Shoot);
+                down = Raylib.IsGamepadAvailable(pad) && IsDown(pad, button);
+            }
+            if (!down)
+            {
+                silent.Remove(button);
+            }
+            else if (!enabled)
+            {
+                silent.Add(button);
             }
         }
     }
+
+    /// <summary>The first button of any pad that went down this frame, for rebinding and the key hints; Unknown when none.</summary>
+    public static GamepadButton Pressed()
+    {
+        for (var pad = 0; pad < MaxPads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                continue;
+            }
+            for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
+            {
+                if (Raylib.IsGamepadButtonPressed(pad, button))
+                {
+                    return button;
+                }
+            }
+        }
+        return GamepadButton.Unknown;
+    }
+
+    /// <summary>True when any pad's button went down or a stick is pushed, for the key hints.</summary>
+    public static bool AnyInUse()
+    {
+        if (Pressed() != GamepadButton.Unknown)
+        {
+            return true;
+        }
+        for (var pad = 0; pad < MaxPads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad))
+            {
+                continue;
+            }
+            for (var axis = GamepadAxis.LeftX; axis <= GamepadAxis.RightY; axis++)
+            {
+                if (MathF.Abs(Raylib.GetGamepadAxisMovement(pad, axis)) > DeadZone)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    // Triggers are axes on most pads and buttons on some; either pulls them.
+    private static bool IsDown(int pad, GamepadButton button) => button switch
+    {
+        GamepadButton.RightTrigger2 => Raylib.IsGamepadButtonDown(pad, button) || Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger) > TriggerPulled,
+        GamepadButton.LeftTrigger2 => Raylib.IsGamepadButtonDown(pad, button) || Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger) > TriggerPulled,
+        _ => Raylib.IsGamepadButtonDown(pad, button),
+    };
 
     /// <summary>Moves the stick's aiming finger; <paramref name="origin"/> finds the followed character on the canvas, asked only while the stick is pushed.</summary>
     public void PollAim(IInputSink sink, Func<Vector2> origin)

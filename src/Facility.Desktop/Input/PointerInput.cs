@@ -15,6 +15,9 @@ public sealed class PointerInput
     private readonly List<int> _gone = [];
     private Vector2 _lastMouse;
 
+    /// <summary>The mouse on the canvas at the last poll.</summary>
+    public Vector2 MouseOnCanvas => _lastMouse;
+
     public void Poll(IInputSink sink, Letterbox box)
     {
         var mouse = box.ToCanvas(Raylib.GetMousePosition());

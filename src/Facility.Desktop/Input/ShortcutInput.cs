@@ -2,14 +2,21 @@ using Raylib_cs;
 
 namespace Facility.Desktop.Input;
 
-/// <summary>Keys and gamepads, read every frame, held down as the on-screen actions they name.</summary>
-public sealed class ShortcutInput(GamepadInput gamepads)
+/// <summary>
+/// Keys and gamepads, read every frame, held down as the on-screen actions they are bound to. A key or
+/// button that was down while input went elsewhere (typing, choosing a binding) stays silent until it is
+/// let go, so the key that ended a rebinding does not also press what it was just bound to.
+/// </summary>
+public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
 {
     private readonly HeldActions _actions = new();
     private readonly HashSet<string> _heldNow = [];
     private readonly HashSet<string> _tappedNow = [];
-    private readonly HashSet<KeyboardKey> _mutedUntilUp = [];
-    private bool _wasEnabled = true;
+    private readonly HashSet<KeyboardKey> _silentKeys = [];
+    private readonly HashSet<GamepadButton> _silentButtons = [];
+
+    /// <summary>A key went down this frame (the key hints follow the keyboard then).</summary>
+    public bool KeyPressed { get; private set; }
 
     /// <summary>Presses and releases this frame's actions; when not enabled, everything held is let go.
     /// Keys still down when it is enabled again (the Escape that ended typing) press nothing until let go.</summary>
@@ -17,11 +24,7 @@ public sealed class ShortcutInput(GamepadInput gamepads)
     {
         _heldNow.Clear();
         _tappedNow.Clear();
-        if (enabled && !_wasEnabled)
-        {
-            MuteHeldKeys();
-        }
-        _wasEnabled = enabled;
+        Silence(enabled);
         if (enabled)
         {
             Collect();
@@ -30,41 +33,47 @@ public sealed class ShortcutInput(GamepadInput gamepads)
         _actions.Update(_heldNow, _tappedNow, sink);
     }
 
+    private void Silence(bool enabled)
+    {
+        foreach (var (key, _) in bindings.Keys)
+        {
+            if (!Raylib.IsKeyDown(key))
+            {
+                _silentKeys.Remove(key);
+            }
+            else if (!enabled)
+            {
+                _silentKeys.Add(key);
+            }
+        }
+        gamepads.Silence(_silentButtons, bindings.PadButtons, enabled);
+    }
+
     private void Collect()
     {
-        _mutedUntilUp.RemoveWhere(static key => !Raylib.IsKeyDown(key));
-        foreach (var (key, action) in Bindings.Keys)
+        foreach (var (key, action) in bindings.Keys)
         {
-            if (Raylib.IsKeyDown(key) && !_mutedUntilUp.Contains(key))
+            if (Raylib.IsKeyDown(key) && !_silentKeys.Contains(key))
             {
                 _heldNow.Add(action);
             }
         }
-        gamepads.CollectHeld(_heldNow);
-    }
-
-    private void MuteHeldKeys()
-    {
-        foreach (var (key, _) in Bindings.Keys)
-        {
-            if (Raylib.IsKeyDown(key))
-            {
-                _mutedUntilUp.Add(key);
-            }
-        }
+        gamepads.CollectHeld(_heldNow, bindings.PadButtons, _silentButtons);
     }
 
     // Raylib queues every key press; one already let go again before this frame is a tap. The queue is
     // drained while typing too, so keys typed into a field do not fire actions afterwards.
     private void CollectTaps(bool enabled)
     {
+        KeyPressed = false;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            KeyPressed = true;
             if (!enabled)
             {
                 continue;
             }
-            foreach (var (bound, action) in Bindings.Keys)
+            foreach (var (bound, action) in bindings.Keys)
             {
                 if (bound == key && !Raylib.IsKeyDown(key) && !_heldNow.Contains(action))
                 {

@@ -16,5 +16,8 @@ public sealed class AudioClip
 
     public int SampleRate { get; }
 
+    /// <summary>Music follows the music volume; everything else the effects volume.</summary>
+    public bool IsMusic { get; init; }
+
     public float LengthSeconds => SampleRate > 0 ? Samples.Length / (float)SampleRate : 0f;
 }

@@ -13,6 +13,9 @@ public sealed class AudioSystem
     private readonly GameEngine _engine;
     private readonly List<AudioVoice> _voices = [];
     private bool _muted;
+    private float _master = 1f;
+    private float _music = 1f;
+    private float _effects = 1f;
 
     public AudioSystem(GameEngine engine, IAudioBackend backend)
     {
@@ -38,6 +41,22 @@ public sealed class AudioSystem
             {
                 SendVolume(voice);
             }
+        }
+    }
+
+    /// <summary>The player's volumes, 0 to 1: all sound, then music or effects by the clip's kind. Applied to
+    /// what plays now and what starts later.</summary>
+    public void SetMix(float master, float music, float effects)
+    {
+        (master, music, effects) = (Math.Clamp(master, 0f, 1f), Math.Clamp(music, 0f, 1f), Math.Clamp(effects, 0f, 1f));
+        if (master == _master && music == _music && effects == _effects)
+        {
+            return;
+        }
+        (_master, _music, _effects) = (master, music, effects);
+        foreach (var voice in _voices)
+        {
+            SendVolume(voice);
         }
     }
 
@@ -135,7 +154,7 @@ public sealed class AudioSystem
         return 0f;
     }
 
-    private float EffectiveVolume(AudioVoice voice) => _muted ? 0f : voice.Volume;
+    private float EffectiveVolume(AudioVoice voice) => _muted ? 0f : voice.Volume * _master * (voice.Clip.IsMusic ? _music : _effects);
 
     private void End(AudioVoice voice)
     {

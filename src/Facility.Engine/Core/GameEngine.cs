@@ -50,7 +50,7 @@ public sealed class GameEngine
     /// <summary>Progress and the personal best.</summary>
     public SettingsStore Settings { get; }
 
-    /// <summary>The player's options, in their own file beside the settings.</summary>
+    /// <summary>The player's options, in their own file beside the settings; read by looks, sound and the host, never by play.</summary>
     public SettingsStore Options { get; }
 
     public SceneLoader Scenes { get; }

@@ -20,6 +20,9 @@ public sealed class Button : Behaviour
     /// <summary>Held by at least one pointer, finger or key.</summary>
     public bool IsPressed => _pressCount > 0;
 
+    /// <summary>Under the mouse and pressable: a look only, never part of play.</summary>
+    public bool IsHovered => Interactable && Engine.Ui.IsHovered(Object);
+
     /// <summary>The action name ("shoot", "reload") whose key and gamepad button press this button.</summary>
     public string? Shortcut { get; set; }
 

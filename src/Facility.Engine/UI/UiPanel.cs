@@ -10,7 +10,7 @@ public enum UiShape
 }
 
 /// <summary>A plain background filling its rect. On a button it darkens while held and fades while the
-/// button is not interactable, so a player sees what the button will do.</summary>
+/// button is not interactable and lightens under the mouse, so a player sees what the button will do.</summary>
 public sealed class UiPanel : UiGraphic
 {
     public Color Color { get; set; } = new(36, 42, 54, 220);
@@ -49,6 +49,10 @@ public sealed class UiPanel : UiGraphic
         {
             return Color with { A = (byte)(Color.A / 2) };
         }
-        return button.IsPressed ? Color.Lerp(Color.Black with { A = Color.A }, 0.35f) : Color;
+        if (button.IsPressed)
+        {
+            return Color.Lerp(Color.Black with { A = Color.A }, 0.35f);
+        }
+        return button.IsHovered ? Color.Lerp(Color.White with { A = Color.A }, 0.12f) : Color;
     }
 }

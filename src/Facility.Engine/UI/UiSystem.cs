@@ -30,6 +30,14 @@ public sealed class UiSystem
 
     public OnScreenKeyboard Keyboard { get; } = new();
 
+    public UiLooks Looks { get; } = new();
+
+    /// <summary>The host's rebindable keys, when it has any (a headless run has none).</summary>
+    public IBindingEditor? Bindings { get; set; }
+
+    /// <summary>The topmost pointer-blocking element under the hovering mouse.</summary>
+    public bool IsHovered(SceneObject obj) => Looks.Hover is { } at && Router.HitTest(at)?.Object == obj;
+
     public InputField? FocusedField { get; private set; }
 
     /// <summary>While true the host should send keys as text to the focused field, not as shortcuts.</summary>

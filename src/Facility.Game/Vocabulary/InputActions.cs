@@ -21,4 +21,18 @@ public static class InputActions
     /// <summary>The pause panel's own action, on the same keys as pause: only one of the two is ever shown,
     /// and the host can ask to pause without the risk of resuming.</summary>
     public const string Resume = "resume";
+
+    /// <summary>Reloads the level at once.</summary>
+    public const string Restart = "restart";
+
+    /// <summary>Switches the window to and from fullscreen; the host answers it, no button carries it.</summary>
+    public const string Fullscreen = "fullscreen";
+
+    // Menus: the shown menu moves its selection, changes the selected value, chooses it or goes back.
+    public const string MenuUp = "menu-up";
+    public const string MenuDown = "menu-down";
+    public const string MenuLeft = "menu-left";
+    public const string MenuRight = "menu-right";
+    public const string MenuChoose = "menu-choose";
+    public const string Back = "back";
 }

@@ -1,8 +1,26 @@
 namespace Facility.Game.Vocabulary;
 
-/// <summary>The player's options, kept in the options store so that a reset of progress leaves them be.</summary>
+/// <summary>The player's options, kept in the options store (options.json) so that a reset of progress leaves them be.</summary>
 public static class OptionKeys
 {
+    public const string MasterVolume = "masterVolume";
+    public const string MusicVolume = "musicVolume";
+    public const string EffectsVolume = "effectsVolume";
+    public const string WindowMode = "windowMode";
+    public const string VSync = "vsync";
+    public const string ScreenShake = "screenShake";
+    public const string ReduceFlashes = "reduceFlashes";
+    public const string TouchButtons = "touchButtons";
+
     /// <summary>Integer, 1 (the default) or 0: whether the speed run shows the ghost of the best run.</summary>
     public const string SpeedRunGhost = "speedRunGhost";
+
+    public const string WindowX = "windowX";
+    public const string WindowY = "windowY";
+    public const string WindowWidth = "windowWidth";
+    public const string WindowHeight = "windowHeight";
+    public const string WindowMonitor = "windowMonitor";
+
+    /// <summary>The key in a binding slot: "key.shoot.0", "pad.shoot.1".</summary>
+    public static string Binding(string action, int slot, bool pad) => $"{(pad ? "pad" : "key")}.{action}.{slot}";
 }

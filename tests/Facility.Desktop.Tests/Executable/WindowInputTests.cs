@@ -36,7 +36,8 @@ public class WindowInputTests(XServer x)
             .Select(l => string.Join(' ', l.Split(' ').Take(2)))
             .Distinct()
             .Order();
-        Assert.Equal(["begin aim", "move 1", "press pause", "press reload", "press resume", "press walk-right", "release pause", "release reload", "release resume", "release walk-right", "up 1"], events);
+        // Esc also goes back in menus, and D moves right in them: the keys press every action they are bound to.
+        Assert.Equal(["begin aim", "move 1", "press back", "press menu-right", "press pause", "press reload", "press resume", "press walk-right", "release back", "release menu-right", "release pause", "release reload", "release resume", "release walk-right", "up 1"], events);
         // A tap is let go at once (a frame boundary may fall between key down and up on a busy machine), a
         // held key across frames; after Esc the game ran on.
         Assert.InRange(FramesBetween(lines, "press reload", "release reload"), 0, 1);

@@ -1,18 +1,19 @@
 using System.Numerics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
-using Facility.Game.Vocabulary;
+using Facility.Game.Menus;
 
 namespace Facility.Game.Content.Art.Ui;
 
 /// <summary>
 /// A round translucent touch button with its icon and the key that presses it. It reads the button on its
-/// object: bigger and brighter while held, dimmed while not interactable. Without a button it draws from
-/// <see cref="Pressed"/>, <see cref="Interactable"/> and <see cref="Action"/> alone.
+/// object: lit under the mouse, bigger and brighter while held, dimmed while not interactable. Without a
+/// button it draws from <see cref="Pressed"/>, <see cref="Interactable"/> and <see cref="Action"/> alone.
+/// The player's touch-button option may leave it undrawn; its keys press it all the same.
 /// </summary>
 public sealed class TouchButtonSkin : UiGraphic
 {
-    private readonly TextRunCache _hint = new();
+    private readonly KeyBadge _badge = new();
 
     public ButtonIcon Icon { get; set; }
 
@@ -31,28 +32,31 @@ public sealed class TouchButtonSkin : UiGraphic
 
     public override void Draw(DrawList list)
     {
+        if (!PlayerOptions.Of(Engine).DrawsTouchButtons(Engine.Ui.Looks.LastDevice))
+        {
+            return;
+        }
         var button = GetComponent<Button>();
         var pressed = button?.IsPressed ?? Pressed;
+        var hovered = button?.IsHovered ?? false;
         var usable = button?.Interactable ?? Interactable;
         var action = button?.Shortcut ?? Action;
         var rect = ScreenRect;
-        var radius = MathF.Min(rect.Width, rect.Height) / 2f * (pressed ? 1.08f : 1f);
+        var radius = MathF.Min(rect.Width, rect.Height) / 2f * (pressed ? 1.08f : hovered ? 1.03f : 1f);
         var dim = usable ? 1f : 0.4f;
         var c = rect.Centre;
 
-        var fill = pressed ? Palette.Shade(Tint, 0.25f) with { A = (byte)Math.Min(255, Tint.A + 60) } : Tint;
+        var fill = pressed ? Palette.Shade(Tint, 0.25f) with { A = (byte)Math.Min(255, Tint.A + 60) }
+            : hovered ? Palette.Shade(Tint, 0.12f) with { A = (byte)Math.Min(255, Tint.A + 30) }
+            : Tint;
         list.Circle(DrawSpace.Screen, c, radius, fill.WithAlpha(fill.A / 255f * dim));
-        list.Ring(DrawSpace.Screen, c, radius, MathF.Max(2f, radius * 0.06f), Palette.UiRim.WithAlpha((pressed ? 1f : 0.75f) * dim));
+        list.Ring(DrawSpace.Screen, c, radius, MathF.Max(2f, radius * (hovered ? 0.09f : 0.06f)), Palette.UiRim.WithAlpha((pressed || hovered ? 1f : 0.75f) * dim));
         var iconColor = (pressed ? Color.White : Palette.UiIcon).WithAlpha(dim);
         IconArt.Draw(list, Icon, c - new Vector2(0f, radius * 0.08f), radius * 0.95f, iconColor);
 
-        var hint = ShowKeyHint && action is not null ? KeyHints.Keyboard(action) : "";
-        if (hint.Length > 0)
+        if (ShowKeyHint && action is not null)
         {
-            var at = c + new Vector2(0f, radius * 0.68f);
-            var font = MathF.Max(12f, radius * 0.3f);
-            list.RoundedRect(DrawSpace.Screen, at, new Vector2(font * (0.7f + 0.6f * hint.Length), font * 1.2f), 0.5f, Palette.UiPanel.WithAlpha(0.8f * dim));
-            list.Text(DrawSpace.Screen, at, _hint.Get(hint, Palette.UiHint.WithAlpha(dim)), font, TextAlign.Center);
+            _badge.Draw(list, Engine.Ui, action, c + new Vector2(0f, radius * 0.68f), radius * 0.3f, dim);
         }
     }
 }

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Game.Menus;
+using Raylib_cs;
+
+namespace Facility.Desktop.Options;
+
+/// <summary>
+/// Keeps the window and the sound as the player's options say, every frame, so a change in the options
+/// screen shows at once: volumes, window mode, vsync. It puts the window back where it was last time and
+/// remembers where it is while windowed; the fullscreen key flips the mode option.
+/// </summary>
+public sealed class DisplayOptions
+{
+    private readonly GameEngine _engine;
+    private WindowMode _mode = WindowMode.Windowed;
+    private bool? _vsync;
+    private WindowPlacement? _lastPlaced;
+
+    public DisplayOptions(GameEngine engine)
+    {
+        _engine = engine;
+        Restore();
+    }
+
+    public void Apply(bool fullscreenPressed)
+    {
+        var options = PlayerOptions.Of(_engine);
+        if (fullscreenPressed)
+        {
+            options.WindowMode = options.WindowMode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
+        }
+        _engine.Audio.SetMix(options.MasterVolume, options.MusicVolume, options.EffectsVolume);
+        if (options.WindowMode != _mode)
+        {
+            SwitchTo(options.WindowMode);
+        }
+        if (options.VSync != _vsync)
+        {
+            _vsync = options.VSync;
+            if (options.VSync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+        }
+        Remember();
+    }
+
+    private void Restore()
+    {
+        if (WindowPlacement.Read(_engine.Options) is { } placed)
+        {
+            var fitted = placed.FitTo(Monitors());
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            Raylib.SetWindowPosition(fitted.X, fitted.Y);
+            _lastPlaced = fitted;
+        }
+    }
+
+    private void Remember()
+    {
+        if (_mode != WindowMode.Windowed || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+        var position = Raylib.GetWindowPosition();
+        var now = new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor());
+        if (now != _lastPlaced)
+        {
+            _lastPlaced = now;
+            now.Write(_engine.Options);
+        }
+    }
+
+    private void SwitchTo(WindowMode mode)
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+        }
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        if (mode == WindowMode.Borderless)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        else if (mode == WindowMode.Fullscreen)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else if (_lastPlaced is { } placed)
+        {
+            Raylib.SetWindowSize(placed.Width, placed.Height);
+            Raylib.SetWindowPosition(placed.X, placed.Y);
+        }
+        _mode = mode;
+    }
+
+    private static List<(Vector2 Position, Vector2 Size)> Monitors()
+    {
+        var monitors = new List<(Vector2, Vector2)>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            monitors.Add((Raylib.GetMonitorPosition(i), new Vector2(Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i))));
+        }
+        return monitors;
+    }
+}

@@ -1,0 +1,114 @@
+using Facility.Engine.Core;
+using Facility.Engine.Storage;
+using Facility.Engine.UI;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Menus;
+
+public enum WindowMode
+{
+    Windowed,
+    Borderless,
+    Fullscreen,
+}
+
+/// <summary>When the on-screen touch buttons are drawn; keys and pads press them either way.</summary>
+public enum TouchButtonsShown
+{
+    /// <summary>Hidden while a keyboard or pad is in use, back when the mouse or a finger is.</summary>
+    Auto,
+    Always,
+    Never,
+}
+
+/// <summary>The player's options, typed, over the engine's options store. Missing values are the defaults.</summary>
+public readonly struct PlayerOptions(SettingsStore store)
+{
+    public const float DefaultMusicVolume = 0.8f;
+
+    public static PlayerOptions Of(GameEngine engine) => new(engine.Options);
+
+    public float MasterVolume
+    {
+        get => Volume(OptionKeys.MasterVolume, 1f);
+        set => store.SetFloat(OptionKeys.MasterVolume, Math.Clamp(value, 0f, 1f));
+    }
+
+    public float MusicVolume
+    {
+        get => Volume(OptionKeys.MusicVolume, DefaultMusicVolume);
+        set => store.SetFloat(OptionKeys.MusicVolume, Math.Clamp(value, 0f, 1f));
+    }
+
+    public float EffectsVolume
+    {
+        get => Volume(OptionKeys.EffectsVolume, 1f);
+        set => store.SetFloat(OptionKeys.EffectsVolume, Math.Clamp(value, 0f, 1f));
+    }
+
+    public WindowMode WindowMode
+    {
+        get => Choice(OptionKeys.WindowMode, WindowMode.Windowed);
+        set => store.SetInt(OptionKeys.WindowMode, (int)value);
+    }
+
+    public bool VSync
+    {
+        get => Flag(OptionKeys.VSync, true);
+        set => SetFlag(OptionKeys.VSync, value);
+    }
+
+    public bool ScreenShake
+    {
+        get => Flag(OptionKeys.ScreenShake, true);
+        set => SetFlag(OptionKeys.ScreenShake, value);
+    }
+
+    public bool ReduceFlashes
+    {
+        get => Flag(OptionKeys.ReduceFlashes, false);
+        set => SetFlag(OptionKeys.ReduceFlashes, value);
+    }
+
+    /// <summary>How strongly flashes (flashbang, hits) are drawn: dimmed when the player asked for fewer.</summary>
+    public float FlashStrength => ReduceFlashes ? 0.3f : 1f;
+
+    public TouchButtonsShown TouchButtons
+    {
+        get => Choice(OptionKeys.TouchButtons, TouchButtonsShown.Auto);
+        set => store.SetInt(OptionKeys.TouchButtons, (int)value);
+    }
+
+    /// <summary>Whether touch buttons are drawn now, given the device the player used last.</summary>
+    public bool DrawsTouchButtons(InputDevice lastUsed) => TouchButtons switch
+    {
+        TouchButtonsShown.Never => false,
+        TouchButtonsShown.Always => true,
+        _ => lastUsed == InputDevice.Pointer,
+    };
+
+    public bool Ghost
+    {
+        get => Flag(OptionKeys.SpeedRunGhost, true);
+        set => SetFlag(OptionKeys.SpeedRunGhost, value);
+    }
+
+    public bool Save() => store.Save();
+
+    private float Volume(string key, float fallback)
+    {
+        var v = store.GetFloat(key, fallback);
+        return float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : fallback;
+    }
+
+    private bool Flag(string key, bool fallback) => store.GetInt(key, fallback ? 1 : 0) != 0;
+
+    private void SetFlag(string key, bool value) => store.SetInt(key, value ? 1 : 0);
+
+    // A value written by a newer or edited file that names no choice reads as the default.
+    private T Choice<T>(string key, T fallback) where T : struct, Enum
+    {
+        var v = (T)(object)store.GetInt(key, Convert.ToInt32(fallback, System.Globalization.CultureInfo.InvariantCulture));
+        return Enum.IsDefined(v) ? v : fallback;
+    }
+}
