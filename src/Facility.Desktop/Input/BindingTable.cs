@@ -24,7 +24,7 @@ public sealed class BindingTable : IBindingEditor
     public BindingTable(SettingsStore store)
     {
         _store = store;
-        _actions = [.. Bindings.Defaults.Select(d => d.Action)];
+        _actions = InputActions.Rebindable;
         Rebuild();
     }
 

@@ -28,6 +28,9 @@ public static class InputActions
     /// <summary>Switches the window to and from fullscreen; the host answers it, no button carries it.</summary>
     public const string Fullscreen = "fullscreen";
 
+    /// <summary>The actions a player may bind keys and pad buttons to, in the order the options list them.</summary>
+    public static readonly string[] Rebindable = [WalkLeft, WalkRight, Shoot, Reload, Throw, Heal, Context, Cover, Yell, Pause, Restart, Fullscreen];
+
     // Menus: the shown menu moves its selection, changes the selected value, chooses it or goes back.
     public const string MenuUp = "menu-up";
     public const string MenuDown = "menu-down";

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Facility.Engine.Core;
-using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
-using Facility.Game.Content.Art.Ui;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
 
-/// <summary>The dimmed screen shown while the game is paused, with its resume button. Starts hidden.</summary>
+/// <summary>
+/// The dimmed screen shown while the game is paused: the pause menu (resume, restart, options, main menu,
+/// quit), its question before leaving the level, and the options. Starts hidden. Beside it, the restart key.
+/// </summary>
 public static class PausePanel
 {
     private const int OverHud = UiRect.DefaultSortOrder + 500;
@@ -20,18 +22,38 @@ public static class PausePanel
         rect.StretchToParent = true;
         rect.SortOrder = OverHud;
         panel.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.7f) });
+        var menu = panel.AddComponent<PauseMenu>();
 
-        var title = new SceneObject(engine, "PausedTitle", panel);
-        var titleRect = title.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(600f, 90f));
-        titleRect.BlocksPointer = false;
-        var label = title.AddComponent<TextLabel>();
-        label.Text = "PAUSED";
-        label.FontSize = 72f;
-        label.Align = TextAlign.Center;
-        label.Color = Palette.UiHint;
+        var page = MenuPage.Create(engine, panel, "PauseMenuPage", "PAUSED", new Vector2(440f, 380f), OverHud + 1);
+        var resume = page.Entry("Resume", null, shortcut: InputActions.Resume, name: "ResumeButton").GetComponent<Button>()!;
+        page.Entry("Restart level", menu.AskRestart);
+        page.Entry("Options", menu.ShowOptions);
+        page.Entry("Main menu", menu.AskMainMenu);
+        page.Entry("Quit", menu.QuitGame);
 
-        var resume = TouchButtons.Create(engine, panel, "ResumeButton", InputActions.Resume, ButtonIcon.Resume, new Vector2(0.5f, 0.58f), Vector2.Zero, 130f);
+        var confirm = MenuPage.Create(engine, panel, "ConfirmPage", "SURE?", new Vector2(520f, 300f), OverHud + 1);
+        menu.confirmQuestion = confirm.Line("");
+        confirm.Entry("Yes", menu.Confirm);
+        confirm.Entry("No", menu.ShowMenu, shortcut: InputActions.Back);
+        confirm.Navigator.FirstSelected = 1;
+
+        var options = OptionsPanel.Create(engine, panel, OverHud + 1);
+        options.Closed = menu.ShowMenu;
+
+        menu.menuPage = page.Card;
+        menu.confirmPage = confirm.Card;
+        menu.optionsPage = options.Object;
+        RestartKey(engine, parent, menu);
         panel.SetActive(false);
         return (panel, resume);
+    }
+
+    // The restart key answers during play and in the pause menu alike, without asking.
+    private static void RestartKey(GameEngine engine, SceneObject parent, PauseMenu menu)
+    {
+        var key = new SceneObject(engine, "RestartKey", parent);
+        var button = key.AddComponent<Button>();
+        button.Shortcut = InputActions.Restart;
+        button.AddClickListener(menu.RestartLevel);
     }
 }

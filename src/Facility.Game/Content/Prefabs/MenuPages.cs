@@ -1,0 +1,85 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Menus;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Game.Content.Prefabs;
+
+/// <summary>A menu page: a card with its title, entries stacked down it, and the menu keys wired to its navigator.</summary>
+public sealed class MenuPage(SceneObject card, MenuNavigator navigator, float width, float top)
+{
+    public const float EntryGap = 6f;
+
+    private float _next = top;
+
+    public SceneObject Card { get; } = card;
+
+    public MenuNavigator Navigator { get; } = navigator;
+
+    /// <summary>A card of <paramref name="size"/> in the middle of its parent, its title at the top.</summary>
+    public static MenuPage Create(GameEngine engine, SceneObject parent, string name, string title, Vector2 size, int sortOrder)
+    {
+        var card = new SceneObject(engine, name, parent);
+        var rect = card.AddComponent<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, size);
+        rect.SortOrder = sortOrder;
+        card.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.97f), Shape = UiShape.Rounded, Roundness = 0.08f });
+        var heading = new SceneObject(engine, name + "Title", card);
+        heading.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(size.X - 40f, 60f)).BlocksPointer = false;
+        var label = heading.AddComponent<TextLabel>();
+        label.Text = title;
+        label.FontSize = 44f;
+        label.Align = TextAlign.Center;
+        label.Color = Palette.UiHint;
+
+        var navigator = card.AddComponent<MenuNavigator>();
+        Key(engine, card, InputActions.MenuUp, navigator.Up);
+        Key(engine, card, InputActions.MenuDown, navigator.Down);
+        Key(engine, card, InputActions.MenuLeft, navigator.Left);
+        Key(engine, card, InputActions.MenuRight, navigator.Right);
+        Key(engine, card, InputActions.MenuChoose, navigator.Choose);
+        return new MenuPage(card, navigator, size.X - 60f, 86f);
+    }
+
+    /// <summary>The next entry down the page, clicking <paramref name="chosen"/>.</summary>
+    public MenuEntry Entry(string label, Action? chosen, float height = 46f, string? shortcut = null, string? name = null)
+    {
+        var engine = Card.Engine;
+        var obj = new SceneObject(engine, name ?? label.Replace(" ", "", StringComparison.Ordinal) + "Entry", Card);
+        obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, _next + height / 2f), new Vector2(width, height));
+        _next += height + EntryGap;
+        var button = obj.AddComponent<Button>();
+        button.Shortcut = shortcut;
+        if (chosen is not null)
+        {
+            button.AddClickListener(chosen);
+        }
+        Navigator.Entries.Add(button);
+        return obj.AddComponent(new MenuEntry { Label = label, FontSize = height * 0.52f });
+    }
+
+    /// <summary>A text line down the page that takes no press.</summary>
+    public TextLabel Line(string text, float height = 40f)
+    {
+        var obj = new SceneObject(Card.Engine, "Line", Card);
+        obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, _next + height / 2f), new Vector2(width, height)).BlocksPointer = false;
+        _next += height + EntryGap;
+        var label = obj.AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = height * 0.6f;
+        label.Align = TextAlign.Center;
+        label.Color = Palette.UiIcon;
+        return label;
+    }
+
+    // A menu key with no place on the screen: nothing covers it, and it answers while its page shows.
+    private static void Key(GameEngine engine, SceneObject card, string action, Action pressed)
+    {
+        var key = new SceneObject(engine, action + "Key", card);
+        var button = key.AddComponent<Button>();
+        button.Shortcut = action;
+        button.AddClickListener(pressed);
+    }
+}

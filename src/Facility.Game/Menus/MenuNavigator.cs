@@ -1,0 +1,69 @@
+using Facility.Engine.Core;
+using Facility.Engine.UI;
+
+namespace Facility.Game.Menus;
+
+/// <summary>
+/// Moves a selection through a page of menu entries from the menu keys (arrows, W/S, the d-pad), changes
+/// the selected entry's value sideways and clicks it on choose, just as the mouse would click it.
+/// </summary>
+public sealed class MenuNavigator : Behaviour
+{
+    public List<Button> Entries { get; } = [];
+
+    public int Selected { get; private set; }
+
+    /// <summary>Where the selection starts each time the page is shown.</summary>
+    public int FirstSelected { get; set; }
+
+    public void Up() => Move(-1);
+
+    public void Down() => Move(1);
+
+    public void Left() => Sideways(-1);
+
+    public void Right() => Sideways(1);
+
+    public void Choose()
+    {
+        if (Selected < Entries.Count)
+        {
+            Entries[Selected].Click();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Selected = Math.Clamp(FirstSelected, 0, Math.Max(0, Entries.Count - 1));
+        Show();
+    }
+
+    private void Move(int by)
+    {
+        if (Entries.Count == 0)
+        {
+            return;
+        }
+        Selected = (Selected + by + Entries.Count) % Entries.Count;
+        Show();
+    }
+
+    private void Sideways(int by)
+    {
+        if (Selected < Entries.Count)
+        {
+            Entries[Selected].GetComponent<OptionRow>()?.Step(by);
+        }
+    }
+
+    private void Show()
+    {
+        for (var i = 0; i < Entries.Count; i++)
+        {
+            if (Entries[i].GetComponent<MenuEntry>() is { } entry)
+            {
+                entry.Selected = i == Selected;
+            }
+        }
+    }
+}
