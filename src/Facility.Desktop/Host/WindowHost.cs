@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Facility.Desktop.Rendering;
 using Facility.Engine.Rendering;
+using Facility.Game.Menus;
 using Raylib_cs;
 
 namespace Facility.Desktop.Host;
@@ -43,6 +44,7 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
     private string? Draw(GameSession session, string? screenshot)
     {
         session.Engine.Render(_picture);
+        renderer.ShakeShown = PlayerOptions.Of(session.Engine).ScreenShake ? 1f : 0f;
         Raylib.BeginDrawing();
         renderer.Draw(_picture, session.Engine.MainCamera, window.Letterbox);
         var error = screenshot is null ? null : Screenshot.Save(screenshot);

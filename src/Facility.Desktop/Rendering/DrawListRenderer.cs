@@ -13,6 +13,9 @@ public sealed class DrawListRenderer(ShapePainter painter)
     private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
     private static readonly Engine.Rendering.Color NoCamera = Engine.Rendering.Color.Black;
 
+    /// <summary>How much of the camera's shake is drawn, 0 to 1: the player's screen-shake option.</summary>
+    public float ShakeShown { get; set; } = 1f;
+
     public void Draw(DrawList list, Camera? camera, Letterbox box)
     {
         Raylib.ClearBackground(Bars);
@@ -26,7 +29,7 @@ public sealed class DrawListRenderer(ShapePainter painter)
         Raylib.DrawRectangleV(box.Offset, size, Colors.ToRaylib(background));
         if (camera is not null)
         {
-            var world = ViewTransform.World(camera, box);
+            var world = ViewTransform.World(camera, box, ShakeShown);
             PaintAll(list.World, world);
             PaintAll(list.WorldText, world);
         }

@@ -29,6 +29,10 @@ public sealed class FollowCamera : Behaviour
 
     public NoiseChannel Noise { get; } = new();
 
+    /// <summary>The level's left and right edges, metres: the view never shows beyond them. A level
+    /// narrower than the view is centred. Null leaves the view free.</summary>
+    public (float Left, float Right)? Bounds { get; set; }
+
     /// <summary>Half the view height, metres, while no lens state holds.</summary>
     public float LensSize { get; set; } = 5f;
 
@@ -50,6 +54,7 @@ public sealed class FollowCamera : Behaviour
         var dt = Engine.Clock.DeltaTime;
         Follow(dt);
         var lens = _lens.Advance(TargetLensSize(), BlendSeconds, dt);
+        KeepInside(lens);
         var shake = Noise.Advance(dt);
         if (Engine.MainCamera is not { } camera)
         {
@@ -100,6 +105,21 @@ public sealed class FollowCamera : Behaviour
     }
 
     private static bool InPlay(Transform? t) => t is { Object: { ActiveInHierarchy: true, IsDestroyed: false } };
+
+    private void KeepInside(float lens)
+    {
+        if (Bounds is not { } b)
+        {
+            return;
+        }
+        var halfWidth = lens * Camera.CanvasSize.X / Camera.CanvasSize.Y;
+        var p = Transform.Position;
+        var x = b.Right - b.Left <= 2f * halfWidth ? (b.Left + b.Right) / 2f : Math.Clamp(p.X, b.Left + halfWidth, b.Right - halfWidth);
+        if (x != p.X)
+        {
+            Transform.Position = p with { X = x };
+        }
+    }
 
     private float TargetLensSize()
     {
