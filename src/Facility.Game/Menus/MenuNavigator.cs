@@ -13,8 +13,14 @@ public sealed class MenuNavigator : Behaviour
 
     public int Selected { get; private set; }
 
-    /// <summary>Where the selection starts each time the page is shown.</summary>
+    /// <summary>Where the selection starts when the page is first shown.</summary>
     public int FirstSelected { get; set; }
+
+    /// <summary>Start from <see cref="FirstSelected"/> every time the page shows (a question starts on its safe answer);
+    /// otherwise a page comes back with the entry the player left it on.</summary>
+    public bool ResetOnShow { get; set; }
+
+    private bool _shown;
 
     public void Up() => Move(-1);
 
@@ -34,7 +40,11 @@ public sealed class MenuNavigator : Behaviour
 
     protected override void OnEnable()
     {
-        Selected = Math.Clamp(FirstSelected, 0, Math.Max(0, Entries.Count - 1));
+        if (ResetOnShow || !_shown)
+        {
+            Selected = Math.Clamp(FirstSelected, 0, Math.Max(0, Entries.Count - 1));
+        }
+        _shown = true;
         Show();
     }
 

@@ -37,6 +37,7 @@ public static class SoundNames
     public const string Takedown = "takedown";
     public const string Hellfire = "hellfire";
     public const string AnomalyCollapse = "anomaly-collapse";
+    public const string DryFire = "dry-fire";
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
     public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience, Hellfire];

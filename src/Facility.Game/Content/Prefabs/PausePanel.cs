@@ -36,6 +36,7 @@ public static class PausePanel
         confirm.Entry("Yes", menu.Confirm);
         confirm.Entry("No", menu.ShowMenu, shortcut: InputActions.Back);
         confirm.Navigator.FirstSelected = 1;
+        confirm.Navigator.ResetOnShow = true;
 
         var options = OptionsPanel.Create(engine, panel, OverHud + 1);
         options.Closed = menu.ShowMenu;

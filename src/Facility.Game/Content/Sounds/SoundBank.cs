@@ -20,6 +20,7 @@ public sealed class SoundBank
         [SoundNames.FlashbangBangSharp] = WeaponSounds.FlashbangBangSharp,
         [SoundNames.RifleReload] = WeaponSounds.RifleReload,
         [SoundNames.TargetDown] = CueSounds.TargetDown,
+        [SoundNames.DryFire] = WeaponSounds.DryFire,
         [SoundNames.Footsteps] = LoopSounds.Footsteps,
         [SoundNames.Heartbeat] = LoopSounds.Heartbeat,
         [SoundNames.TeslaHum] = LoopSounds.TeslaHum,

@@ -84,4 +84,14 @@ internal static class WeaponSounds
         s.FadeOut(0.2f);
         return s.ToClip(name);
     }
+
+    /// <summary>The hammer falling on an empty chamber: a dry metal tick and nothing after it.</summary>
+    public static AudioClip DryFire()
+    {
+        var s = new Synth(0.08f, seed: 0xd4f1);
+        s.NoiseBurst(0f, 0.012f, 6000f, 0.6f, 0.004f, lowCutHz: 2500f);
+        s.Tone(0f, 0.03f, 3200f, 2600f, 0.35f, 0.006f, attack: 0.0002f);
+        s.FadeOut(0.02f);
+        return s.ToClip(SoundNames.DryFire);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class GunControl : Behaviour
 {
     private const float ShotImpulse = 30f;
     private const float ThrowImpulse = 40f;
-    private const float ReloadSeconds = 3.4f;
+    public const float ReloadSeconds = 3.4f;
 
     [SceneReference]
     public Transform? shootingPoint;
