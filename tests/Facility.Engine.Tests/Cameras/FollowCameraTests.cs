@@ -168,3 +168,38 @@ public sealed class FollowCameraTests
         Assert.True(_camera.OrthographicSize - midway < 0.2f);
     }
 }
+
+public sealed class FollowCameraBoundsTests
+{
+    private readonly HeadlessHarness _harness = new();
+    private readonly Camera _camera;
+    private readonly Transform _player;
+
+    public FollowCameraBoundsTests()
+    {
+        var engine = _harness.Engine;
+        _camera = new SceneObject(engine, "Main Camera").AddComponent<Camera>();
+        var follow = new SceneObject(engine, "CM vcam").AddComponent<FollowCamera>();
+        follow.LensSize = 5f;
+        follow.Bounds = (-20f, 30f);
+        _player = new SceneObject(engine, "player").Transform;
+        follow.Target = _player;
+        engine.FlushCreated();
+    }
+
+    [Theory]
+    [InlineData(-19f, -20f + 5f * 16f / 9f)]
+    [InlineData(29.5f, 30f - 5f * 16f / 9f)]
+    [InlineData(4f, 4f)]
+    public void The_view_stops_at_each_end_of_the_level(float playerX, float viewX)
+    {
+        _player.Position = new Vector2(playerX, 2f);
+        _harness.Step();
+
+        Assert.Equal(viewX, _camera.ViewCentre.X, 3);
+        Assert.Equal(2f, _camera.ViewCentre.Y, 3);
+        var halfWidth = _camera.HalfExtents.X;
+        Assert.InRange(_camera.ViewCentre.X - halfWidth, -20.001f, 30f);
+        Assert.InRange(_camera.ViewCentre.X + halfWidth, -20f, 30.001f);
+    }
+}
