@@ -16,7 +16,9 @@ public sealed class InputActivity
     {
         var mouseMoved = !float.IsNaN(_lastMouse.X) && mouseOnCanvas != _lastMouse;
         _lastMouse = mouseOnCanvas;
-        if (mouseMoved || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right) || Raylib.GetTouchPointCount() > 0)
+        // A key wins over a mouse that only drifted in the same frame; a click wins over both.
+        var clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right) || Raylib.GetTouchPointCount() > 0;
+        if (clicked || (mouseMoved && !keyPressed))
         {
             looks.LastDevice = InputDevice.Pointer;
         }

@@ -23,6 +23,7 @@ public static class Pickups
         var zone = ammo.AddComponent<BoxCollider>();
         zone.Size = AmmoSize;
         zone.IsTrigger = true;
+        ammo.AddComponent(new Art.Effects.PickupPop { Text = "+5" });
         return ammo;
     }
 

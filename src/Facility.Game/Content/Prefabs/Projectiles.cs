@@ -50,6 +50,7 @@ public static class Projectiles
         bullet.AddComponent<CircleCollider>().Radius = BulletRadius;
         bullet.AddComponent<DestroyBullet>();
         bullet.AddComponent(new BulletStreak { Tail = tracer });
+        bullet.AddComponent<ImpactFeedback>();
         return bullet;
     }
 

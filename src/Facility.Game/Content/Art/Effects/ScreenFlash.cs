@@ -19,7 +19,7 @@ public sealed class FlashbangWhiteout : Effect
     protected override void Paint(Painter p)
     {
         var t = Progress <= Hold ? 0f : (Progress - Hold) / (1f - Hold);
-        var alpha = 1f - t * t * (3f - 2f * t);
+        var alpha = (1f - t * t * (3f - 2f * t)) * Menus.PlayerOptions.Of(Engine).FlashStrength;
         var canvas = UiSystem.CanvasRect;
         p.List.Rect(DrawSpace.Screen, canvas.Centre, canvas.Size, Color.White.WithAlpha(alpha));
     }

@@ -65,6 +65,13 @@ public sealed class AmmoFeedback : UiGraphic
     {
         var rect = ScreenRect;
         var radius = MathF.Min(rect.Width, rect.Height) / 2f;
+        // With the touch buttons hidden the ring stands at the end of the ammunition counter instead.
+        if (!Menus.PlayerOptions.Of(Engine).DrawsTouchButtons(Engine.Ui.Looks.LastDevice) && AmmoLabel?.Object.Parent?.GetComponent<UiRect>() is { } counter)
+        {
+            var pill = counter.ScreenRect;
+            radius = pill.Height * 0.32f;
+            rect = new RectF(pill.X + pill.Width + radius * 0.6f, pill.Y + pill.Height / 2f - radius, radius * 2f, radius * 2f);
+        }
         if (ReloadProgress is { } done)
         {
             Arc(list, rect.Centre, radius + 5f, done, Palette.MonitorTeal);
