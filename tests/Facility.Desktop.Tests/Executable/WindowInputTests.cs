@@ -1,6 +1,12 @@
 using System.Diagnostics;
 using Facility.Desktop.Host;
+using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Support;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Storage;
+using Facility.Engine.UI;
+using Facility.Game.Menus;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Executable;
 
@@ -19,13 +25,12 @@ public class WindowInputTests(XServer x)
         // Esc comes first: everything after it only arrives if the game is still running.
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", rec], x.Display, process =>
         {
-            // Input sent before the loop runs arrives all in its first frame; wait until frames go by.
-            WaitFor(() => FramesRecorded(rec) >= 3);
+            WaitForFrames(rec, 3);
             Xdotool("search", "--sync", "--name", "^Facility$",
                 "keydown", "--delay", "0", "Escape", "keyup", "--delay", "0", "Escape", "keydown", "--delay", "0", "r", "keyup", "--delay", "0", "r", "keydown", "d", "sleep", "0.2", "keyup", "d",
                 "mousemove", "--window", "%1", "400", "300", "mousedown", "3", "sleep", "0.2",
                 "mousemove", "--window", "%1", "450", "250", "sleep", "0.2", "mouseup", "3");
-            WaitFor(() => LiveFile.Text(rec).Contains("\nup 1 ", StringComparison.Ordinal));
+            WaitFor(() => LiveFile.Text(rec).Contains("\nup 1 "));
             Signal(process, "-TERM");
         });
 
@@ -53,7 +58,7 @@ public class WindowInputTests(XServer x)
 
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", At("run.rec"), "--log", At("log.txt"), "--screenshot", At("shot.png")], x.Display, process =>
         {
-            WaitFor(() => FramesRecorded(At("run.rec")) >= 3);
+            WaitForFrames(At("run.rec"), 3);
             Xdotool("search", "--sync", "--name", "^Facility$", "windowsize", "%1", "32767", "32767");
             WaitFor(() => LiveFile.Text(At("log.txt")).Contains("it is kept at", StringComparison.Ordinal));
             Signal(process, "-TERM");
@@ -65,8 +70,79 @@ public class WindowInputTests(XServer x)
         Assert.Equal((1920, 1080), (png.Width, png.Height));
     }
 
-    private static int FramesRecorded(string path) =>
-        LiveFile.Text(path).Split('\n').Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
+    [DrivenWindowFact]
+    public void Space_fires_as_it_goes_down_F5_restarts_and_leaving_the_window_pauses()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-keys-").FullName;
+        var rec = Path.Combine(dir, "run.rec");
+        var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--data-dir", dir, "--record", rec], x.Display, process =>
+        {
+            WaitForFrames(rec, 3);
+            Xdotool("search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1",
+                "keydown", "space", "sleep", "0.3", "keyup", "space", "sleep", "0.2", "key", "F5", "sleep", "0.2");
+            // Away to the desktop, as alt-tab does: the focus goes to the root window.
+            Xdotool("search", "--maxdepth", "0", "--name", "", "windowfocus", "%1");
+            WaitFor(() => LiveFile.Text(rec).Contains("\npress pause", StringComparison.Ordinal));
+            Signal(process, "-TERM");
+        });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        var lines = File.ReadAllLines(rec);
+        Assert.True(FramesBetween(lines, "press shoot", "release shoot") > 0, "Space was held across frames");
+        // Replayed frame by frame: the shot is gone from the magazine in the frame Space went down.
+        var replay = InputReplay.Load(rec);
+        using var session = GameSession.Start(new SessionSetup { Seed = replay.Seed, Scene = replay.Scene, Scenes = SceneCatalog.Create() });
+        var feed = new ReplayFeed(replay);
+        var pressFrame = lines.TakeWhile(l => l != "press shoot").Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
+        for (var i = 0; i < pressFrame; i++)
+        {
+            session.Loop.Step(feed);
+        }
+        Assert.Equal("14 / 30", session.Engine.FindByName("AmmoLabel")!.GetComponent<TextLabel>()!.PlainText);
+        Assert.Contains("press restart", lines);
+        Assert.Equal(1, lines.Count(l => l == "press pause"));
+    }
+
+    [DrivenWindowFact]
+    public void The_options_change_the_volume_the_mode_and_a_key_and_a_restart_of_the_game_keeps_them()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-options-").FullName;
+        var rec = Path.Combine(dir, "first.rec");
+        string[] Tap(params string[] keys) => ["key", "--delay", "150", .. keys, "sleep", "0.2"];
+        var first = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--data-dir", dir, "--record", rec], x.Display, process =>
+        {
+            WaitForFrames(rec, 3);
+            // Pause, options, master volume down twice, display one step right, then controls: shoot's first key is K.
+            Xdotool(["search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1",
+                .. Tap("Escape", "Down", "Down", "Return", "Left", "Left", "Down", "Down", "Down", "Right"),
+                .. Tap("Down", "Down", "Down", "Down", "Down", "Down", "Return", "Down", "Down", "Return", "k"),
+                .. Tap("Escape", "Escape", "Escape", "k")]);
+            WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l == "press shoot") >= 1);
+            Signal(process, "-TERM");
+        });
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}\n{first.Errors}");
+        Assert.Contains("press shoot", File.ReadAllLines(rec));
+
+        var options = new SettingsStore(Path.Combine(dir, "options.json"), new DebugLog());
+        Assert.Equal(0.8f, options.GetFloat(OptionKeys.MasterVolume), 3);
+        Assert.Equal((int)WindowMode.Borderless, options.GetInt(OptionKeys.WindowMode));
+        Assert.Equal((int)Raylib_cs.KeyboardKey.K, options.GetInt(OptionKeys.Binding(InputActions.Shoot, 0, pad: false)));
+
+        var again = Path.Combine(dir, "second.rec");
+        var second = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--data-dir", dir, "--record", again], x.Display, process =>
+        {
+            WaitForFrames(again, 3);
+            Xdotool(["search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1", .. Tap("k")]);
+            WaitFor(() => LiveFile.Text(again).Split('\n').Any(l => l == "press shoot"));
+            Signal(process, "-TERM");
+        });
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Errors}");
+        Assert.Contains("press shoot", File.ReadAllLines(again));
+    }
+
+    // Input sent before the loop runs arrives all in its first frame; wait until frames go by.
+    private static void WaitForFrames(string rec, int frames) =>
+        WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l.StartsWith("frame ", StringComparison.Ordinal)) >= frames);
 
     private static int FramesBetween(string[] lines, string first, string prefix) =>
         lines.SkipWhile(l => l != first).TakeWhile(l => !l.StartsWith(prefix, StringComparison.Ordinal)).Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
