@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Ui;
 
 namespace Facility.Game.Menus;
 
@@ -86,7 +87,7 @@ public sealed class MenuEntry : UiGraphic
             {
                 list.RectOutline(DrawSpace.Screen, centre, size, 2f, Color.White);
             }
-            list.Text(DrawSpace.Screen, centre, _value.Get(text, conflict ? Color.White : Palette.UiHint), FontSize * 0.8f, TextAlign.Center);
+            list.Text(DrawSpace.Screen, centre, _value.Get(text, conflict ? Color.White : Palette.UiHint), MathF.Max(KeyBadge.MinFontSize, FontSize * 0.8f), TextAlign.Center);
         }
     }
 }

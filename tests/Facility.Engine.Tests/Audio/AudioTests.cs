@@ -177,6 +177,21 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void The_player_volumes_scale_what_plays_and_what_starts_music_and_effects_apart()
+    {
+        var music = new AudioClip("theme", new short[1000], 1000) { IsMusic = true };
+        _source.Volume = 0.5f;
+        _source.Play();
+        Engine.Audio.SetMix(0.5f, 0.2f, 0.8f);
+        Assert.Equal(0.5f * 0.5f * 0.8f, _backend.Calls[^1].Volume, 4);
+
+        Engine.Audio.PlayClipAtPoint(music, Vector2.Zero);
+        Assert.Equal(0.5f * 0.2f, _backend.PlaysOf("theme").Single().Volume, 4);
+        Engine.Audio.SetMix(2f, -1f, 1f);
+        Assert.Equal([0.5f, 0f], _backend.Calls.TakeLast(2).Select(c => c.Volume).Order().Reverse());
+    }
+
+    [Fact]
     public void A_failing_backend_is_dropped_once_and_the_game_goes_on_silent()
     {
         var harness = new HeadlessHarness(new GameEngine(new EngineOptions { AudioBackend = new BrokenBackend() }));

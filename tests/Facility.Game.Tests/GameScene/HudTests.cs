@@ -33,4 +33,32 @@ public class HudTests
         Tap(InputActions.Shoot);
         Assert.Equal("14 / 30", _range.AmmoText);
     }
+
+    public static TheoryData<string> ClickButtons => [InputActions.Shoot, InputActions.Reload, InputActions.Throw, InputActions.Pause];
+
+    // What each click button's effect looks like on the range, read after every frame.
+    private string Effect() =>
+        $"{_range.AmmoText} {_range.ThrowsText} reloading {_range.Gun.IsReloading} paused {_range.Controller.GamePaused}";
+
+    [Theory]
+    [MemberData(nameof(ClickButtons))]
+    public void Each_click_button_answers_its_key_in_the_frame_it_goes_down_and_never_again_while_held(string action)
+    {
+        _range.Shoot(2); // so that a reload has something to do
+        var before = Effect();
+        _range.Engine.Ui.PressShortcut(action);
+        _range.Harness.Step();
+        var pressed = Effect();
+        Assert.NotEqual(before, pressed);
+
+        // Held for a second: the magazine, the throws, the reload and the pause stay as the press left them.
+        for (var i = 0; i < 30; i++)
+        {
+            _range.Harness.Step();
+        }
+        Assert.Equal(pressed, Effect());
+        _range.Engine.Ui.ReleaseShortcut(action);
+        _range.Harness.Step();
+        Assert.Equal(pressed, Effect());
+    }
 }
