@@ -22,7 +22,7 @@ public static class StartScene
         var byIndex = int.TryParse(requested, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var index)
             ? list.Get(index)
             : null;
-        return (byIndex ?? list.Find(requested))?.Name;
+        return (byIndex ?? list.FindIgnoringCase(requested))?.Name;
     }
 
     /// <summary>Why <paramref name="requested"/> cannot start a run, naming the scenes that can.</summary>

@@ -42,6 +42,21 @@ public sealed class SceneList
 
     public SceneEntry? Find(string? name) => name is null ? null : _byName.GetValueOrDefault(name);
 
+    /// <summary>As a person types it: the exact name first, else the one name that differs only in case.</summary>
+    public SceneEntry? FindIgnoringCase(string? name)
+    {
+        if (name is null)
+        {
+            return null;
+        }
+        if (Find(name) is { } exact)
+        {
+            return exact;
+        }
+        var matches = _all.Where(e => string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase)).Take(2).ToList();
+        return matches.Count == 1 ? matches[0] : null;
+    }
+
     private void Register(SceneEntry entry)
     {
         // The list is written in code once; two scenes of one name is a mistake to fix there, not to run with.

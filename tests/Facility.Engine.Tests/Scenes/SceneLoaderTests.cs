@@ -83,6 +83,13 @@ public sealed class SceneLoaderTests
         Assert.True(Engine.Log.Contains("nowhere"));
     }
 
+    [Theory]
+    [InlineData("Test-Range", "test-range")]
+    [InlineData("LEVEL-1", "level-1")]
+    [InlineData("level-2", null)]
+    public void A_typed_name_matches_without_regard_to_case(string typed, string? found) =>
+        Assert.Equal(found, Engine.Scenes.List.FindIgnoringCase(typed)?.Name);
+
     [Fact]
     public void An_extra_scene_has_no_build_index()
     {
