@@ -35,11 +35,13 @@ public static class FacilityRangeScene
         var camera = CameraRig.Create(engine);
         var below = Rooms.Build(engine, -16f, 13f);
         var above = Rooms.Build(engine, 3f, 40f, UpperFloorY);
+        Rooms.Bound(camera, below, above);
         Furnish(engine, below, above);
 
         var player = PlayerPrefab.Create(engine, content, below.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
         player.Controller.keycardValue = PlayerKeycard;
         var hud = PlayerHud.Create(engine, content, player);
+        HudFeedback.Attach(engine, content, player, hud);
         var facility = FacilityHud.Create(engine, hud);
 
         var texts = Notices.StartTexts(engine, below, StartTextX, 2f,

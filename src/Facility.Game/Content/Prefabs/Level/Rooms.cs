@@ -35,8 +35,8 @@ public static class Rooms
 
     /// <summary>A free-standing wall inside a room, standing on its floor at <paramref name="x"/>.</summary>
     /// <summary>Keeps the follow camera inside the level the rooms span, end walls included, so no void past them shows.</summary>
-    public static void Bound(FollowCamera camera, Room first, Room last) =>
-        camera.Bounds = (first.FromX - EndWallThickness, last.ToX + EndWallThickness);
+    public static void Bound(FollowCamera camera, params Room[] rooms) =>
+        camera.Bounds = (rooms.Min(r => r.FromX) - EndWallThickness, rooms.Max(r => r.ToX) + EndWallThickness);
 
     public static SceneObject Wall(GameEngine engine, Room room, float x, float height, float thickness = 0.3f) =>
         LevelPieces.Wall(engine, room.At(x, height / 2f), new Vector2(thickness, height));
