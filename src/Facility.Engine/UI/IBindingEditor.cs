@@ -18,5 +18,8 @@ public interface IBindingEditor : IKeyHintSource
 
     void BeginCapture(string action, int slot, bool pad);
 
+    /// <summary>Stops waiting for a key; the slot keeps what it had.</summary>
+    void CancelCapture();
+
     void ResetToDefaults();
 }

@@ -17,6 +17,7 @@ public sealed class OptionsMenu : Behaviour
 
     public void Close()
     {
+        Engine.Ui.Bindings?.CancelCapture();
         PlayerOptions.Of(Engine).Save();
         Object.SetActive(false);
         Closed?.Invoke();
@@ -26,6 +27,8 @@ public sealed class OptionsMenu : Behaviour
 
     private void Show(SceneObject? page)
     {
+        // A slot still waiting for its key must not take one pressed on another page.
+        Engine.Ui.Bindings?.CancelCapture();
         generalPage?.SetActive(page == generalPage);
         controlsPage?.SetActive(page == controlsPage);
     }

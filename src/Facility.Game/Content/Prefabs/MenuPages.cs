@@ -25,7 +25,7 @@ public sealed class MenuPage(SceneObject card, MenuNavigator navigator, float wi
         var card = new SceneObject(engine, name, parent);
         var rect = card.AddComponent<UiRect>().Place(new Vector2(0.5f), Vector2.Zero, size);
         rect.SortOrder = sortOrder;
-        card.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.97f), Shape = UiShape.Rounded, Roundness = 0.08f });
+        card.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(1f), Shape = UiShape.Rounded, Roundness = 0.08f });
         var heading = new SceneObject(engine, name + "Title", card);
         heading.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(size.X - 40f, 60f)).BlocksPointer = false;
         var label = heading.AddComponent<TextLabel>();
