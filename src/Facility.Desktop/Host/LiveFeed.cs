@@ -1,5 +1,6 @@
 using System.Numerics;
 using Facility.Desktop.Input;
+using Facility.Desktop.Native;
 using Facility.Desktop.Options;
 using Facility.Engine.Core;
 using Facility.Game.Vocabulary;
@@ -30,8 +31,12 @@ public sealed class LiveFeed : IFrameFeed
         engine.Ui.Bindings = _bindings;
         engine.Ui.Looks.Hints = _bindings;
         _shortcuts = new ShortcutInput(_bindings, _gamepads);
-        _display = new DisplayOptions(engine);
+        _display = new DisplayOptions(engine, window.Limits);
         _aimOrigin = () => AimOrigin.Of(engine);
+        if (GlfwMouseButtons.Install() is { } why)
+        {
+            engine.Log.Info($"Mouse clicks are read once a frame, so one begun and ended between two frames is missed: {why}.");
+        }
     }
 
     public bool NextStep(out float deltaSeconds)
@@ -58,7 +63,7 @@ public sealed class LiveFeed : IFrameFeed
             _text.Poll(sink);
         }
         _gamepads.PollAim(sink, _aimOrigin);
-        _activity.Update(_engine.Ui.Looks, _pointers.MouseOnCanvas, _shortcuts.KeyPressed || capturing);
+        _activity.Update(_engine.Ui.Looks, _pointers.MouseOnCanvas, _pointers.Clicked, _shortcuts.KeyPressed || capturing);
         _away.Poll(sink);
     }
 

@@ -12,13 +12,12 @@ public sealed class InputActivity
 {
     private Vector2 _lastMouse = new(float.NaN);
 
-    public void Update(UiLooks looks, Vector2 mouseOnCanvas, bool keyPressed)
+    public void Update(UiLooks looks, Vector2 mouseOnCanvas, bool clicked, bool keyPressed)
     {
         var mouseMoved = !float.IsNaN(_lastMouse.X) && mouseOnCanvas != _lastMouse;
         _lastMouse = mouseOnCanvas;
         // A key wins over a mouse that only drifted in the same frame; a click wins over both.
-        var clicked = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right) || Raylib.GetTouchPointCount() > 0;
-        if (clicked || (mouseMoved && !keyPressed))
+        if (clicked || Raylib.GetTouchPointCount() > 0 || (mouseMoved && !keyPressed))
         {
             looks.LastDevice = InputDevice.Pointer;
         }

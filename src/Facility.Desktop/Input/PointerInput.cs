@@ -1,4 +1,5 @@
 using System.Numerics;
+using Facility.Desktop.Native;
 using Facility.Desktop.Rendering;
 using Facility.Game.Vocabulary;
 using Raylib_cs;
@@ -13,41 +14,98 @@ public sealed class PointerInput
 {
     private readonly Dictionary<int, Vector2> _touches = [];
     private readonly List<int> _gone = [];
+    private readonly List<MouseButtonEvent> _buttons = [];
     private Vector2 _lastMouse;
+    private Vector2 _sent;
+    private bool _leftHeld;
+    private bool _rightHeld;
 
     /// <summary>The mouse on the canvas at the last poll.</summary>
     public Vector2 MouseOnCanvas => _lastMouse;
 
+    /// <summary>A mouse button went down in the last poll.</summary>
+    public bool Clicked { get; private set; }
+
     public void Poll(IInputSink sink, Letterbox box)
     {
         var mouse = box.ToCanvas(Raylib.GetMousePosition());
-        Mouse(sink, mouse);
+        Mouse(sink, box, mouse);
         Touches(sink, box);
         _lastMouse = mouse;
     }
 
-    private void Mouse(IInputSink sink, Vector2 mouse)
+    // Each press and release in the order it came, so a click begun and ended between two frames (a
+    // touchpad tap) still clicks; a press held into the next frame goes on as moves.
+    private void Mouse(IInputSink sink, Letterbox box, Vector2 mouse)
     {
-        var moved = mouse != _lastMouse;
-        Button(MouseButton.Left, PointerIds.Mouse, mouse, moved, sink, static (s, id, p) => s.PointerDown(id, p));
-        Button(MouseButton.Right, PointerIds.MouseAim, mouse, moved, sink, static (s, id, p) => s.BeginPressOn(InputActions.Aim, id, p));
+        _buttons.Clear();
+        if (GlfwMouseButtons.Installed)
+        {
+            GlfwMouseButtons.Drain(_buttons);
+        }
+        else
+        {
+            FrameEdges(_buttons);
+        }
+        Clicked = false;
+        foreach (var (button, down, at) in _buttons)
+        {
+            Clicked |= down;
+            var position = box.ToCanvas(at);
+            _sent = position;
+            if (button == MouseButton.Left && down != _leftHeld)
+            {
+                _leftHeld = down;
+                Edge(sink, PointerIds.Mouse, down, position, static (s, id, p) => s.PointerDown(id, p));
+            }
+            else if (button == MouseButton.Right && down != _rightHeld)
+            {
+                _rightHeld = down;
+                Edge(sink, PointerIds.MouseAim, down, position, static (s, id, p) => s.BeginPressOn(InputActions.Aim, id, p));
+            }
+        }
+        if (mouse != _sent && (_leftHeld || _rightHeld))
+        {
+            _sent = mouse;
+            Move(sink, _leftHeld, PointerIds.Mouse, mouse);
+            Move(sink, _rightHeld, PointerIds.MouseAim, mouse);
+        }
     }
 
-    // raylib keeps one state per button and frame, so a click begun and ended between two frames (a
-    // touchpad tap, say) never shows here; a press held into the next frame arrives as down, moves, up.
-    private static void Button(MouseButton button, int id, Vector2 mouse, bool moved, IInputSink sink, Action<IInputSink, int, Vector2> down)
+    // Without the window library's callback: raylib's state at the end of the frame.
+    private static void FrameEdges(List<MouseButtonEvent> into)
     {
-        if (Raylib.IsMouseButtonPressed(button))
+        var at = Raylib.GetMousePosition();
+        foreach (var button in (MouseButton[])[MouseButton.Left, MouseButton.Right])
         {
-            down(sink, id, mouse);
+            if (Raylib.IsMouseButtonPressed(button))
+            {
+                into.Add(new MouseButtonEvent(button, true, at));
+            }
+            if (Raylib.IsMouseButtonReleased(button))
+            {
+                into.Add(new MouseButtonEvent(button, false, at));
+            }
         }
-        else if (moved && Raylib.IsMouseButtonDown(button))
+    }
+
+    private static void Edge(IInputSink sink, int id, bool down, Vector2 position, Action<IInputSink, int, Vector2> press)
+    {
+        if (down)
+        {
+            press(sink, id, position);
+        }
+        else
+        {
+            sink.PointerUp(id, position);
+        }
+    }
+
+    private static void Move(IInputSink sink, bool held, int id, Vector2 mouse)
+    {
+        if (held)
         {
             sink.PointerMove(id, mouse);
-        }
-        if (Raylib.IsMouseButtonReleased(button))
-        {
-            sink.PointerUp(id, mouse);
         }
     }
 

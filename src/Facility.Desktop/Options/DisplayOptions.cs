@@ -13,13 +13,16 @@ namespace Facility.Desktop.Options;
 public sealed class DisplayOptions
 {
     private readonly GameEngine _engine;
+    private readonly (int Width, int Height) _limits;
     private WindowMode _mode = WindowMode.Windowed;
     private bool? _vsync;
     private WindowPlacement? _lastPlaced;
 
-    public DisplayOptions(GameEngine engine)
+    /// <param name="limits">The largest window the display shows.</param>
+    public DisplayOptions(GameEngine engine, (int Width, int Height) limits)
     {
         _engine = engine;
+        _limits = limits;
         Restore();
     }
 
@@ -54,7 +57,7 @@ public sealed class DisplayOptions
     {
         if (WindowPlacement.Read(_engine.Options) is { } placed)
         {
-            var fitted = placed.FitTo(Monitors());
+            var fitted = placed.FitTo(Monitors()).Within(_limits);
             Raylib.SetWindowSize(fitted.Width, fitted.Height);
             Raylib.SetWindowPosition(fitted.X, fitted.Y);
             _lastPlaced = fitted;
@@ -68,7 +71,8 @@ public sealed class DisplayOptions
             return;
         }
         var position = Raylib.GetWindowPosition();
-        var now = new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor());
+        // Not which monitor: raylib asks the display server for every monitor's modes to say, too slow for each frame.
+        var now = new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (now != _lastPlaced)
         {
             _lastPlaced = now;

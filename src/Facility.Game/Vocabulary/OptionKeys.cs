@@ -19,7 +19,6 @@ public static class OptionKeys
     public const string WindowY = "windowY";
     public const string WindowWidth = "windowWidth";
     public const string WindowHeight = "windowHeight";
-    public const string WindowMonitor = "windowMonitor";
 
     /// <summary>The key in a binding slot: "key.shoot.0", "pad.shoot.1".</summary>
     public static string Binding(string action, int slot, bool pad) => $"{(pad ? "pad" : "key")}.{action}.{slot}";

@@ -90,17 +90,35 @@ public class WindowInputTests(XServer x)
         var lines = File.ReadAllLines(rec);
         Assert.True(FramesBetween(lines, "press shoot", "release shoot") > 0, "Space was held across frames");
         // Replayed frame by frame: the shot is gone from the magazine in the frame Space went down.
-        var replay = InputReplay.Load(rec);
-        using var session = GameSession.Start(new SessionSetup { Seed = replay.Seed, Scene = replay.Scene, Scenes = SceneCatalog.Create() });
-        var feed = new ReplayFeed(replay);
         var pressFrame = lines.TakeWhile(l => l != "press shoot").Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
-        for (var i = 0; i < pressFrame; i++)
-        {
-            session.Loop.Step(feed);
-        }
+        using var session = Replayed(rec, pressFrame);
         Assert.Equal("14 / 30", session.Engine.FindByName("AmmoLabel")!.GetComponent<TextLabel>()!.PlainText);
         Assert.Contains("press restart", lines);
         Assert.Equal(1, lines.Count(l => l == "press pause"));
+    }
+
+    [DrivenWindowFact]
+    public void Five_clicks_sent_faster_than_a_frame_each_fire_a_shot()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-taps-").FullName;
+        var rec = Path.Combine(dir, "run.rec");
+        // The window opens at the canvas's own size, so canvas pixels are window pixels.
+        using var start = Replayed(null, 1);
+        var shoot = start.Engine.FindByName("ShootButton")!.GetComponent<UiRect>()!.ScreenRect.Centre;
+        var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", rec], x.Display, process =>
+        {
+            WaitForFrames(rec, 3);
+            Xdotool("search", "--sync", "--name", "^Facility$", "mousemove", "--window", "%1", $"{shoot.X:0}", $"{shoot.Y:0}", "sleep", "0.3",
+                "click", "--repeat", "5", "--delay", "1", "1");
+            WaitFor(() => File.ReadLines(rec).Count(l => l.StartsWith("up 0 ", StringComparison.Ordinal)) >= 5);
+            Signal(process, "-TERM");
+        });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        var lines = File.ReadAllLines(rec);
+        Assert.Equal(5, lines.Count(l => l.StartsWith("down 0 ", StringComparison.Ordinal)));
+        using var session = Replayed(rec, lines.Count(l => l.StartsWith("frame ", StringComparison.Ordinal)));
+        Assert.Equal("10 / 30", session.Engine.FindByName("AmmoLabel")!.GetComponent<TextLabel>()!.PlainText);
     }
 
     [DrivenWindowFact]
@@ -138,6 +156,19 @@ public class WindowInputTests(XServer x)
         });
         Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Errors}");
         Assert.Contains("press shoot", File.ReadAllLines(again));
+    }
+
+    /// <summary>The recording played headless for its first <paramref name="frames"/> frames; without one, the start scene run that long.</summary>
+    private static GameSession Replayed(string? rec, int frames)
+    {
+        using var replay = rec is null ? null : InputReplay.Load(rec);
+        var session = GameSession.Start(new SessionSetup { Seed = replay?.Seed ?? 1, Scene = replay?.Scene ?? StartScene.Fallback, Scenes = SceneCatalog.Create() });
+        IFrameFeed feed = replay is null ? new FixedStepFeed() : new ReplayFeed(replay);
+        for (var i = 0; i < frames; i++)
+        {
+            session.Loop.Step(feed);
+        }
+        return session;
     }
 
     // Input sent before the loop runs arrives all in its first frame; wait until frames go by.

@@ -12,10 +12,10 @@ public class WindowPlacementTests
 
     public static TheoryData<string, WindowPlacement, WindowPlacement> Cases => new()
     {
-        { "on its monitor", new(2100, 100, 1600, 900, 1), new(2100, 100, 1600, 900, 1) },
-        { "its monitor is gone", new(2100, 100, 1600, 900, 1), new(160, 90, 1600, 900, 0) },
-        { "moved off every screen", new(-3000, 100, 1280, 720, 0), new(320, 180, 1280, 720, 0) },
-        { "bigger than the primary", new(5000, 0, 2400, 1400, 3), new(0, 0, 1920, 1080, 0) },
+        { "on its monitor", new(2100, 100, 1600, 900), new(2100, 100, 1600, 900) },
+        { "its monitor is gone", new(2100, 100, 1600, 900), new(160, 90, 1600, 900) },
+        { "moved off every screen", new(-3000, 100, 1280, 720), new(320, 180, 1280, 720) },
+        { "bigger than the primary", new(5000, 0, 2400, 1400), new(0, 0, 1920, 1080) },
     };
 
     [Theory]
@@ -31,9 +31,12 @@ public class WindowPlacementTests
     {
         var store = new SettingsStore(null, new DebugLog());
         Assert.Null(WindowPlacement.Read(store));
-        new WindowPlacement(10, 20, 1300, 800, 1).Write(store);
-        Assert.Equal(new WindowPlacement(10, 20, 1300, 800, 1), WindowPlacement.Read(store));
-        new WindowPlacement(10, 20, 3, 800, 1).Write(store);
+        new WindowPlacement(10, 20, 1300, 800).Write(store);
+        Assert.Equal(new WindowPlacement(10, 20, 1300, 800), WindowPlacement.Read(store));
+        new WindowPlacement(10, 20, 3, 800).Write(store);
         Assert.Null(WindowPlacement.Read(store));
+        // One grown past what the display shows comes back at what it can.
+        new WindowPlacement(10, 20, 32767, 32767).Write(store);
+        Assert.Equal(new WindowPlacement(10, 20, 1920, 1080), WindowPlacement.Read(store)!.Value.Within((1920, 1080)));
     }
 }
