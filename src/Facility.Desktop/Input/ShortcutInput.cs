@@ -12,7 +12,10 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
     private readonly HeldActions _actions = new();
     private readonly HashSet<string> _heldNow = [];
     private readonly HashSet<string> _tappedNow = [];
+    private readonly HashSet<string> _pressedAgain = [];
     private readonly HashSet<KeyboardKey> _silentKeys = [];
+    private HashSet<KeyboardKey> _downBefore = [];
+    private HashSet<KeyboardKey> _downNow = [];
     private readonly HashSet<GamepadButton> _silentButtons = [];
 
     /// <summary>A key went down this frame (the key hints follow the keyboard then).</summary>
@@ -24,19 +27,26 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
     {
         _heldNow.Clear();
         _tappedNow.Clear();
+        _pressedAgain.Clear();
         Silence(enabled);
         if (enabled)
         {
             Collect();
         }
         CollectTaps(enabled);
-        _actions.Update(_heldNow, _tappedNow, sink);
+        _actions.Update(_heldNow, _tappedNow, _pressedAgain, sink);
     }
 
     private void Silence(bool enabled)
     {
+        (_downBefore, _downNow) = (_downNow, _downBefore);
+        _downNow.Clear();
         foreach (var (key, _) in bindings.Keys)
         {
+            if (Raylib.IsKeyDown(key))
+            {
+                _downNow.Add(key);
+            }
             if (!Raylib.IsKeyDown(key))
             {
                 _silentKeys.Remove(key);
@@ -61,8 +71,9 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
         gamepads.CollectHeld(_heldNow, bindings.PadButtons, _silentButtons);
     }
 
-    // Raylib queues every key press; one already let go again before this frame is a tap. The queue is
-    // drained while typing too, so keys typed into a field do not fire actions afterwards.
+    // Raylib queues every key press; one already let go again before this frame is a tap, and one that was
+    // down last frame and is down now was let go and pressed again between the two. The queue is drained
+    // while typing too, so keys typed into a field do not fire actions afterwards.
     private void CollectTaps(bool enabled)
     {
         KeyPressed = false;
@@ -75,9 +86,17 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
             }
             foreach (var (bound, action) in bindings.Keys)
             {
-                if (bound == key && !Raylib.IsKeyDown(key) && !_heldNow.Contains(action))
+                if (bound != key)
+                {
+                    continue;
+                }
+                if (!Raylib.IsKeyDown(key) && !_heldNow.Contains(action))
                 {
                     _tappedNow.Add(action);
+                }
+                else if (_downBefore.Contains(key) && _heldNow.Contains(action))
+                {
+                    _pressedAgain.Add(action);
                 }
             }
         }

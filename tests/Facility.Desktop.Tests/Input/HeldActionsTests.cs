@@ -12,11 +12,11 @@ public class HeldActionsTests
         var held = new HeldActions();
         var sink = new CallLog();
 
-        held.Update(["shoot"], [], sink);
-        held.Update(["shoot"], [], sink);
-        held.Update(["shoot", "walk-left"], [], sink);
-        held.Update(["walk-left"], [], sink);
-        held.Update([], [], sink);
+        held.Update(["shoot"], [], [], sink);
+        held.Update(["shoot"], [], [], sink);
+        held.Update(["shoot", "walk-left"], [], [], sink);
+        held.Update(["walk-left"], [], [], sink);
+        held.Update([], [], [], sink);
 
         Assert.Equal(
             [
@@ -30,18 +30,21 @@ public class HeldActionsTests
     }
 
     [Fact]
-    public void A_tap_between_two_frames_is_pressed_and_released_at_once_unless_the_action_is_held()
+    public void A_tap_between_two_frames_is_pressed_and_released_at_once_and_a_held_key_pressed_again_between_them_presses_again()
     {
         var held = new HeldActions();
         var sink = new CallLog();
 
-        held.Update([], ["reload"], sink);
-        held.Update(["shoot"], ["shoot"], sink);
+        held.Update([], ["reload"], [], sink);
+        held.Update(["shoot"], ["shoot"], [], sink);
+        held.Update(["shoot"], [], ["shoot"], sink);
 
         Assert.Equal(
             [
                 new InputEvent(InputKind.Press, Action: "reload"),
                 new InputEvent(InputKind.Release, Action: "reload"),
+                new InputEvent(InputKind.Press, Action: "shoot"),
+                new InputEvent(InputKind.Release, Action: "shoot"),
                 new InputEvent(InputKind.Press, Action: "shoot"),
             ],
             sink.Events);
