@@ -11,8 +11,9 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
 {
     private readonly HeldActions _actions = new();
     private readonly HashSet<string> _heldNow = [];
-    private readonly HashSet<string> _tappedNow = [];
-    private readonly HashSet<string> _pressedAgain = [];
+    private readonly List<string> _tappedNow = [];
+    private readonly List<string> _pressedAgain = [];
+    private readonly Dictionary<KeyboardKey, int> _presses = [];
     private readonly HashSet<KeyboardKey> _silentKeys = [];
     private HashSet<KeyboardKey> _downBefore = [];
     private HashSet<KeyboardKey> _downNow = [];
@@ -71,34 +72,45 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
         gamepads.CollectHeld(_heldNow, bindings.PadButtons, _silentButtons);
     }
 
-    // Raylib queues every key press; one already let go again before this frame is a tap, and one that was
-    // down last frame and is down now was let go and pressed again between the two. The queue is drained
-    // while typing too, so keys typed into a field do not fire actions afterwards.
+    // Raylib queues every key press, so a frame knows how often each key went down since the last. A key
+    // up now was tapped that often; one down now that was down last frame was let go and pressed again
+    // that often; one newly down was tapped once less and then held. The queue is drained while typing
+    // too, so keys typed into a field do not fire actions afterwards.
     private void CollectTaps(bool enabled)
     {
-        KeyPressed = false;
+        _presses.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            KeyPressed = true;
-            if (!enabled)
+            _presses[key] = _presses.GetValueOrDefault(key) + 1;
+        }
+        KeyPressed = _presses.Count > 0;
+        if (!enabled)
+        {
+            return;
+        }
+        foreach (var (key, action) in bindings.Keys)
+        {
+            if (!_presses.TryGetValue(key, out var times))
             {
                 continue;
             }
-            foreach (var (bound, action) in bindings.Keys)
+            var down = _downNow.Contains(key) && _heldNow.Contains(action);
+            if (down && _downBefore.Contains(key))
             {
-                if (bound != key)
-                {
-                    continue;
-                }
-                if (!Raylib.IsKeyDown(key) && !_heldNow.Contains(action))
-                {
-                    _tappedNow.Add(action);
-                }
-                else if (_downBefore.Contains(key) && _heldNow.Contains(action))
-                {
-                    _pressedAgain.Add(action);
-                }
+                Add(_pressedAgain, action, times);
             }
+            else
+            {
+                Add(_tappedNow, action, down ? times - 1 : times);
+            }
+        }
+    }
+
+    private static void Add(List<string> list, string action, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            list.Add(action);
         }
     }
 }

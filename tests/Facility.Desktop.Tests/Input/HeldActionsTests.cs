@@ -30,23 +30,20 @@ public class HeldActionsTests
     }
 
     [Fact]
-    public void A_tap_between_two_frames_is_pressed_and_released_at_once_and_a_held_key_pressed_again_between_them_presses_again()
+    public void Presses_between_two_frames_are_each_pressed_and_a_held_key_pressed_again_presses_again()
     {
         var held = new HeldActions();
         var sink = new CallLog();
 
-        held.Update([], ["reload"], [], sink);
+        held.Update([], ["reload", "reload"], [], sink);
+        // Tapped, then pressed and held, all since the last frame.
         held.Update(["shoot"], ["shoot"], [], sink);
         held.Update(["shoot"], [], ["shoot"], sink);
 
+        var press = (string a) => new InputEvent(InputKind.Press, Action: a);
+        var release = (string a) => new InputEvent(InputKind.Release, Action: a);
         Assert.Equal(
-            [
-                new InputEvent(InputKind.Press, Action: "reload"),
-                new InputEvent(InputKind.Release, Action: "reload"),
-                new InputEvent(InputKind.Press, Action: "shoot"),
-                new InputEvent(InputKind.Release, Action: "shoot"),
-                new InputEvent(InputKind.Press, Action: "shoot"),
-            ],
+            [press("reload"), release("reload"), press("reload"), release("reload"), press("shoot"), release("shoot"), press("shoot"), release("shoot"), press("shoot")],
             sink.Events);
         Assert.Equal(["shoot"], held.Held);
     }
