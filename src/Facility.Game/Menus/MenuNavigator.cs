@@ -13,6 +13,8 @@ public sealed class MenuNavigator : Behaviour
 
     public int Selected { get; private set; }
 
+    public bool IsSelected(Button entry) => Selected < Entries.Count && Entries[Selected] == entry;
+
     /// <summary>Where the selection starts when the page is first shown.</summary>
     public int FirstSelected { get; set; }
 
@@ -45,7 +47,6 @@ public sealed class MenuNavigator : Behaviour
             Selected = Math.Clamp(FirstSelected, 0, Math.Max(0, Entries.Count - 1));
         }
         _shown = true;
-        Show();
     }
 
     private void Move(int by)
@@ -55,7 +56,6 @@ public sealed class MenuNavigator : Behaviour
             return;
         }
         Selected = (Selected + by + Entries.Count) % Entries.Count;
-        Show();
     }
 
     private void Sideways(int by)
@@ -63,17 +63,6 @@ public sealed class MenuNavigator : Behaviour
         if (Selected < Entries.Count)
         {
             Entries[Selected].GetComponent<OptionRow>()?.Step(by);
-        }
-    }
-
-    private void Show()
-    {
-        for (var i = 0; i < Entries.Count; i++)
-        {
-            if (Entries[i].GetComponent<MenuEntry>() is { } entry)
-            {
-                entry.Selected = i == Selected;
-            }
         }
     }
 }

@@ -1,4 +1,5 @@
 using Facility.Engine.Core;
+using Facility.Game.GameScene.Scripts;
 
 namespace Facility.Game.Menus;
 
@@ -8,13 +9,14 @@ namespace Facility.Game.Menus;
 /// </summary>
 public sealed class PauseMenu : Behaviour
 {
-    /// <summary>The main menu's place in the build list.</summary>
-    public const int MainMenuBuildIndex = 0;
-
     public SceneObject? menuPage;
     public SceneObject? confirmPage;
     public SceneObject? optionsPage;
     public Engine.UI.TextLabel? confirmQuestion;
+
+    /// <summary>The level's player, whose pause ends as the level is left: the time scale it stopped stays
+    /// stopped in a scene with no player to start it again.</summary>
+    public PlayerController? player;
     private Action? confirmed;
 
     public void AskRestart() => Ask("Restart the level?", RestartLevel);
@@ -35,23 +37,14 @@ public sealed class PauseMenu : Behaviour
     /// <summary>Loads the level afresh, as the death screen's retry does.</summary>
     public void RestartLevel()
     {
-        if (Engine.Scenes.ActiveSceneName is { } level)
-        {
-            Engine.Scenes.LoadScene(level);
-        }
+        player?.ResumeGame();
+        LevelExits.Restart(Engine);
     }
 
-    /// <summary>The main menu; a build without one (the test range alone) starts its level again.</summary>
     public void LoadMainMenu()
     {
-        if (Engine.Scenes.List.Get(MainMenuBuildIndex) is not null)
-        {
-            Engine.Scenes.LoadScene(MainMenuBuildIndex);
-        }
-        else
-        {
-            RestartLevel();
-        }
+        player?.ResumeGame();
+        LevelExits.ToMainMenu(Engine);
     }
 
     public void QuitGame() => Engine.Quit();

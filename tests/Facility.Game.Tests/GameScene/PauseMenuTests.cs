@@ -1,5 +1,6 @@
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Scenes;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 
@@ -44,13 +45,18 @@ public class PauseMenuTests
     [Fact]
     public void Main_menu_asks_and_then_loads_the_start_of_the_build_list()
     {
-        _range.Shoot(2);
         Tap(InputActions.Pause, InputActions.MenuDown, InputActions.MenuDown, InputActions.MenuDown, InputActions.MenuChoose);
         Assert.True(Shown("ConfirmPage"));
-        Tap(InputActions.MenuUp, InputActions.MenuChoose);
+        Tap(InputActions.MenuChoose);
+        Assert.Equal(BuildList.TestRange, _range.Engine.Scenes.ActiveSceneName);
+
+        Tap(InputActions.MenuChoose, InputActions.MenuUp, InputActions.MenuChoose);
         _range.Harness.Step();
-        // This build has no main menu yet, so the level starts again.
-        Assert.Equal("15 / 30", _range.AmmoText);
+        Assert.Equal(BuildList.MainMenu, _range.Engine.Scenes.ActiveSceneName);
+        // Left while paused, the game runs again: the menu's loader waits its seconds and goes on.
+        _range.Harness.ClickButton("Level1Button");
+        _range.Harness.RunSeconds(2f);
+        Assert.Equal(BuildList.LevelName(1), _range.Engine.Scenes.ActiveSceneName);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
@@ -16,8 +17,7 @@ public sealed record DeathScreenParts(SceneObject Fade, SceneObject Screen, Butt
 
 /// <summary>
 /// The game over: the screen fading to black, then the death screen over it with its own ambience, a retry
-/// control that reloads the level and a menu control for the main menu (the level again while the build
-/// list has no menu).
+/// control that reloads the level and a menu control for the main menu.
 /// </summary>
 public static class DeathScreen
 {
@@ -40,8 +40,8 @@ public static class DeathScreen
         Text(engine, screen, "DeathSubtitle", "Operative down. The facility goes on without you.", new Vector2(0.5f, 0.42f), 28f, Palette.UiIcon.WithAlpha(0.8f));
         var retry = Control(engine, screen, "RetryButton", "RETRY", InputActions.Context, ButtonIcon.Reload, 0.42f);
         var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Pause, ButtonIcon.Menu, 0.58f);
-        retry.AddClickListener(() => ReloadLevel(engine));
-        menu.AddClickListener(() => ToMenu(engine));
+        retry.AddClickListener(() => LevelExits.Restart(engine));
+        menu.AddClickListener(() => LevelExits.ToMainMenu(engine));
 
         var manager = screen.AddComponent<DeathManager>();
         manager.Sfxs = levelSounds;
@@ -54,24 +54,6 @@ public static class DeathScreen
         health.Fadeaway = fade;
         health.DeathScene = screen;
         return new DeathScreenParts(fade, screen, retry, menu);
-    }
-
-    private static void ReloadLevel(GameEngine engine)
-    {
-        if (engine.Scenes.ActiveSceneName is { } level)
-        {
-            engine.Scenes.LoadScene(level);
-        }
-    }
-
-    private static void ToMenu(GameEngine engine)
-    {
-        if (engine.Scenes.List.Get(0) is not null)
-        {
-            engine.Scenes.LoadScene(0);
-            return;
-        }
-        ReloadLevel(engine);
     }
 
     private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string action, ButtonIcon icon, float x)

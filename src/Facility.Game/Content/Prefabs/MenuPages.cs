@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Ui;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
@@ -41,6 +42,17 @@ public sealed class MenuPage(SceneObject card, MenuNavigator navigator, float wi
         Key(engine, card, InputActions.MenuRight, navigator.Right);
         Key(engine, card, InputActions.MenuChoose, navigator.Choose);
         return new MenuPage(card, navigator, size.X - 60f, 86f);
+    }
+
+    /// <summary>A dimmed screen over everything below <paramref name="sortOrder"/>, taking every press, that a menu's pages stand on.</summary>
+    public static SceneObject Backdrop(GameEngine engine, SceneObject parent, string name, int sortOrder)
+    {
+        var screen = new SceneObject(engine, name, parent);
+        var rect = screen.AddComponent<UiRect>();
+        rect.StretchToParent = true;
+        rect.SortOrder = sortOrder;
+        screen.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.7f) });
+        return screen;
     }
 
     /// <summary>The next entry down the page, clicking <paramref name="chosen"/>.</summary>

@@ -40,6 +40,21 @@ public static class OptionsPanel
         return menu;
     }
 
+    /// <summary>The options on a dimmed screen of their own, for a scene with no pause panel to hold them
+    /// (the main menu); returns what opens them.</summary>
+    public static Action Overlay(GameEngine engine, SceneObject parent, int sortOrder)
+    {
+        var screen = MenuPage.Backdrop(engine, parent, "OptionsScreen", sortOrder);
+        var menu = Create(engine, screen, sortOrder + 1);
+        menu.Closed = () => screen.SetActive(false);
+        screen.SetActive(false);
+        return () =>
+        {
+            screen.SetActive(true);
+            menu.Object.SetActive(true);
+        };
+    }
+
     private static MenuPage General(GameEngine engine, SceneObject panel, OptionsMenu menu, int sortOrder)
     {
         var page = MenuPage.Create(engine, panel, "OptionsPage", "OPTIONS", new Vector2(720f, 690f), sortOrder);

@@ -17,11 +17,7 @@ public static class PausePanel
 
     public static (SceneObject Panel, Button Resume) Create(GameEngine engine, SceneObject parent)
     {
-        var panel = new SceneObject(engine, "PausePanel", parent);
-        var rect = panel.AddComponent<UiRect>();
-        rect.StretchToParent = true;
-        rect.SortOrder = OverHud;
-        panel.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.7f) });
+        var panel = MenuPage.Backdrop(engine, parent, "PausePanel", OverHud);
         var menu = panel.AddComponent<PauseMenu>();
 
         var page = MenuPage.Create(engine, panel, "PauseMenuPage", "PAUSED", new Vector2(440f, 380f), OverHud + 1);

@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
@@ -47,6 +48,7 @@ public static class PlayerHud
 
         var pause = TouchButtons.Create(engine, canvas, "PauseButton", InputActions.Pause, ButtonIcon.Pause, new(1f, 0f), new(-70f, 70f), 84f);
         var (panel, resume) = PausePanel.Create(engine, canvas);
+        panel.GetComponent<PauseMenu>()!.player = controller;
         pause.AddClickListener(controller.PauseGame);
         pause.AddClickListener(() => Swap(panel, pause.Object, shown: true));
         resume.AddClickListener(controller.ResumeGame);

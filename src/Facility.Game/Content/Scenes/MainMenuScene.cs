@@ -16,8 +16,8 @@ namespace Facility.Game.Content.Scenes;
 
 /// <summary>
 /// The title screen: the facility at night behind the title, the four level slabs (locked ones greyed
-/// with a padlock), the speed run with the personal best under it, quit, and a reset of progress that
-/// asks first.
+/// with a padlock), the speed run with the personal best under it, quit, a reset of progress that asks
+/// first, and the options.
 /// </summary>
 public static class MainMenuScene
 {
@@ -26,6 +26,7 @@ public static class MainMenuScene
     private static readonly Vector2 SmallSlab = new(190f, 50f);
     private const float FirstSlabY = 300f;
     private const float SlabStep = 82f;
+    private const int OverMenu = UiRect.DefaultSortOrder + 500;
 
     public static void Build(GameEngine engine, GameContent content)
     {
@@ -54,6 +55,8 @@ public static class MainMenuScene
         var quit = SceneLinks.Slab(engine, content, canvas, "QuitButton", "QUIT", new Vector2(0f, 1f), new Vector2(80f + SmallSlab.X / 2f, -60f), SmallSlab, accent: Palette.Steel);
         quit.AddClickListener(quit.Object.AddComponent<QuitGame>().QuitMyGameMan);
         ResetControl(engine, content, canvas, loading);
+        var options = SceneLinks.Slab(engine, content, canvas, "OptionsButton", "OPTIONS", new Vector2(0f, 1f), new Vector2(120f + SmallSlab.X * 2.5f, -60f), SmallSlab, accent: Palette.Steel);
+        options.AddClickListener(OptionsPanel.Overlay(engine, canvas, OverMenu));
         GhostSwitch(engine, content, canvas);
     }
 

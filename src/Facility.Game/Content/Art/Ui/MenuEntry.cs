@@ -1,10 +1,9 @@
 using System.Numerics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
-using Facility.Game.Content.Art;
-using Facility.Game.Content.Art.Ui;
+using Facility.Game.Menus;
 
-namespace Facility.Game.Menus;
+namespace Facility.Game.Content.Art.Ui;
 
 /// <summary>
 /// The look of a menu entry: a bar with its label, and its value on the right, as text, a slider or a row
@@ -26,7 +25,8 @@ public sealed class MenuEntry : UiGraphic
     /// <summary>For slot rows: each slot's text and whether it is in conflict.</summary>
     public Func<int, (string Text, bool Conflict)>? Slot { get; set; }
 
-    public bool Selected { get; set; }
+    /// <summary>The entry the menu keys would choose now.</summary>
+    public bool Selected => GetComponent<Button>() is { } button && Object.GetComponentInParent<MenuNavigator>()?.IsSelected(button) == true;
 
     public float FontSize { get; set; } = 26f;
 
