@@ -1,6 +1,6 @@
 using Facility.Engine.Core;
 using Facility.Engine.UI;
-using Facility.Game.Vocabulary;
+using Facility.Game.Menus;
 
 namespace Facility.Game.SpeedRunVsAI;
 
@@ -10,21 +10,23 @@ public sealed class GhostOption : Behaviour
     [SceneReference]
     public TextLabel? stateText;
 
-    public bool GhostOn => Engine.Options.GetInt(OptionKeys.SpeedRunGhost, 1) != 0;
+    private bool? _shown;
 
-    protected override void OnStart() => Show();
+    public bool GhostOn => PlayerOptions.Of(Engine).Ghost;
 
     public void Toggle()
     {
-        Engine.Options.SetInt(OptionKeys.SpeedRunGhost, GhostOn ? 0 : 1);
-        Engine.Options.Save();
-        Show();
+        var options = PlayerOptions.Of(Engine);
+        options.Ghost = !options.Ghost;
+        options.Save();
     }
 
-    private void Show()
+    // The options screen switches the same option, so the label follows the store rather than the clicks.
+    protected override void OnUpdate()
     {
-        if (stateText is not null)
+        if (_shown != GhostOn && stateText is not null)
         {
+            _shown = GhostOn;
             stateText.Text = GhostOn ? "<color=green>ON</color>" : "<color=red>OFF</color>";
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Core;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.SpeedRunVsAI;
@@ -25,7 +26,7 @@ public sealed class GhostRunner : Behaviour
 
     protected override void OnStart()
     {
-        var wanted = Engine.Options.GetInt(OptionKeys.SpeedRunGhost, 1) != 0;
+        var wanted = PlayerOptions.Of(Engine).Ghost;
         var file = Engine.DataFile(GhostFile.FileName);
         best = wanted && file is not null ? GhostFile.Load(file, Engine.Log) : null;
         if (best is null || best.LimbCount != (limbs?.Length ?? 0) || best.Count == 0)

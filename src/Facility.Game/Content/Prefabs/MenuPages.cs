@@ -86,6 +86,24 @@ public sealed class MenuPage(SceneObject card, MenuNavigator navigator, float wi
         return label;
     }
 
+    /// <summary>Titles over columns that share the page's width from <paramref name="from"/> to <paramref name="to"/> (fractions of it).</summary>
+    public void Columns(float from, float to, float height, params string[] titles)
+    {
+        var cell = (to - from) * width / titles.Length;
+        for (var i = 0; i < titles.Length; i++)
+        {
+            var obj = new SceneObject(Card.Engine, "Column" + titles[i], Card);
+            var x = -width / 2f + from * width + cell * (i + 0.5f);
+            obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(x, _next + height / 2f), new Vector2(cell, height)).BlocksPointer = false;
+            var label = obj.AddComponent<TextLabel>();
+            label.Text = titles[i];
+            label.FontSize = height * 0.7f;
+            label.Align = TextAlign.Center;
+            label.Color = Palette.UiHint;
+        }
+        _next += height + EntryGap;
+    }
+
     // A menu key with no place on the screen: nothing covers it, and it answers while its page shows.
     private static void Key(GameEngine engine, SceneObject card, string action, Action pressed)
     {

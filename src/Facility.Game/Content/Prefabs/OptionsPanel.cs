@@ -12,7 +12,11 @@ namespace Facility.Game.Content.Prefabs;
 public static class OptionsPanel
 {
     private const float VolumeStep = 0.1f;
-    private const float BindingRowHeight = 32f;
+    private const float BindingRowHeight = 30f;
+
+    // Where a binding row's four slots lie across it, as fractions of its width.
+    private const float SlotsFrom = 0.3f;
+    private const float SlotsTo = 0.98f;
 
     private static readonly Dictionary<string, string> ActionNames = new()
     {
@@ -82,10 +86,11 @@ public static class OptionsPanel
     {
         var page = MenuPage.Create(engine, panel, "ControlsPage", "CONTROLS", new Vector2(900f, 710f), sortOrder);
         page.Line("Two keys and two pad buttons each: choose a slot, then press the key  ·  Esc keeps it  ·  Backspace clears it", 26f);
+        page.Columns(SlotsFrom, SlotsTo, 22f, "KEYBOARD", "GAMEPAD");
         foreach (var action in InputActions.Rebindable)
         {
             var entry = page.Entry(ActionNames.GetValueOrDefault(action, action), null, BindingRowHeight);
-            var row = entry.Object.AddComponent(new OptionRow { Columns = 2 * 2, TrackFrom = 0.3f, TrackTo = 0.98f });
+            var row = entry.Object.AddComponent(new OptionRow { Columns = 2 * 2, TrackFrom = SlotsFrom, TrackTo = SlotsTo });
             entry.Slot = slot => Slot(engine, action, slot);
             entry.GetComponent<Engine.UI.Button>()!.AddClickListener(() => engine.Ui.Bindings?.BeginCapture(action, row.Column % 2, row.Column >= 2));
         }
