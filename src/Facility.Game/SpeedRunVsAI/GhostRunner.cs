@@ -1,7 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Game.Menus;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Game.SpeedRunVsAI;
 

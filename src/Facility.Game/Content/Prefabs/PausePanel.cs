@@ -1,7 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
-using Facility.Game.Content.Art;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
