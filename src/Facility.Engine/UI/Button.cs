@@ -83,8 +83,8 @@ public sealed class Button : Behaviour
 
     protected internal override void OnPointerClick(PointerEvent e)
     {
-        // Released just now by a finger, or still held by the key that clicks as it goes down.
-        var pressed = _releasedPress || _pressCount > 0;
+        // Released just now by a finger, or pressed by a key, which clicks as it goes down.
+        var pressed = e.ByKey || _releasedPress || _pressCount > 0;
         _releasedPress = false;
         if (pressed && Interactable)
         {

@@ -135,9 +135,9 @@ internal sealed class PointerRouter
 
     public static Vector2 CentreOf(UiRect? rect) => rect is { IsDestroyed: false } ? rect.ScreenRect.Centre : UiSystem.CanvasRect.Centre;
 
-    /// <summary>Clicks what a press went down on, while it is still held.</summary>
-    public void ClickHeld(SceneObject target, int pointerId, Vector2 position) =>
-        Deliver(target, new PointerEvent(pointerId, position), Click);
+    /// <summary>Clicks what a key's press went down on, held still or let go since.</summary>
+    public void ClickByKey(SceneObject target, int pointerId, Vector2 position) =>
+        Deliver(target, new PointerEvent(pointerId, position, ByKey: true), Click);
 
     private void Deliver(SceneObject target, PointerEvent e, Action<Behaviour, PointerEvent> call)
     {

@@ -125,10 +125,11 @@ public sealed class UiSystem
         }
         _dispatching.Clear();
         // Keys click once all of the frame's keys found their buttons: Esc must not pause and then,
-        // through the pause panel the click just showed, resume in the same frame.
+        // through the pause panel the click just showed, resume in the same frame. A key tapped three
+        // times in the frame clicks three times.
         foreach (var (target, id, position) in _keyClicks)
         {
-            Router.ClickHeld(target, id, position);
+            Router.ClickByKey(target, id, position);
         }
         _keyClicks.Clear();
     }

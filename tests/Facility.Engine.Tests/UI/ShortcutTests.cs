@@ -80,10 +80,13 @@ public class ShortcutTests
         ui.Harness.Step();
         Assert.Equal((1, 1, 1), (probe.Downs, probe.Ups, probe.Clicks));
 
-        ui.Engine.Ui.PressShortcut("shoot");
-        ui.Engine.Ui.ReleaseShortcut("shoot"); // a tap within one frame
+        for (var tap = 0; tap < 3; tap++)
+        {
+            ui.Engine.Ui.PressShortcut("shoot");
+            ui.Engine.Ui.ReleaseShortcut("shoot"); // taps within one frame: each clicks
+        }
         ui.Harness.Step();
-        Assert.Equal(2, probe.Clicks);
+        Assert.Equal(4, probe.Clicks);
     }
 
     [Fact]

@@ -65,12 +65,13 @@ public sealed class AmmoFeedback : UiGraphic
     {
         var rect = ScreenRect;
         var radius = MathF.Min(rect.Width, rect.Height) / 2f;
-        // With the touch buttons hidden the ring stands at the end of the ammunition counter instead.
+        // With the touch buttons hidden the ring goes round the ammunition counter's icon instead.
         if (!Menus.PlayerOptions.Of(Engine).DrawsTouchButtons(Engine.Ui.Looks.LastDevice) && AmmoLabel?.Object.Parent?.GetComponent<UiRect>() is { } counter)
         {
             var pill = counter.ScreenRect;
-            radius = pill.Height * 0.32f;
-            rect = new RectF(pill.X + pill.Width + radius * 0.6f, pill.Y + pill.Height / 2f - radius, radius * 2f, radius * 2f);
+            radius = pill.Height * 0.3f;
+            var icon = new Vector2(pill.X + pill.Height * CounterPanel.IconPerHeight, pill.Centre.Y);
+            rect = new RectF(icon.X - radius, icon.Y - radius, radius * 2f, radius * 2f);
         }
         if (ReloadProgress is { } done)
         {

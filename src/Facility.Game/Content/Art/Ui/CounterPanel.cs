@@ -16,12 +16,15 @@ public sealed class CounterPanel : UiGraphic
     /// icon's room.</summary>
     public const float TextInsetPerHeight = 1.05f;
 
+    /// <summary>The icon's centre from the pill's left edge, in heights of the pill.</summary>
+    public const float IconPerHeight = 0.55f;
+
     public override void Draw(DrawList list)
     {
         var rect = ScreenRect;
         list.RoundedRect(DrawSpace.Screen, rect.Centre, rect.Size, 0.6f, Palette.UiPanel);
         list.RoundedRect(DrawSpace.Screen, rect.Centre + new Vector2(0f, -rect.Height * 0.3f), new Vector2(rect.Width - rect.Height * 0.6f, 2f), 1f, Palette.UiRim.WithAlpha(0.2f));
-        var icon = new Vector2(rect.X + rect.Height * 0.55f, rect.Centre.Y);
+        var icon = new Vector2(rect.X + rect.Height * IconPerHeight, rect.Centre.Y);
         IconArt.Draw(list, Icon, icon, rect.Height * 0.6f, IconColor);
     }
 }
