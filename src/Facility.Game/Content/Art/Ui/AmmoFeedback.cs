@@ -69,7 +69,7 @@ public sealed class AmmoFeedback : UiGraphic
         if (!Menus.PlayerOptions.Of(Engine).DrawsTouchButtons(Engine.Ui.Looks.LastDevice) && AmmoLabel?.Object.Parent?.GetComponent<UiRect>() is { } counter)
         {
             var pill = counter.ScreenRect;
-            radius = pill.Height * 0.3f;
+            radius = pill.Height * 0.26f;
             var icon = new Vector2(pill.X + pill.Height * CounterPanel.IconPerHeight, pill.Centre.Y);
             rect = new RectF(icon.X - radius, icon.Y - radius, radius * 2f, radius * 2f);
         }
