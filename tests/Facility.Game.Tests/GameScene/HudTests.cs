@@ -1,5 +1,8 @@
-using Facility.Game.Vocabulary;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Scenes;
 using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene;
 
@@ -12,6 +15,24 @@ public class HudTests
         _range.Engine.Ui.PressShortcut(action);
         _range.Engine.Ui.ReleaseShortcut(action);
         _range.Harness.Step();
+    }
+
+    [Theory]
+    [InlineData(BuildList.TestRange)]
+    [InlineData(BuildList.FacilityRange)]
+    public void Every_touch_button_but_pause_sits_over_the_floor_slab_below_whatever_stands_on_the_floor(string scene)
+    {
+        var fixture = scene == BuildList.TestRange ? (SceneFixture)_range : new FacilityRange();
+        var engine = fixture.Engine;
+        fixture.Harness.RunSeconds(1f);
+        var floor = engine.MainCamera!.WorldToScreen(fixture.Player.Transform.Position with { Y = 0f }).Y;
+        var buttons = engine.Objects
+            .Where(o => o.GetComponent<TouchButtonSkin>() is not null && o.GetComponent<Button>()?.Shortcut != InputActions.Pause && o.Parent?.Name == "HUD")
+            .Select(o => (o.Name, Top: o.GetComponent<UiRect>()!.ScreenRect.Y))
+            .ToList();
+
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, b => Assert.True(b.Top >= floor, $"{b.Name} reaches up to {b.Top:0} px, above the floor at {floor:0} px"));
     }
 
     [Fact]

@@ -32,7 +32,8 @@ public static class CameraRig
         follow.AddLensState(AnimatorParams.SmallRoom, SmallRoomLens);
         follow.AddLensState(AnimatorParams.NormalRoom, NormalLens);
         follow.BlendSeconds = ZoomSeconds;
-        follow.Offset = new Vector2(2.5f, 1.5f);
+        // The floor sits above the touch buttons, so they cover the floor slab and not what stands on it.
+        follow.Offset = new Vector2(2.5f, 0.8f);
         follow.Damping = 0.25f;
         return follow;
     }

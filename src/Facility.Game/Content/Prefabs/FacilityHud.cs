@@ -21,9 +21,8 @@ public sealed record FacilityHudParts(
 /// </summary>
 public static class FacilityHud
 {
-    public static readonly Vector2 ContextAnchor = new(1f, 1f);
-    /// <summary>Above the throw button and clear of the heal button; the medkit pick-up shows here too.</summary>
-    public static readonly Vector2 ContextOffset = new(-250f, -350f);
+    public static readonly Vector2 ContextAnchor = new(0.5f, 1f);
+    public static readonly Vector2 ContextOffset = new(0f, -80f);
     public const float ContextSize = 124f;
 
     private const int OverEverything = UiRect.DefaultSortOrder + 900;

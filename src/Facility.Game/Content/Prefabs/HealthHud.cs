@@ -23,7 +23,7 @@ public static class HealthHud
     {
         health.healthText = Counters.Create(engine, canvas, "HealthLabel", ButtonIcon.Heart, new Vector2(240f, 28f), width: 400f);
         health.medkitText = Counters.Create(engine, canvas, "MedkitLabel", ButtonIcon.Heal, new Vector2(240f, 92f));
-        var heal = TouchButtons.Create(engine, canvas, "HealButton", InputActions.Heal, ButtonIcon.Heal, new Vector2(1f, 1f), new Vector2(-105f, -300f), 90f);
+        var heal = TouchButtons.Create(engine, canvas, "HealButton", InputActions.Heal, ButtonIcon.Heal, new Vector2(0f, 1f), new Vector2(440f, -70f), 90f);
         heal.AddClickListener(health.Heal);
         health.healButton = heal.Object;
 

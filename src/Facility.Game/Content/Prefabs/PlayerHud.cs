@@ -36,9 +36,9 @@ public static class PlayerHud
         walkRight.AddPointerDownListener(controller.PointerDownRight);
         walkRight.AddPointerUpListener(controller.PointerUpRight);
 
-        var shoot = TouchButtons.Create(engine, canvas, "ShootButton", InputActions.Shoot, ButtonIcon.Shoot, new(1f, 1f), new(-125f, -125f), 150f);
-        var reload = TouchButtons.Create(engine, canvas, "ReloadButton", InputActions.Reload, ButtonIcon.Reload, new(1f, 1f), new(-290f, -80f), 100f);
-        var throwButton = TouchButtons.Create(engine, canvas, "ThrowButton", InputActions.Throw, ButtonIcon.Throw, new(1f, 1f), new(-255f, -215f), 100f);
+        var shoot = TouchButtons.Create(engine, canvas, "ShootButton", InputActions.Shoot, ButtonIcon.Shoot, new(1f, 1f), new(-120f, -110f), 150f);
+        var reload = TouchButtons.Create(engine, canvas, "ReloadButton", InputActions.Reload, ButtonIcon.Reload, new(1f, 1f), new(-285f, -65f), 100f);
+        var throwButton = TouchButtons.Create(engine, canvas, "ThrowButton", InputActions.Throw, ButtonIcon.Throw, new(1f, 1f), new(-270f, -170f), 100f);
         shoot.AddClickListener(gun.Shoot);
         reload.AddClickListener(gun.Reload);
         throwButton.AddClickListener(gun.Throw);
@@ -55,7 +55,7 @@ public static class PlayerHud
         resume.AddClickListener(() => Swap(panel, pause.Object, shown: false));
 
         var health = HealthHud.Create(engine, canvas, player.Health);
-        var yell = TouchButtons.Create(engine, canvas, "YellButton", InputActions.Yell, ButtonIcon.Yell, new(1f, 1f), new(-430f, -75f), 90f);
+        var yell = TouchButtons.Create(engine, canvas, "YellButton", InputActions.Yell, ButtonIcon.Yell, new(1f, 1f), new(-420f, -60f), 90f);
         yell.AddClickListener(player.Yelling.OnButtonClick);
         var (takeCover, leaveCover) = CoverButtons(engine, canvas, player.Cover);
         player.Cover.fr2D = armAim;
@@ -71,8 +71,8 @@ public static class PlayerHud
 
     private static (Button Take, Button Leave) CoverButtons(GameEngine engine, SceneObject canvas, Cover cover)
     {
-        var take = TouchButtons.Create(engine, canvas, "TakeCoverButton", InputActions.Cover, ButtonIcon.Shield, new(1f, 1f), new(-420f, -190f), 96f);
-        var leave = TouchButtons.Create(engine, canvas, "LeaveCoverButton", InputActions.Cover, ButtonIcon.Stand, new(1f, 1f), new(-420f, -190f), 96f);
+        var take = TouchButtons.Create(engine, canvas, "TakeCoverButton", InputActions.Cover, ButtonIcon.Shield, new(1f, 1f), new(-420f, -175f), 96f);
+        var leave = TouchButtons.Create(engine, canvas, "LeaveCoverButton", InputActions.Cover, ButtonIcon.Stand, new(1f, 1f), new(-420f, -175f), 96f);
         take.AddClickListener(cover.EnterCover);
         leave.AddClickListener(cover.ExitCover);
         cover.coverButton = take.Object;

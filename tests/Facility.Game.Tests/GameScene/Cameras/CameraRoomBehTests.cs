@@ -109,6 +109,8 @@ public class CameraRoomBehTests
         player.Root.GetComponent<PhysicsBody>()!.GravityScale = 0f;
         var heard = player.Root.AddComponent<TriggerCount>();
         var zoom = CameraRig.AddRoomSensor(engine, _camera, player.Root);
+        // The camera follows the player now, through the small room: its own fallback sensor would be heard too.
+        _sensor.GetComponent<BoxCollider>()!.Enabled = false;
         var cover = new SceneObject(engine, "CoverSpot") { Tag = Tags.Cover, Layer = Layers.PlayerZone };
         cover.Transform.Position = new Vector2(10f, 0f);
         cover.AddComponent<BoxCollider>().IsTrigger = true;
