@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.Content.Scenes;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 
@@ -43,6 +44,19 @@ public class FeedbackTests
         _range.Harness.RunSeconds(4.5f);
         Assert.Null(_range.Engine.FindByName("Impact"));
         Assert.Null(_range.Engine.FindByName("BulletMark"));
+    }
+
+    [Fact]
+    public void Taking_a_medkit_pops_a_plus_one_where_it_lay_and_walking_past_one_pops_nothing()
+    {
+        var x = TestRangeScene.MedkitXs[0];
+        _range.PlacePlayer(x);
+        _range.Harness.Step();
+        Assert.Null(_range.Engine.FindByName("PickupPop"));
+
+        _range.Harness.ClickButton("MedkitPickupButton");
+        var pop = Assert.Single(_range.Engine.Objects, o => o.Name == "PickupPop");
+        Assert.Equal(("+1", x), (pop.GetComponent<PopText>()!.Text, pop.Transform.Position.X));
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public static class Pickups
         var pickUp = medkit.AddComponent<PickUp>();
         pickUp.MedkituiButton = pickupButton.Object;
         pickupButton.AddClickListener(pickUp.DestroyTrigger);
+        pickupButton.AddClickListener(medkit.AddComponent(new Art.Effects.PickupPop { Text = "+1", OnTouch = false }).TakenHere);
         return medkit;
     }
 

@@ -4,11 +4,26 @@ using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Art.Effects;
 
-/// <summary>On a pick-up: when the player walks into it, a <see cref="PopText"/> rises where it lay. Looks only;
-/// what the pick-up gives is the collector's business.</summary>
+/// <summary>On a pick-up: as it is taken, a <see cref="PopText"/> rises where it lay. Ammunition is taken by
+/// walking into it; a medkit by its pick-up button, which calls <see cref="TakenHere"/>. Looks only; what the
+/// pick-up gives is the collector's business.</summary>
 public sealed class PickupPop : Behaviour
 {
+    private bool _playerHere;
+
     public string Text { get; set; } = "";
+
+    /// <summary>Taken as the player walks in, rather than by a button.</summary>
+    public bool OnTouch { get; set; } = true;
+
+    /// <summary>The pick-up button was pressed: pops when the player stands at this pick-up.</summary>
+    public void TakenHere()
+    {
+        if (_playerHere)
+        {
+            Pop();
+        }
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -16,6 +31,23 @@ public sealed class PickupPop : Behaviour
         {
             return;
         }
+        _playerHere = true;
+        if (OnTouch)
+        {
+            Pop();
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (IsPlayer(other.Object))
+        {
+            _playerHere = false;
+        }
+    }
+
+    private void Pop()
+    {
         var pop = new SceneObject(Engine, "PickupPop");
         pop.Transform.Position = Transform.Position;
         pop.AddComponent(new PopText { Text = Text });
