@@ -3,9 +3,9 @@ using Facility.Engine.Storage;
 namespace Facility.Desktop.Startup;
 
 /// <summary>
-/// The files a run names, checked together before any of them is opened: no two may be the same file
-/// (a log written over the recording being replayed, or over the player's settings), and every file
-/// the run writes must be writable, so a bad one is found before another has been emptied.
+/// The files a run names, checked together before any of them is opened: no two may be the same file (a
+/// log written over the recording being replayed, or over the player's settings or options), and every
+/// file the run writes must be writable, so a bad one is found before another has been emptied.
 /// </summary>
 public static class NamedFiles
 {
@@ -20,7 +20,12 @@ public static class NamedFiles
     public static string? Problem(LaunchOptions options)
     {
         var settings = SettingsLocation.ResolveFile(options.DataDir);
-        var named = new List<(string Name, string Path)> { ("the settings file", settings) };
+        var named = new List<(string Name, string Path)>
+        {
+            ("the settings file", settings),
+            ("the options file", Path.Combine(Path.GetDirectoryName(settings)!, SettingsLocation.OptionsFileName)),
+        };
+        const int GameFiles = 2;
         Add(named, "--replay", options.Replay);
         var outputs = new List<(string Name, string Path)>();
         Add(outputs, "--log", options.LogFile);
@@ -33,8 +38,8 @@ public static class NamedFiles
             {
                 if (ResolvedPath.Same(named[i].Path, named[j].Path))
                 {
-                    return i == 0
-                        ? $"{named[j].Name} names the settings file {settings}; give it a file of its own"
+                    return i < GameFiles
+                        ? $"{named[j].Name} names {named[i].Name} {named[i].Path}; give it a file of its own"
                         : $"{named[i].Name} and {named[j].Name} name the same file {named[j].Path}; give each its own";
                 }
             }

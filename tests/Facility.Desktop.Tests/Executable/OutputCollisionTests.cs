@@ -16,6 +16,7 @@ public class OutputCollisionTests
     [InlineData("--headless,--replay,{dir}/run.rec,--record,{dir}/link.rec", "--replay and --record name the same file")]
     [InlineData("--headless,--frames,1,--data-dir,{dir}/data,--log,{dir}/data/settings.json", "--log names the settings file")]
     [InlineData("--headless,--frames,1,--data-dir,{dir}/data,--record,{dir}/./data/settings.json", "--record names the settings file")]
+    [InlineData("--headless,--frames,1,--data-dir,{dir}/data,--log,{dir}/data/options.json", "--log names the options file")]
     [InlineData("--headless,--frames,1,--log,{dir}/old.txt,--record,{dir}/old.txt", "--log and --record name the same file")]
     [InlineData("--frames,1,--log,{dir}/shot.png,--screenshot,{dir}/shot.png", "--log and --screenshot name the same file")]
     [InlineData("--headless,--frames,1,--log,{dir}/old.txt,--record,{dir}/old.txt/run.rec", "cannot write the recording")]
