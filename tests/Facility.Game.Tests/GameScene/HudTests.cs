@@ -1,6 +1,7 @@
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Scenes;
+using Facility.Game.Menus;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 
@@ -33,6 +34,38 @@ public class HudTests
 
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b => Assert.True(b.Top >= floor, $"{b.Name} reaches up to {b.Top:0} px, above the floor at {floor:0} px"));
+    }
+
+    /// <summary>At 800×600 the canvas is drawn at 0.625 of its size; 9 pixels there are 14.4 on the canvas.</summary>
+    private const float SmallestReadable = 9f / 0.625f;
+
+    [Theory]
+    [InlineData("play", InputDevice.Pointer)]
+    [InlineData("play", InputDevice.Gamepad)]
+    [InlineData("pause", InputDevice.Keyboard)]
+    [InlineData("options", InputDevice.Keyboard)]
+    [InlineData("controls", InputDevice.Gamepad)]
+    public void Every_text_on_the_screen_stays_readable_at_800_by_600(string screen, InputDevice device)
+    {
+        _range.Engine.Options.SetInt(OptionKeys.TouchButtons, (int)TouchButtonsShown.Always);
+        _range.Engine.Ui.Looks.LastDevice = device;
+        string[] keys = screen switch
+        {
+            "pause" => [InputActions.Pause],
+            "options" => [InputActions.Pause, InputActions.MenuDown, InputActions.MenuDown, InputActions.MenuChoose],
+            "controls" => [InputActions.Pause, InputActions.MenuDown, InputActions.MenuDown, InputActions.MenuChoose, .. Enumerable.Repeat(InputActions.MenuUp, 2), InputActions.MenuChoose],
+            _ => [],
+        };
+        foreach (var key in keys)
+        {
+            Tap(key);
+        }
+        var list = new Facility.Engine.Rendering.DrawList();
+        _range.Engine.Render(list);
+
+        var texts = list.Screen.Where(c => c.Kind == Facility.Engine.Rendering.ShapeKind.Text).ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.True(t.FontSize >= SmallestReadable, $"\"{string.Concat(t.Runs!.Select(r => r.Text))}\" prints at {t.FontSize} px"));
     }
 
     [Fact]
