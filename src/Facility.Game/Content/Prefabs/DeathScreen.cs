@@ -39,7 +39,8 @@ public static class DeathScreen
         Text(engine, screen, "DeathTitle", "MISSION FAILED", new Vector2(0.5f, 0.3f), 84f, Palette.EmergencyRed);
         Text(engine, screen, "DeathSubtitle", "Operative down. The facility goes on without you.", new Vector2(0.5f, 0.42f), 28f, Palette.UiIcon.WithAlpha(0.8f));
         var retry = Control(engine, screen, "RetryButton", "RETRY", InputActions.Context, ButtonIcon.Reload, 0.42f);
-        var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Pause, ButtonIcon.Menu, 0.58f);
+        // On back, which Esc and Start press too, not on pause: leaving the window presses pause alone.
+        var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.58f);
         retry.AddClickListener(() => LevelExits.Restart(engine));
         menu.AddClickListener(() => LevelExits.ToMainMenu(engine));
 

@@ -168,4 +168,22 @@ public class PlayerHealthTests
         Assert.False(_range.IsShown("DeathScene"));
         Assert.False(_range.Audio.IsSounding(SoundNames.DeathAmbience));
     }
+
+    [Fact]
+    public void The_pause_key_alone_which_leaving_the_window_presses_keeps_the_death_screen_and_back_leaves_for_the_menu()
+    {
+        _range.Health.TakeDamage(100);
+        _range.Harness.RunSeconds(1.1f);
+        Assert.True(_range.IsShown("DeathScene"));
+
+        _range.Engine.Ui.PressShortcut(InputActions.Pause);
+        _range.Engine.Ui.ReleaseShortcut(InputActions.Pause);
+        _range.Harness.Step(2);
+        Assert.Equal(BuildList.TestRange, _range.Engine.Scenes.ActiveSceneName);
+
+        _range.Engine.Ui.PressShortcut(InputActions.Back);
+        _range.Engine.Ui.ReleaseShortcut(InputActions.Back);
+        _range.Harness.Step(2);
+        Assert.Equal(BuildList.MainMenu, _range.Engine.Scenes.ActiveSceneName);
+    }
 }

@@ -19,6 +19,7 @@ public static class KeyHints
         [InputActions.Yell] = ("Y", "RB"),
         [InputActions.Pause] = ("Esc", "Start"),
         [InputActions.Resume] = ("Esc", "Start"),
+        [InputActions.Back] = ("Esc", "Start"),
     };
 
     public static string Keyboard(string action) => Hints.TryGetValue(action, out var h) ? h.Keyboard : "";
