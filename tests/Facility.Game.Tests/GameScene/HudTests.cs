@@ -1,3 +1,4 @@
+using Facility.Engine.Hosting;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Scenes;
@@ -21,9 +22,11 @@ public class HudTests
     [Theory]
     [InlineData(BuildList.TestRange)]
     [InlineData(BuildList.FacilityRange)]
+    [InlineData(BuildList.GuardRange)]
+    [InlineData(BuildList.CreatureRange)]
     public void Every_touch_button_but_pause_sits_over_the_floor_slab_below_whatever_stands_on_the_floor(string scene)
     {
-        var fixture = scene == BuildList.TestRange ? (SceneFixture)_range : new FacilityRange();
+        var fixture = scene == BuildList.TestRange ? (SceneFixture)_range : new AnyScene(scene);
         var engine = fixture.Engine;
         fixture.Harness.RunSeconds(1f);
         var floor = engine.MainCamera!.WorldToScreen(fixture.Player.Transform.Position with { Y = 0f }).Y;
@@ -115,4 +118,6 @@ public class HudTests
         _range.Harness.Step();
         Assert.Equal(pressed, Effect());
     }
+
+    private sealed class AnyScene(string scene) : SceneFixture(scene, HeadlessHarness.DefaultFrameSeconds);
 }

@@ -15,13 +15,11 @@ public sealed record DecoyParts(SceneObject Root, DecoyClass Brain, DecoyDeath D
 /// <summary>
 /// The Class D decoy: a body-sized zone tagged "Decoy" (what the doctor looks for), a figure that stands
 /// turned towards the way the player comes in and turns about when told to follow, and its two buttons
-/// on the HUD, one spot on the context key above the cover button, clear of every other button. It is a ragdoll: guard bullets entering its zone and the
-/// player's bullets striking its limbs both count towards its collapse.
+/// on the HUD, at the context spot. It is a ragdoll: guard bullets entering its zone and the player's
+/// bullets striking its limbs both count towards its collapse.
 /// </summary>
 public static class DecoyPrefab
 {
-    public static readonly Vector2 ButtonOffset = new(-400f, -305f);
-
     public static DecoyParts Create(GameEngine engine, Vector2 floorPoint, Transform player, SceneObject hud)
     {
         var look = FigureAppearance.Decoy;
@@ -37,8 +35,8 @@ public static class DecoyPrefab
         facing.Transform.LocalScale = new Vector2(-1f, 1f);
         var (figure, animator) = CreatureParts.Figure(engine, look, CreatureParts.RigName, DecoyAnimator.CreateController(), facing);
 
-        var follow = TouchButtons.Create(engine, hud, "DecoyFollowButton", InputActions.Context, ButtonIcon.Follow, new(1f, 1f), ButtonOffset, 100f);
-        var stay = TouchButtons.Create(engine, hud, "DecoyStayButton", InputActions.Context, ButtonIcon.Hand, new(1f, 1f), ButtonOffset, 100f);
+        var follow = TouchButtons.Context(engine, hud, "DecoyFollowButton", ButtonIcon.Follow, 100f);
+        var stay = TouchButtons.Context(engine, hud, "DecoyStayButton", ButtonIcon.Hand, 100f);
 
         var brain = root.AddComponent<DecoyClass>();
         brain.player = player;

@@ -21,8 +21,6 @@ public sealed record FacilityHudParts(
 /// </summary>
 public static class FacilityHud
 {
-    public static readonly Vector2 ContextAnchor = new(0.5f, 1f);
-    public static readonly Vector2 ContextOffset = new(0f, -80f);
     public const float ContextSize = 124f;
 
     private const int OverEverything = UiRect.DefaultSortOrder + 900;
@@ -42,7 +40,7 @@ public static class FacilityHud
     /// <summary>A hidden context button in the context spot.</summary>
     public static Button ContextButton(GameEngine engine, SceneObject canvas, string name, ButtonIcon icon)
     {
-        var button = TouchButtons.Create(engine, canvas, name, InputActions.Context, icon, ContextAnchor, ContextOffset, ContextSize);
+        var button = TouchButtons.Context(engine, canvas, name, icon, ContextSize);
         button.GetComponent<TouchButtonSkin>()!.Tint = Palette.MonitorDark.WithAlpha(0.75f);
         button.Object.SetActive(false);
         return button;

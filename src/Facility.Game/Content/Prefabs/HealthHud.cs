@@ -27,7 +27,7 @@ public static class HealthHud
         heal.AddClickListener(health.Heal);
         health.healButton = heal.Object;
 
-        var pickup = TouchButtons.Create(engine, canvas, "MedkitPickupButton", InputActions.Context, ButtonIcon.Hand, FacilityHud.ContextAnchor, FacilityHud.ContextOffset, 100f);
+        var pickup = TouchButtons.Context(engine, canvas, "MedkitPickupButton", ButtonIcon.Hand, 100f);
         pickup.AddClickListener(health.Pickup);
         // The medkit that showed the button is gone with the pick-up, so nothing would hide it.
         pickup.AddClickListener(() => pickup.Object.SetActive(false));

@@ -50,7 +50,7 @@ public static class ScientistPrefab
         box.Size = new Vector2(0.55f, Build.Height);
 
         var down = Down(engine, post, faceLeft);
-        var button = TouchButtons.Create(engine, hud, "OrderButton", InputActions.Context, ButtonIcon.Yell, new(1f, 1f), new(-430f, -105f), 104f);
+        var button = TouchButtons.Context(engine, hud, "OrderButton", ButtonIcon.Yell, 104f);
         button.Object.SetActive(false);
 
         var reaction = standing.AddComponent<ScientistBehaviour>();
