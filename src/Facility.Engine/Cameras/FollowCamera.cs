@@ -24,6 +24,10 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Added to the target's position, metres.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>Added too, times the lens size: a framing kept in terms of the view (the target a set part of
+    /// the view's height below its centre) holds through a zoom.</summary>
+    public Vector2 OffsetPerLens { get; set; }
+
     /// <summary>Seconds for the view to close about two thirds of the gap to the target; 0 snaps.</summary>
     public float Damping { get; set; }
 
@@ -52,8 +56,8 @@ public sealed class FollowCamera : Behaviour
     protected internal override void OnLateUpdate()
     {
         var dt = Engine.Clock.DeltaTime;
-        Follow(dt);
         var lens = _lens.Advance(TargetLensSize(), BlendSeconds, dt);
+        Follow(dt, lens);
         KeepInside(lens);
         var shake = Noise.Advance(dt);
         if (Engine.MainCamera is not { } camera)
@@ -68,13 +72,13 @@ public sealed class FollowCamera : Behaviour
         camera.ShakeOffset = shake;
     }
 
-    private void Follow(float dt)
+    private void Follow(float dt, float lens)
     {
         if (FollowedTarget() is not { } target)
         {
             return;
         }
-        var desired = target.Position + Offset;
+        var desired = target.Position + Offset + OffsetPerLens * lens;
         if (!_placed || Damping <= 0f)
         {
             _placed = true;

@@ -152,6 +152,27 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
+    public void An_offset_per_lens_keeps_the_target_at_one_height_on_the_screen_from_the_first_frame_and_through_a_zoom()
+    {
+        _follow.LensSize = 6f;
+        _follow.BlendSeconds = 0.5f;
+        _follow.AddLensState("SmallRoom", 3f);
+        _follow.Offset = new Vector2(2f, -1f);
+        _follow.OffsetPerLens = new Vector2(0f, 0.5f);
+        float ScreenY() => _camera.WorldToScreen(_player.Position + new Vector2(0f, -1f)).Y;
+
+        _harness.Step();
+        var first = ScreenY();
+        _zoom.SetBool("SmallRoom", true);
+        _harness.Step(20);
+
+        Assert.Equal(3f, _camera.OrthographicSize, 3);
+        // Half a lens below the centre: three quarters of the way down the 720-pixel canvas at any size.
+        Assert.Equal(540f, first, 2);
+        Assert.Equal(540f, ScreenY(), 2);
+    }
+
+    [Fact]
     public void A_change_of_mind_mid_blend_starts_from_where_the_lens_stands()
     {
         _follow.AddLensState("SmallRoom", 3f);

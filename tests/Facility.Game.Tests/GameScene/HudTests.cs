@@ -20,15 +20,18 @@ public class HudTests
     }
 
     [Theory]
-    [InlineData(BuildList.TestRange)]
-    [InlineData(BuildList.FacilityRange)]
-    [InlineData(BuildList.GuardRange)]
-    [InlineData(BuildList.CreatureRange)]
-    public void Every_touch_button_but_pause_sits_over_the_floor_slab_below_whatever_stands_on_the_floor(string scene)
+    [InlineData(BuildList.TestRange, false)]
+    [InlineData(BuildList.TestRange, true)]
+    [InlineData(BuildList.FacilityRange, false)]
+    [InlineData(BuildList.GuardRange, false)]
+    [InlineData(BuildList.CreatureRange, false)]
+    public void Every_touch_button_but_pause_sits_over_the_floor_slab_below_whatever_stands_on_the_floor(string scene, bool smallRoom)
     {
         var fixture = scene == BuildList.TestRange ? (SceneFixture)_range : new AnyScene(scene);
         var engine = fixture.Engine;
-        fixture.Harness.RunSeconds(1f);
+        // The small-room zoom, as a small room's zone turns it on.
+        engine.FindByName("Follow Camera")!.GetComponent<Facility.Engine.Animation.Animator>()!.SetBool(AnimatorParams.SmallRoom, smallRoom);
+        fixture.Harness.RunSeconds(1.5f);
         var floor = engine.MainCamera!.WorldToScreen(fixture.Player.Transform.Position with { Y = 0f }).Y;
         var buttons = engine.Objects
             .Where(o => o.GetComponent<TouchButtonSkin>() is not null && o.GetComponent<Button>()?.Shortcut != InputActions.Pause && o.Parent?.Name == "HUD")

@@ -18,6 +18,10 @@ public static class CameraRig
     /// <summary>Close enough that a small room fills the view, wide enough to keep a doorway in it.</summary>
     public const float SmallRoomLens = 3.3f;
 
+    /// <summary>How far below the view's centre the floor line stands, in lens sizes (half the view's height):
+    /// at 1280×720, 134 pixels, above the tops of the touch buttons.</summary>
+    public const float FloorBelowCentre = 0.372f;
+
     /// <summary>Slow enough to read as a camera move rather than a jump.</summary>
     public const float ZoomSeconds = 0.9f;
 
@@ -32,8 +36,10 @@ public static class CameraRig
         follow.AddLensState(AnimatorParams.SmallRoom, SmallRoomLens);
         follow.AddLensState(AnimatorParams.NormalRoom, NormalLens);
         follow.BlendSeconds = ZoomSeconds;
-        // The floor sits above the touch buttons, so they cover the floor slab and not what stands on it.
-        follow.Offset = new Vector2(2.5f, 0.8f);
+        // The player's floor holds above the touch buttons at every zoom, so they cover the floor slab and
+        // not what stands on it.
+        follow.Offset = new Vector2(2.5f, -PlayerPrefab.BodySize.Y / 2f);
+        follow.OffsetPerLens = new Vector2(0f, FloorBelowCentre);
         follow.Damping = 0.25f;
         return follow;
     }
