@@ -16,8 +16,8 @@ public sealed record PlayerHudParts(
 
 /// <summary>
 /// The touch HUD of a level: walk hold buttons bottom left, actions bottom right, counters top left, pause
-/// top right, the aim area under the actions, wired to the player's behaviours as a designer wires them
-/// in the editor.
+/// top right (with the pause menu behind it), the aim area under the actions and the ammunition feedback,
+/// wired to the player's behaviours as a designer wires them in the editor.
 /// </summary>
 public static class PlayerHud
 {
@@ -65,8 +65,10 @@ public static class PlayerHud
         player.Cover.uiToDisable = [shoot.Object, reload.Object, throwButton.Object, yell.Object];
         var death = DeathScreen.Create(engine, content, canvas, player.Health, levelSounds);
 
-        return new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText,
+        var parts = new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText,
             health, takeCover, leaveCover, yell, death);
+        HudFeedback.Attach(engine, content, player, parts);
+        return parts;
     }
 
     private static (Button Take, Button Leave) CoverButtons(GameEngine engine, SceneObject canvas, Cover cover)

@@ -41,7 +41,6 @@ public static class FacilityRangeScene
         var player = PlayerPrefab.Create(engine, content, below.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
         player.Controller.keycardValue = PlayerKeycard;
         var hud = PlayerHud.Create(engine, content, player);
-        HudFeedback.Attach(engine, content, player, hud);
         var facility = FacilityHud.Create(engine, hud);
 
         var texts = Notices.StartTexts(engine, below, StartTextX, 2f,

@@ -44,7 +44,6 @@ public static class TestRangeScene
         {
             Pickups.Medkit(engine, room.FloorAt(x), hud.Health.MedkitPickup);
         }
-        HudFeedback.Attach(engine, content, player, hud);
     }
 
     private static void Furnish(GameEngine engine, Room room)
