@@ -19,12 +19,22 @@ public class HudTests
         _range.Harness.Step();
     }
 
+    /// <summary>Scenes with a HUD, and whether the small-room zoom is on.</summary>
+    public static TheoryData<string, bool> HudScenes => new()
+    {
+        { BuildList.TestRange, false },
+        { BuildList.TestRange, true },
+        { BuildList.FacilityRange, false },
+        { BuildList.GuardRange, false },
+        { BuildList.CreatureRange, false },
+        { BuildList.LevelName(1), false },
+        { BuildList.LevelName(2), false },
+        { BuildList.LevelName(3), true },
+        { BuildList.LevelName(4), false },
+    };
+
     [Theory]
-    [InlineData(BuildList.TestRange, false)]
-    [InlineData(BuildList.TestRange, true)]
-    [InlineData(BuildList.FacilityRange, false)]
-    [InlineData(BuildList.GuardRange, false)]
-    [InlineData(BuildList.CreatureRange, false)]
+    [MemberData(nameof(HudScenes))]
     public void Every_touch_button_but_pause_sits_over_the_floor_slab_below_whatever_stands_on_the_floor(string scene, bool smallRoom)
     {
         var fixture = scene == BuildList.TestRange ? (SceneFixture)_range : new AnyScene(scene);
