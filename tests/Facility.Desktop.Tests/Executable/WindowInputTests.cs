@@ -30,7 +30,7 @@ public class WindowInputTests(XServer x)
                 "keydown", "--delay", "0", "Escape", "keyup", "--delay", "0", "Escape", "keydown", "--delay", "0", "r", "keyup", "--delay", "0", "r", "keydown", "d", "sleep", "0.2", "keyup", "d",
                 "mousemove", "--window", "%1", "400", "300", "mousedown", "3", "sleep", "0.2",
                 "mousemove", "--window", "%1", "450", "250", "sleep", "0.2", "mouseup", "3");
-            WaitFor(() => LiveFile.Text(rec).Contains("\nup 1 "));
+            WaitFor(() => LiveFile.Text(rec).Contains("\nup 1 ", StringComparison.Ordinal));
             Signal(process, "-TERM");
         });
 
@@ -110,7 +110,7 @@ public class WindowInputTests(XServer x)
             WaitForFrames(rec, 3);
             Xdotool("search", "--sync", "--name", "^Facility$", "mousemove", "--window", "%1", $"{shoot.X:0}", $"{shoot.Y:0}", "sleep", "0.3",
                 "click", "--repeat", "5", "--delay", "1", "1");
-            WaitFor(() => File.ReadLines(rec).Count(l => l.StartsWith("up 0 ", StringComparison.Ordinal)) >= 5);
+            WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l.StartsWith("up 0 ", StringComparison.Ordinal)) >= 5);
             Signal(process, "-TERM");
         });
 
