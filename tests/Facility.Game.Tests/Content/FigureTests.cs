@@ -43,6 +43,22 @@ public class FigureTests
     }
 
     [Fact]
+    public void A_player_whose_gun_is_not_handed_out_holds_the_torch_until_it_is()
+    {
+        var engine = new GameEngine();
+        var player = FigureRig.Build(engine, FigureAppearance.Player, "Player");
+        var pistolMetal = Color.FromHex(0x2c3036);
+        var torchLens = Color.FromHex(0xfff2c0);
+        bool Draws(Color c) => Render(engine).World.ToArray().Any(d => d.Color == c);
+
+        player.Muzzle!.SetActive(false);
+        Assert.True(Draws(torchLens) && !Draws(pistolMetal), "unarmed: the torch, no pistol");
+
+        player.Muzzle.SetActive(true);
+        Assert.True(Draws(pistolMetal) && !Draws(torchLens), "armed: the pistol, no torch");
+    }
+
+    [Fact]
     public void Figure_fits_its_height_and_draws_in_world_space()
     {
         var engine = new GameEngine();

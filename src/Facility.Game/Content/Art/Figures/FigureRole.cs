@@ -32,4 +32,5 @@ public enum HeldItem
     Pistol,
     Rifle,
     Clipboard,
+    Torch,
 }

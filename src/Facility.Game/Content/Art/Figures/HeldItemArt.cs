@@ -19,9 +19,9 @@ internal static class HeldItemArt
         _ => 0f,
     };
 
-    public static void Draw(Painter p, FigureAppearance look, Vector2 hand, bool behindHand)
+    public static void Draw(Painter p, FigureAppearance look, HeldItem item, Vector2 hand, bool behindHand)
     {
-        switch (look.Item)
+        switch (item)
         {
             case HeldItem.Pistol:
                 if (!behindHand)
@@ -44,7 +44,22 @@ internal static class HeldItemArt
                     p.Rect(board + new Vector2(0.005f, -0.01f), new Vector2(0.13f, 0.17f), Palette.ScientistCoat, 10f);
                 }
                 break;
+            case HeldItem.Torch:
+                if (!behindHand)
+                {
+                    Torch(p, look, hand);
+                }
+                break;
         }
+    }
+
+    private static void Torch(Painter p, FigureAppearance look, Vector2 hand)
+    {
+        var tip = hand + new Vector2(0f, -0.14f);
+        p.Capsule(hand + new Vector2(0f, 0.04f), tip, 0.03f + 0.012f, look.Outline);
+        p.Capsule(hand + new Vector2(0f, 0.04f), tip, 0.03f, Color.FromHex(0x3a3f47));
+        p.Rect(tip, new Vector2(0.075f, 0.035f), look.Outline);
+        p.Rect(tip, new Vector2(0.06f, 0.022f), Color.FromHex(0xfff2c0));
     }
 
     private static void Pistol(Painter p, FigureAppearance look, Vector2 hand)

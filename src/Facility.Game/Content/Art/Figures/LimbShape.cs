@@ -49,19 +49,13 @@ public sealed class LimbShape : Component, IDrawable
             _ => look.Trousers,
         });
         var end = new Vector2(0f, -Length);
-        var holding = Kind == LimbKind.LowerArm && Side == LimbSide.Front && HoldsItem(look);
-        if (holding)
-        {
-            HeldItemArt.Draw(p, look, end, behindHand: true);
-        }
+        var held = Kind == LimbKind.LowerArm && Side == LimbSide.Front ? ItemInHand(look) : HeldItem.None;
+        HeldItemArt.Draw(p, look, held, end, behindHand: true);
         Volume(p, Vector2.Zero, end, Radius, fill, look.Outline);
         if (Kind == LimbKind.LowerArm)
         {
             Ball(p, end, Radius * 1.12f, Tint(look.Hands), look.Outline);
-            if (holding)
-            {
-                HeldItemArt.Draw(p, look, end, behindHand: false);
-            }
+            HeldItemArt.Draw(p, look, held, end, behindHand: false);
         }
         else if (Kind == LimbKind.LowerLeg)
         {
@@ -73,9 +67,12 @@ public sealed class LimbShape : Component, IDrawable
         }
     }
 
-    // A weapon shows while its muzzle does, so a level can keep the gun off the player until it is handed out.
-    private bool HoldsItem(FigureAppearance look) =>
-        look.Item is not (HeldItem.Pistol or HeldItem.Rifle) || Object.FindChild(Limbs.Muzzle) is { ActiveSelf: true };
+    // A weapon shows while its muzzle does, so a level can keep the gun off the player until it is handed
+    // out; the hand keeps the torch whose beam it aims meanwhile.
+    private HeldItem ItemInHand(FigureAppearance look) =>
+        look.Item is not (HeldItem.Pistol or HeldItem.Rifle) || Object.FindChild(Limbs.Muzzle) is { ActiveSelf: true }
+            ? look.Item
+            : HeldItem.Torch;
 
     private void Boot(Painter p, Vector2 ankle)
     {
