@@ -39,6 +39,25 @@ public class EnemyControllerTests
     }
 
     [Fact]
+    public void A_guard_switched_off_in_the_middle_of_a_reload_fires_again_when_switched_back_on()
+    {
+        var target = _stage.Target(new Vector2(-5f, 0.9f));
+        var guard = _stage.Guard(target: target.Transform);
+        var start = _stage.Now;
+        _stage.RecordUntil(start + 7.5f);
+        var muzzleFlash = guard.Brain.muzzleflash!;
+
+        guard.Root.SetActive(false);
+        _stage.Harness.RunSeconds(5f);
+        guard.Root.SetActive(true);
+        var back = _stage.Now;
+
+        Assert.False(muzzleFlash.ActiveSelf);
+        Assert.False(guard.Root.GetComponent<Facility.Engine.Animation.Animator>()!.GetBool(AnimatorParams.GuardIsReloading));
+        AtTimes([back, back + 1f], Times(_stage.RecordUntil(back + 1.5f), SoundNames.RifleShot));
+    }
+
+    [Fact]
     public void Leaving_range_for_one_frame_during_the_spotting_delay_starts_the_whole_delay_again()
     {
         var target = _stage.Target(new Vector2(-5f, 0.9f));

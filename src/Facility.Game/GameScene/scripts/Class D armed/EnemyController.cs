@@ -44,6 +44,18 @@ public sealed class EnemyController : Behaviour
 
     protected override void OnStart() => anim = GetComponent<Animator>();
 
+    // Switched off (culled with its room, say), the guard's routines end where they stood: finish what they
+    // would have, or it comes back with its flash lit and a reload that never ends.
+    protected override void OnDisable()
+    {
+        muzzleflash?.SetActive(false);
+        anim?.SetBool(AnimatorParams.IsRecoil, false);
+        if (isReloading)
+        {
+            EndReload();
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (player is null)
@@ -118,6 +130,11 @@ public sealed class EnemyController : Behaviour
             Engine.Audio.PlayClipAtPoint(reloadingSound, Transform.Position);
         }
         yield return Wait.Seconds(reloadTime);
+        EndReload();
+    }
+
+    private void EndReload()
+    {
         anim?.SetBool(AnimatorParams.GuardIsReloading, false);
         isReloading = false;
         shotsFired = 0;
