@@ -94,7 +94,7 @@ public static class EventRangeScene
         Fittings.DoorFrame(engine, room, 26f);
         Fittings.CeilingLight(engine, new Room(16f, 26f, room.FloorY, room.FloorY + 2.7f), 21f);
         // Stacked against the back wall, out of the way.
-        LevelPieces.Decor(engine, "Crates", room.At(24f, 0.9f), new CrateStack { Size = new Vector2(1f, 1.8f), Count = 2, Marking = "STORE" });
+        LevelPieces.StowedCrates(engine, "Crates", room.At(24f, 0f), new Vector2(1f, 0.9f), 2, "STORE");
         Cutscenes.Zone(engine, "SmallRoomZone", room.At(21f, 1.2f), new Vector2(9f, 2.4f), Tags.SmallRoom);
         Cutscenes.Zone(engine, "HallZone", room.At(27.5f, 1.2f), new Vector2(1f, 2.4f));
     }

@@ -10,9 +10,16 @@ public sealed class CrateStack : Prop
     private static readonly Color Wood = Color.FromHex(0x6e5636);
     private static readonly Color WoodDark = Color.FromHex(0x4a3922);
 
+    // Crates stowed against the back wall stand in its shadow, so they never read as the solid ones on the
+    // walkway that stop the player.
+    private const float StowedShade = -0.45f;
+
     public int Count { get; set; } = 1;
 
     public string Marking { get; set; } = "FAC-07";
+
+    /// <summary>Against the back wall, out of the player's way: drawn in shadow.</summary>
+    public bool Stowed { get; set; }
 
     protected override void Paint(Painter p, Vector2 h)
     {
@@ -30,14 +37,17 @@ public sealed class CrateStack : Prop
 
     private void Crate(Painter p, Vector2 c, Vector2 h)
     {
+        Color Lit(Color colour) => Stowed ? Palette.Shade(colour, StowedShade) : colour;
+        var wood = Lit(Wood);
+        var woodDark = Lit(WoodDark);
         p.Rect(c, h * 2f, Palette.Outline);
-        p.Rect(c, h * 2f - new Vector2(0.04f), Wood);
+        p.Rect(c, h * 2f - new Vector2(0.04f), wood);
         var rim = 0.09f;
-        p.Rect(c + new Vector2(0f, h.Y - rim / 2f - 0.02f), new Vector2(h.X * 2f - 0.04f, rim), WoodDark);
-        p.Rect(c - new Vector2(0f, h.Y - rim / 2f - 0.02f), new Vector2(h.X * 2f - 0.04f, rim), WoodDark);
-        p.Line(c + new Vector2(-h.X + 0.06f, -h.Y + 0.1f), c + new Vector2(h.X - 0.06f, h.Y - 0.1f), 0.07f, WoodDark);
-        p.Line(c + new Vector2(-h.X + 0.06f, -h.Y * 0.35f), c + new Vector2(h.X - 0.06f, -h.Y * 0.35f), 0.01f, Palette.Shade(Wood, 0.15f));
-        Stencil(p, c + new Vector2(0f, h.Y * 0.3f), Marking, MathF.Min(0.16f, h.Y * 0.3f), Palette.Shade(Palette.ScientistCoat, -0.35f) with { A = 200 });
+        p.Rect(c + new Vector2(0f, h.Y - rim / 2f - 0.02f), new Vector2(h.X * 2f - 0.04f, rim), woodDark);
+        p.Rect(c - new Vector2(0f, h.Y - rim / 2f - 0.02f), new Vector2(h.X * 2f - 0.04f, rim), woodDark);
+        p.Line(c + new Vector2(-h.X + 0.06f, -h.Y + 0.1f), c + new Vector2(h.X - 0.06f, h.Y - 0.1f), 0.07f, woodDark);
+        p.Line(c + new Vector2(-h.X + 0.06f, -h.Y * 0.35f), c + new Vector2(h.X - 0.06f, -h.Y * 0.35f), 0.01f, Palette.Shade(wood, 0.15f));
+        Stencil(p, c + new Vector2(0f, h.Y * 0.3f), Marking, MathF.Min(0.16f, h.Y * 0.3f), Lit(Palette.Shade(Palette.ScientistCoat, -0.35f)) with { A = 200 });
     }
 }
 

@@ -23,6 +23,13 @@ public static class LevelPieces
         return Solid(engine, "Crates", bottomCentre + new Vector2(0f, size.Y / 2f), size, new CrateStack { Size = size, Count = count, Marking = marking });
     }
 
+    /// <summary>Crates stowed against the back wall: no collider, drawn in its shadow.</summary>
+    public static SceneObject StowedCrates(GameEngine engine, string name, Vector2 bottomCentre, Vector2 crateSize, int count, string marking)
+    {
+        var size = new Vector2(crateSize.X, crateSize.Y * count);
+        return Decor(engine, name, bottomCentre + new Vector2(0f, size.Y / 2f), new CrateStack { Size = size, Count = count, Marking = marking, Stowed = true });
+    }
+
     /// <summary>A picture with no collider: back walls, lights, monitors, the far backdrop.</summary>
     public static SceneObject Decor<T>(GameEngine engine, string name, Vector2 centre, T picture) where T : Component
     {

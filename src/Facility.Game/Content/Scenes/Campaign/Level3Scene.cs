@@ -245,7 +245,7 @@ public static class Level3Scene
 
     /// <summary>Crates stacked against the back wall, out of the way.</summary>
     private static void Dressing(GameEngine engine, Room room, float x, int count) =>
-        LevelPieces.Decor(engine, "Crates", room.At(x, 0.45f * count), new CrateStack { Size = new Vector2(1f, 0.9f * count), Count = count, Marking = "MED" });
+        LevelPieces.StowedCrates(engine, "Crates", room.At(x, 0f), new Vector2(1f, 0.9f), count, "MED");
 
     /// <summary>A grenade hung on a cable at the height of a gun held level, so a shot down the room knocks it down.</summary>
     private static void HungGrenade(GameEngine engine, Room room, float x)

@@ -105,7 +105,7 @@ public static class Level4Scene
         // The security office: a guard with his back to the corridor, watching the monitors, to be taken
         // down without a shot.
         Fittings.Sign(engine, "OfficeSign", hall.At(DeskGuardX - 5f, 3.4f), "SECURITY  ·  G-1", 0.35f);
-        LevelPieces.Decor(engine, "Desk", hall.At(DeskGuardX + 1.6f, 0.45f), new CrateStack { Size = new Vector2(1.6f, 0.9f), Count = 1, Marking = "SEC" });
+        LevelPieces.StowedCrates(engine, "Desk", hall.At(DeskGuardX + 1.6f, 0f), new Vector2(1.6f, 0.9f), 1, "SEC");
         foreach (var (x, y) in new[] { (DeskGuardX + 1f, 2.1f), (DeskGuardX + 2.1f, 2.1f), (DeskGuardX + 1.55f, 2.9f) })
         {
             Fittings.Monitor(engine, hall.At(x, y));
@@ -192,7 +192,7 @@ public static class Level4Scene
 
     /// <summary>Crates stacked against the back wall, out of the way.</summary>
     private static void Dressing(GameEngine engine, Room room, float x, int count) =>
-        LevelPieces.Decor(engine, "Crates", room.At(x, 0.5f * count), new CrateStack { Size = new Vector2(1.2f, count), Count = count, Marking = "BAY-2" });
+        LevelPieces.StowedCrates(engine, "Crates", room.At(x, 0f), new Vector2(1.2f, 1f), count, "BAY-2");
 
     /// <summary>Guards facing the way the player comes, watching for it.</summary>
     private static void Guards(GameEngine engine, GameContent content, Room hall, PlayerParts player, float[] guardX, int firstNumber)
