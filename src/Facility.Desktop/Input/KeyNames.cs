@@ -5,13 +5,19 @@ namespace Facility.Desktop.Input;
 /// <summary>Short names of keys and pad buttons, as a key cap or a pad prints them.</summary>
 public static class KeyNames
 {
+    // Built once: the badges and the lessons on the walls ask for names every frame.
+    private static readonly string[] Letters = Names(26, i => ((char)('A' + i)).ToString());
+    private static readonly string[] Digits = Names(10, i => i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static readonly string[] FunctionKeys = Names(12, i => $"F{i + 1}");
+    private static readonly string[] KeypadDigits = Names(10, i => $"Num{i}");
+
     public static string Of(KeyboardKey key) => key switch
     {
         KeyboardKey.Null => "",
-        >= KeyboardKey.A and <= KeyboardKey.Z => ((char)key).ToString(),
-        >= KeyboardKey.Zero and <= KeyboardKey.Nine => ((char)key).ToString(),
-        >= KeyboardKey.F1 and <= KeyboardKey.F12 => $"F{key - KeyboardKey.F1 + 1}",
-        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => $"Num{key - KeyboardKey.Kp0}",
+        >= KeyboardKey.A and <= KeyboardKey.Z => Letters[key - KeyboardKey.A],
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Digits[key - KeyboardKey.Zero],
+        >= KeyboardKey.F1 and <= KeyboardKey.F12 => FunctionKeys[key - KeyboardKey.F1],
+        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => KeypadDigits[key - KeyboardKey.Kp0],
         KeyboardKey.Space => "Space",
         KeyboardKey.Escape => "Esc",
         KeyboardKey.Enter => "Enter",
@@ -61,4 +67,6 @@ public static class KeyNames
         GamepadButton.RightThumb => "RS",
         _ => "",
     };
+
+    private static string[] Names(int count, Func<int, string> name) => [.. Enumerable.Range(0, count).Select(name)];
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.GameScene.Triggers;
 using Facility.Game.Vocabulary;
@@ -28,16 +29,22 @@ public static class Notices
         return notices;
     }
 
-    /// <summary>A notice hanging over the floor at <paramref name="x"/>: a title and a line under it.</summary>
+    /// <summary>A notice hanging over the floor at <paramref name="x"/>: a title and a line under it, whose
+    /// <see cref="KeyHintText.Key"/>s name the keys bound now.</summary>
     public static SceneObject Plate(GameEngine engine, string name, Room room, float x, string title, string line)
     {
         var notice = new SceneObject(engine, name);
         notice.Transform.Position = room.At(x, 3.1f);
+        var text = KeyHintText.WithDefaultKeys(line);
         // Wide enough for its longest line, at about a tenth of a metre a letter.
-        var width = MathF.Max(PlateSize.X, MathF.Max(title.Length * 0.16f, line.Length * 0.1f) + 0.6f);
+        var width = MathF.Max(PlateSize.X, MathF.Max(title.Length * 0.16f, text.Length * 0.1f) + 0.6f);
         notice.AddComponent(new NoticePlate { Size = PlateSize with { X = width } });
         WorldLabels.Create(engine, notice, title, new Vector2(0f, 0.25f), 0.3f, Palette.MonitorTeal);
-        WorldLabels.Create(engine, notice, line, new Vector2(0f, -0.22f), 0.19f, Palette.UiIcon);
+        var label = WorldLabels.Create(engine, notice, text, new Vector2(0f, -0.22f), 0.19f, Palette.UiIcon);
+        if (text != line)
+        {
+            label.Object.AddComponent(new KeyHintText { Template = line });
+        }
         return notice;
     }
 

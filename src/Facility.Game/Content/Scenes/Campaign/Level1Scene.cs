@@ -11,6 +11,7 @@ using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.KeyCardDoors;
 using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.Vocabulary;
+using static Facility.Game.Content.Art.Ui.KeyHintText;
 
 namespace Facility.Game.Content.Scenes.Campaign;
 
@@ -114,20 +115,20 @@ public static class Level1Scene
         Fittings.Monitor(engine, room.At(-20.5f, 2.2f));
 
         var texts = Notices.StartTexts(engine, room, -19f, 2f,
-            ("SUBLEVEL B-4  ·  02:14", "Containment breach. Walk right: D or the arrow key."),
-            ("SUBLEVEL B-4  ·  02:14", "Alarms on every deck. A and D, or the arrows, walk."),
+            ("SUBLEVEL B-4  ·  02:14", $"Containment breach. Walk right: {Key(InputActions.WalkRight)}."),
+            ("SUBLEVEL B-4  ·  02:14", $"Alarms on every deck. {Key(InputActions.WalkLeft)} and {Key(InputActions.WalkRight)} walk."),
             ("SUBLEVEL B-4  ·  02:14", "You are unarmed. Walk right to the armoury locker."));
         player.Root.AddComponent<StartText>().objectsToAppear = texts;
         Gear.StartUnarmed(content, player, hud, facility, Gear.Locker(engine, room, LockerX));
         LevelPieces.Decor(engine, "EmptyLocker", room.FloorAt(LockerX - 1.4f) + new Vector2(0f, 1f), new Art.Props.GearLocker());
 
-        Notices.Plate(engine, "AimNotice", room, AimNoticeX, "AIM AND SHOOT", "Hold the right mouse button to aim. Space shoots.");
+        Notices.Plate(engine, "AimNotice", room, AimNoticeX, "AIM AND SHOOT", $"Hold {Key(InputActions.Aim)} to aim. {Key(InputActions.Shoot)} shoots.");
         Fittings.Hook(engine, room, TargetX, TargetHeight + 0.25f);
         Pickups.GrenadeProp(engine, room.At(TargetX, TargetHeight), new Vector2(0.3f, 0.45f));
         // A shelf under the target catches it, so it never lies in the way.
         LevelPieces.Floor(engine, room.At(TargetX, 2.3f), new Vector2(1.4f, 0.15f));
 
-        Notices.Plate(engine, "AmmoNotice", room, AmmoNoticeX, "AMMUNITION", "Walk over boxes for rounds. R reloads the magazine.");
+        Notices.Plate(engine, "AmmoNotice", room, AmmoNoticeX, "AMMUNITION", $"Walk over boxes for rounds. {Key(InputActions.Reload)} reloads the magazine.");
         Pickups.Ammo(engine, room.FloorAt(AmmoNoticeX));
         Pickups.Ammo(engine, room.FloorAt(AmmoNoticeX + 1f));
         Doorways.Create(engine, room, 8f, "SECURITY CORRIDOR  ▶");
@@ -135,13 +136,13 @@ public static class Level1Scene
 
     private static DoorParts Corridor(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility)
     {
-        Notices.Plate(engine, "CoverNotice", room, 13.5f, "COVER", "At a barrier, C ducks: rounds fly over. C stands up.");
+        Notices.Plate(engine, "CoverNotice", room, 13.5f, "COVER", $"At a barrier, {Key(InputActions.Cover)} ducks: rounds fly over. {Key(InputActions.Cover)} stands up.");
         Hazards.CoverSpot(engine, room, CorridorCoverX);
         GuardPrefab.Create(engine, content, room.FloorAt(LoneGuardX), faceLeft: true, player.Root.Transform, number: 4102);
 
         Pickups.Medkit(engine, room.FloorAt(MedkitX), hud.Health.MedkitPickup);
-        Notices.Plate(engine, "HealNotice", room, 31f, "MEDKITS", "H heals with a medkit. E picks one up where it lies.");
-        Notices.Plate(engine, "DoorNotice", room, 37.5f, "DOORS", "At a door, E takes you through.");
+        Notices.Plate(engine, "HealNotice", room, 31f, "MEDKITS", $"{Key(InputActions.Heal)} heals with a medkit. {Key(InputActions.Context)} picks one up where it lies.");
+        Notices.Plate(engine, "DoorNotice", room, 37.5f, "DOORS", $"At a door, {Key(InputActions.Context)} takes you through.");
         LevelPieces.Decor(engine, "Stores", room.At(47f, 0.9f), new Art.Props.CrateStack { Size = new Vector2(1.4f, 1.8f), Count = 2, Marking = "STORES" });
         return Doors.Plain(engine, content, facility, room, StairsX, "STAIRWELL  ▲  B-3");
     }
@@ -168,11 +169,11 @@ public static class Level1Scene
         Fittings.Monitor(engine, room.At(57.5f, 2.2f));
         Fittings.Monitor(engine, room.At(62.5f, 2.2f));
         Fittings.Monitor(engine, room.At(63.6f, 2.2f));
-        Notices.Plate(engine, "ScientistNotice", room, 62f, "STAFF", "Do not shoot staff. Get close; E orders them down.");
+        Notices.Plate(engine, "ScientistNotice", room, 62f, "STAFF", $"Do not shoot staff. Get close; {Key(InputActions.Context)} orders them down.");
         ScientistPrefab.Create(engine, room.FloorAt(ScientistX), faceLeft: true, player.Root, hud.Canvas);
         Pickups.Medkit(engine, room.FloorAt(69f), hud.Health.MedkitPickup);
 
-        Notices.Plate(engine, "KeycardNotice", room, 77f, "CLEARANCE", "E shows your card at a keycard door. Yours is L1.");
+        Notices.Plate(engine, "KeycardNotice", room, 77f, "CLEARANCE", $"{Key(InputActions.Context)} shows your card at a keycard door. Yours is L1.");
         var archive = Doors.Keycard(engine, content, facility, room, ArchiveX, 2, "ARCHIVE  ·  L2");
         // No level-1 card opens it; were it opened, it would lead back out in front of itself.
         archive.Passage.teleportLocation = archive.Arrival;
