@@ -13,11 +13,12 @@ internal sealed class PlaythroughScenario(string name) : IBenchScenario
 {
     private readonly Recording _recording = Read(name);
     private UiInputSink? _sink;
-    private int _next;
 
     public string Name => $"{name} playthrough";
 
-    public int Frames => _recording.Frames.Count - FrameBench.WarmUpFrames;
+    public int Frames => _recording.Frames.Count - Settle;
+
+    public int Settle => 120;
 
     public bool Renders => true;
 
@@ -32,14 +33,15 @@ internal sealed class PlaythroughScenario(string name) : IBenchScenario
         return harness;
     }
 
-    public void Step(HeadlessHarness harness)
+    public void RunFrame(HeadlessHarness harness, int frame)
     {
-        var frame = _recording.Frames[_next++];
-        foreach (var e in frame.Events)
+        var recorded = _recording.Frames[frame];
+        foreach (var e in recorded.Events)
         {
             e.SendTo(_sink!);
         }
-        harness.Engine.Frame(frame.DeltaSeconds);
+        harness.Engine.Frame(recorded.DeltaSeconds);
+        harness.Render();
     }
 
     private static Recording Read(string name)

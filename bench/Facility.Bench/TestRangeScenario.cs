@@ -3,10 +3,11 @@ using Facility.Game.Content.Scenes;
 
 namespace Facility.Bench;
 
-/// <summary>The real test range, stepped and drawn into the draw list every frame, as the desktop host does.</summary>
+/// <summary>The test range with nobody touching anything, stepped and drawn into the draw list every frame
+/// as the desktop host does: what an idle scene costs.</summary>
 internal sealed class TestRangeScenario : IBenchScenario
 {
-    public string Name => "test range, step + draw list";
+    public string Name => "idle scene: test range, player still";
 
     public int Frames => 600;
 

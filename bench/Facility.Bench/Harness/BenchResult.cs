@@ -1,0 +1,21 @@
+using System.Text.Json;
+
+namespace Facility.Bench.Harness;
+
+/// <summary>One row of figures: what was timed, how many samples, their median and 99th percentile
+/// (milliseconds), and the bytes allocated per sample over the measured samples (null where not counted).</summary>
+internal sealed record BenchResult(string Name, string Unit, int Samples, double Median, double P99, double? Bytes, string? Note = null)
+{
+    private const string Marker = "RESULT ";
+
+    public static BenchResult From(string name, string unit, double[] millis, double? bytesPerSample, string? note = null)
+    {
+        var (median, p99) = Percentiles.Of(millis);
+        return new BenchResult(name, unit, millis.Length, median, p99, bytesPerSample, note);
+    }
+
+    public string ToLine() => Marker + JsonSerializer.Serialize(this);
+
+    public static BenchResult? FromLine(string line) =>
+        line.StartsWith(Marker, StringComparison.Ordinal) ? JsonSerializer.Deserialize<BenchResult>(line[Marker.Length..]) : null;
+}

@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Facility.Bench.Harness;
+
+/// <summary>Times a scenario's frames after a warm-up of whole runs of it, on a fresh build.</summary>
+internal static class FrameBench
+{
+    public static BenchResult Run(IBenchScenario scenario)
+    {
+        WarmUp.Run(over =>
+        {
+            var harness = scenario.Build();
+            for (var frame = 0; frame < scenario.Settle + scenario.Frames && !over(); frame++)
+            {
+                scenario.RunFrame(harness, frame);
+            }
+        });
+        return Measure(scenario);
+    }
+
+    private static BenchResult Measure(IBenchScenario scenario)
+    {
+        var harness = scenario.Build();
+        var frame = 0;
+        for (; frame < scenario.Settle; frame++)
+        {
+            scenario.RunFrame(harness, frame);
+        }
+        var times = new double[scenario.Frames];
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < times.Length; i++, frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            scenario.RunFrame(harness, frame);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        return BenchResult.From(scenario.Name, "frame", times, bytes / (double)times.Length, scenario.Check(harness));
+    }
+}

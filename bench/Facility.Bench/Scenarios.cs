@@ -1,0 +1,44 @@
+using Facility.Bench.Harness;
+
+namespace Facility.Bench;
+
+/// <summary>Every case of the bench, in the order the table lists them. A frame scenario joins with one
+/// line in <see cref="Scenes"/>; the rest are other measurements.</summary>
+internal static class Scenarios
+{
+    public static readonly int[] Crowds = [10, 30, 100, 300];
+    public static readonly int[] BodyCounts = [10, 100, 1000];
+    public static readonly int[] TeardownSizes = [100, 1000, 3000];
+
+    public static List<BenchCase> All() =>
+    [
+        .. Scenes().Select(BenchCase.Frames),
+        .. TeardownSizes.Select(TeardownBench.Case),
+    ];
+
+    private static IEnumerable<IBenchScenario> Scenes()
+    {
+        yield return new TestRangeScenario();
+        yield return new IdleSceneScenario();
+        yield return new RoutineScenario();
+        yield return new PulsingZonesScenario();
+        yield return new ZombiePackScenario();
+        yield return new TestRangeBusyScenario();
+        // The campaign levels' recorded playthroughs, one line per level.
+        yield return new PlaythroughScenario("level-1");
+        yield return new PlaythroughScenario("level-2");
+        yield return new PlaythroughScenario("level-3");
+        yield return new PlaythroughScenario("level-4");
+        yield return new SpeedRunScenario();
+        foreach (var n in Crowds)
+        {
+            yield return new GuardFireScenario(n);
+        }
+        yield return new CullingScenario();
+        foreach (var n in BodyCounts)
+        {
+            yield return new BodiesScenario(n);
+            yield return new BareAetherScenario(n);
+        }
+    }
+}
