@@ -32,6 +32,9 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     internal HookMask Hooks;
 
+    /// <summary>The latest of this behaviour's routines under way; the rest are linked from it.</summary>
+    internal RoutineRecord? FirstRoutine;
+
     public bool Enabled
     {
         get => _enabled;

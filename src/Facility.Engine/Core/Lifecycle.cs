@@ -194,7 +194,15 @@ internal sealed class Lifecycle
                 _destroyQueue.Add(obj);
             }
         }
-        ProcessDestroyed();
+        _engine.Physics.BeginSceneTeardown();
+        try
+        {
+            ProcessDestroyed();
+        }
+        finally
+        {
+            _engine.Physics.EndSceneTeardown();
+        }
     }
 
     private void DestroyNow(SceneObject obj)
@@ -219,15 +227,23 @@ internal sealed class Lifecycle
         }
     }
 
-    private void TearDown(SceneObject obj)
+    private void TearDown(SceneObject obj, SceneObject? goingParent = null)
     {
-        foreach (var child in obj.Children.ToArray())
+        if (obj.Children.Count > 0)
         {
-            TearDown(child);
+            foreach (var child in obj.Children.ToArray())
+            {
+                TearDown(child, obj);
+            }
+            // Let go of at once: taking a thousand children out one by one shifts the list a thousand times.
+            obj.ReleaseChildren();
         }
         ForEachBehaviour(obj, _tearDown);
         obj.IsDestroyed = true;
-        obj.DetachFromParent();
+        if (obj.Parent != goingParent)
+        {
+            obj.DetachFromParent();
+        }
         _needsCompact = true;
     }
 

@@ -229,6 +229,16 @@ public sealed class SceneObject
         Parent = null;
     }
 
+    /// <summary>Drops every child still here; they are being torn down with this object.</summary>
+    internal void ReleaseChildren()
+    {
+        foreach (var child in _children)
+        {
+            child.Parent = null;
+        }
+        _children.Clear();
+    }
+
     private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)

@@ -11,7 +11,7 @@ namespace Facility.Engine.Physics;
 /// it, it gets a static body of its own, which turns kinematic once a script moves it. Sizes follow the
 /// object's lossy scale.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ISlotted
 {
     private bool _isTrigger;
     private Vector2 _offset;
@@ -35,6 +35,8 @@ public abstract class Collider : Behaviour
     /// fixture's shape was made from.</summary>
     internal int ShapeVersion;
     internal int ShapeSignature;
+
+    int ISlotted.Slot { get; set; } = -1;
 
     public bool IsTrigger
     {

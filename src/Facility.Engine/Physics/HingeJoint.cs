@@ -8,7 +8,7 @@ namespace Facility.Engine.Physics;
 /// Pins this object's body to <see cref="ConnectedBody"/> (or to the world when there is none) at
 /// <see cref="Anchor"/>, letting them turn about it. Made as soon as both bodies are in the world.
 /// </summary>
-public sealed class HingeJoint : Behaviour
+public sealed class HingeJoint : Behaviour, ISlotted
 {
     private PhysicsBody? _connectedBody;
     private bool _useLimits;
@@ -16,6 +16,8 @@ public sealed class HingeJoint : Behaviour
     private float _upperAngle;
 
     internal RevoluteJoint? Native;
+
+    int ISlotted.Slot { get; set; } = -1;
 
     public PhysicsBody? ConnectedBody
     {

@@ -9,7 +9,7 @@ namespace Facility.Engine.Physics;
 /// A rigid body driven by the physics step. Its pose is written back into the object's transform after
 /// every step; a script that writes the transform moves the body. Velocities are m/s, impulses N·s.
 /// </summary>
-public sealed class PhysicsBody : Behaviour
+public sealed class PhysicsBody : Behaviour, ISlotted
 {
     private BodyConstraints _constraints;
     private float _mass = 1f;
@@ -24,6 +24,11 @@ public sealed class PhysicsBody : Behaviour
     internal AetherBody? Native;
     internal readonly List<Collider> Colliders = [];
     internal int PoseSignature;
+
+    /// <summary>On the world's list of bodies whose mass is spread again at the next sync.</summary>
+    internal bool MassDirty;
+
+    int ISlotted.Slot { get; set; } = -1;
 
     public Vector2 Velocity
     {

@@ -7,8 +7,8 @@ namespace Facility.Engine.Physics;
 /// <summary>Bodies and colliders entering and leaving the world, and poses passed between transforms and bodies.</summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly List<PhysicsBody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
+    private readonly SlotList<PhysicsBody> _bodies = new();
+    private readonly SlotList<Collider> _colliders = new();
     private readonly List<Collider> _dirty = [];
     private readonly List<PhysicsBody> _massDirty = [];
     private int _nextColliderId;
@@ -49,7 +49,7 @@ public sealed partial class PhysicsWorld
         body.PoseSignature = body.CurrentPoseSignature();
         _bodies.Add(body);
         MarkSubtreeDirty(body.Object);
-        _massDirty.Add(body);
+        MarkMassDirty(body);
         _hingesPending = true;
     }
 
@@ -68,10 +68,10 @@ public sealed partial class PhysicsWorld
         }
         body.Colliders.Clear();
         DropHingesOn(native);
-        _world.Remove(native);
+        RemoveNative(native);
         body.Release();
+        // Left on the mass list, if it is there: the next sync passes over a body that has left.
         _bodies.Remove(body);
-        _massDirty.Remove(body);
     }
 
     internal void Register(Collider c)
@@ -93,8 +93,8 @@ public sealed partial class PhysicsWorld
         }
         c.Registered = false;
         _colliders.Remove(c);
-        _triggers.Forget(c);
-        if (c.OwnBody is { } own && c.Fixture is not null)
+        ForgetOverlaps(c);
+        if (c.OwnBody is { } own && c.Fixture is not null && _leaving is null)
         {
             // Zones pulse on and off all game long: a switched-off one keeps its body and fixture out of the
             // world instead of rebuilding them at every return.
@@ -113,7 +113,7 @@ public sealed partial class PhysicsWorld
     {
         if (c.ParkedBody is { } parked)
         {
-            _world.Remove(parked);
+            RemoveNative(parked);
             c.ParkedBody = null;
         }
     }
@@ -186,6 +186,7 @@ public sealed partial class PhysicsWorld
         _dirty.Clear();
         for (var i = 0; i < _massDirty.Count; i++)
         {
+            _massDirty[i].MassDirty = false;
             ApplyMass(_massDirty[i]);
         }
         _massDirty.Clear();
@@ -271,12 +272,15 @@ public sealed partial class PhysicsWorld
         }
         if (c.OwnBody is { } own)
         {
-            _world.Remove(own);
+            RemoveNative(own);
             c.OwnBody = null;
         }
         else if (c.BoundBody is { } body)
         {
-            body.Native?.Remove(fixture);
+            if (body.Native is { } native)
+            {
+                RemoveNative(native, fixture);
+            }
             body.Colliders.Remove(c);
             MarkMassDirty(body);
         }
@@ -319,8 +323,9 @@ public sealed partial class PhysicsWorld
 
     private void MarkMassDirty(PhysicsBody body)
     {
-        if (!_massDirty.Contains(body))
+        if (!body.MassDirty)
         {
+            body.MassDirty = true;
             _massDirty.Add(body);
         }
     }

@@ -6,8 +6,9 @@ namespace Facility.Engine.Physics;
 /// <summary>Hinge joints, made once both of their bodies are in the world and dropped when one leaves.</summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly List<HingeJoint> _hinges = [];
-    private readonly AetherBody _ground;
+    private readonly SlotList<HingeJoint> _hinges = new();
+    private readonly List<HingeJoint> _dropping = [];
+    private AetherBody _ground;
     private bool _hingesPending;
 
     internal void AddHinge(HingeJoint hinge)
@@ -25,26 +26,32 @@ public sealed partial class PhysicsWorld
     internal void RemakeHinge(HingeJoint hinge)
     {
         DropJoint(hinge);
-        _hingesPending |= _hinges.Contains(hinge);
+        _hingesPending |= ((ISlotted)hinge).Slot >= 0;
     }
 
+    /// <summary>Drops the hinges made on this body, found through its own joints rather than among all.</summary>
     private void DropHingesOn(AetherBody native)
     {
-        foreach (var hinge in _hinges)
+        for (var edge = native.JointList; edge is not null; edge = edge.Next)
         {
-            if (hinge.Native is { } joint && (joint.BodyA == native || joint.BodyB == native))
+            if (edge.Joint.Tag is HingeJoint hinge && hinge.Native == edge.Joint)
             {
-                DropJoint(hinge);
-                _hingesPending = true;
+                _dropping.Add(hinge);
             }
         }
+        foreach (var hinge in _dropping)
+        {
+            DropJoint(hinge);
+            _hingesPending = true;
+        }
+        _dropping.Clear();
     }
 
     private void DropJoint(HingeJoint hinge)
     {
         if (hinge.Native is { } joint)
         {
-            _world.Remove(joint);
+            RemoveNative(joint);
             hinge.Native = null;
         }
     }
@@ -52,7 +59,7 @@ public sealed partial class PhysicsWorld
     private void MakeHinges()
     {
         _hingesPending = false;
-        foreach (var hinge in _hinges)
+        foreach (var hinge in _hinges.Items)
         {
             if (hinge.Native is not null)
             {
@@ -72,7 +79,7 @@ public sealed partial class PhysicsWorld
             var a = own.Native!;
             var b = connected?.Native ?? _ground;
             var anchor = hinge.Transform.TransformPoint(hinge.Anchor).ToAether();
-            var joint = new RevoluteJoint(a, b, a.GetLocalPoint(anchor), b.GetLocalPoint(anchor));
+            var joint = new RevoluteJoint(a, b, a.GetLocalPoint(anchor), b.GetLocalPoint(anchor)) { Tag = hinge };
             _world.Add(joint);
             hinge.Native = joint;
             hinge.ApplyLimits();

@@ -15,26 +15,19 @@ public sealed partial class PhysicsWorld
     private const int MaxStepsPerFrame = 64;
 
     private readonly GameEngine _engine;
-    private readonly World _world;
     private readonly LayerMatrix _layers = new();
     private readonly PhysicsEvents _events;
-    private readonly TriggerTracker _triggers;
+    private World _world;
+    private TriggerTracker _triggers;
     private float _accumulator;
 
     public PhysicsWorld(GameEngine engine)
     {
         _engine = engine;
-        _world = new World(new Vector2(0f, -9.81f).ToAether());
+        _world = CreateWorld(new Vector2(0f, -9.81f).ToAether());
         _events = new PhysicsEvents(engine);
         _triggers = new TriggerTracker(_world, _layers, _events);
         _ground = _world.CreateBody(default, 0f, BodyType.Static);
-        // Triggers are tracked by TriggerTracker; Aether need not make contacts for them at all.
-        _world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
-        _world.ContactManager.BeginContact = OnBeginContact;
-        // One thread: contact callbacks run in a fixed order (replays match) and big islands allocate no tasks.
-        _world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
-        _world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        _world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         _onOverlap = OnOverlap;
         _onRay = OnRay;
     }
@@ -67,7 +60,7 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        foreach (var c in _colliders)
+        foreach (var c in _colliders.Items)
         {
             var layer = c.Object.Layer;
             if (layer == a || layer == b)
@@ -109,7 +102,7 @@ public sealed partial class PhysicsWorld
             ApplyGravityScales();
             StepWorld(step);
             PullPoses();
-            _triggers.Detect(_colliders);
+            _triggers.Detect(_colliders.Items);
             _events.DeliverQueued();
         }
         finally
@@ -129,6 +122,19 @@ public sealed partial class PhysicsWorld
         {
             _engine.Log.Error($"The physics step failed: {ex}");
         }
+    }
+
+    private World CreateWorld(nkast.Aether.Physics2D.Common.Vector2 gravity)
+    {
+        var world = new World(gravity);
+        // Triggers are tracked by TriggerTracker; Aether need not make contacts for them at all.
+        world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        world.ContactManager.BeginContact = OnBeginContact;
+        // One thread: contact callbacks run in a fixed order (replays match) and big islands allocate no tasks.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        return world;
     }
 
     private bool OnBeginContact(AetherContact contact)

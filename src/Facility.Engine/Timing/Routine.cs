@@ -33,4 +33,8 @@ internal sealed class RoutineRecord
     public double ResumeAt;
     public long ResumeAfterFrame;
     public RoutineHandle WaitingFor;
+
+    // The owner's runs, linked through their records.
+    public RoutineRecord? NextOfOwner;
+    public RoutineRecord? PreviousOfOwner;
 }

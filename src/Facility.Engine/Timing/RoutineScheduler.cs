@@ -24,6 +24,12 @@ internal sealed class RoutineScheduler
         var record = _pool.Count > 0 ? _pool.Pop() : new RoutineRecord();
         record.Iterator = iterator;
         record.Owner = owner;
+        record.NextOfOwner = owner.FirstRoutine;
+        if (owner.FirstRoutine is { } next)
+        {
+            next.PreviousOfOwner = record;
+        }
+        owner.FirstRoutine = record;
         var handle = new RoutineHandle(record);
         _running.Add(record);
         Advance(record);
@@ -38,14 +44,12 @@ internal sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Each behaviour keeps its own runs, so a scene's teardown costs its routines, not their square.</summary>
     public void StopAll(Behaviour owner)
     {
-        foreach (var record in _running)
+        while (owner.FirstRoutine is { } record)
         {
-            if (record.Owner == owner && record.Iterator is not null)
-            {
-                Finish(record);
-            }
+            Finish(record);
         }
     }
 
@@ -120,12 +124,32 @@ internal sealed class RoutineScheduler
         }
     }
 
-    private void Finish(RoutineRecord record)
+    private static void Finish(RoutineRecord record)
     {
+        Unlink(record);
         record.Iterator = null;
         record.Owner = null;
         record.WaitingFor = default;
         record.Generation++;
+    }
+
+    private static void Unlink(RoutineRecord record)
+    {
+        var owner = record.Owner!;
+        if (record.PreviousOfOwner is { } previous)
+        {
+            previous.NextOfOwner = record.NextOfOwner;
+        }
+        else
+        {
+            owner.FirstRoutine = record.NextOfOwner;
+        }
+        if (record.NextOfOwner is { } next)
+        {
+            next.PreviousOfOwner = record.PreviousOfOwner;
+        }
+        record.NextOfOwner = null;
+        record.PreviousOfOwner = null;
     }
 
     private void Compact()

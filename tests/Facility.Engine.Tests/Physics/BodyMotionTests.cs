@@ -21,6 +21,25 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
+    public void Bodies_switched_off_and_on_among_others_leave_the_rest_falling_and_fall_again_themselves()
+    {
+        var scene = new PhysicsScene();
+        var balls = Enumerable.Range(0, 5).Select(i => scene.Ball($"Ball {i}", new Vector2(i * 2f, 0f))).ToArray();
+        scene.Harness.Step(3);
+
+        PhysicsScene.Body(balls[1]).Enabled = false;
+        balls[3].SetActive(false);
+        PhysicsScene.Body(balls[1]).Enabled = true;
+        scene.Harness.RunSeconds(0.5f);
+        balls[3].SetActive(true);
+        scene.Harness.RunSeconds(0.5f);
+
+        // A second of gravity from rest is about 4.9 m; the one held out for half of it about 1.5.
+        Assert.All(balls.Where((_, i) => i != 3), b => Assert.InRange(b.Transform.Position.Y, -5.5f, -4.3f));
+        Assert.InRange(balls[3].Transform.Position.Y, -1.8f, -1.2f);
+    }
+
+    [Fact]
     public void A_position_written_by_a_script_moves_the_body()
     {
         var scene = new PhysicsScene();

@@ -150,6 +150,42 @@ public sealed class SceneLoaderTests
         Assert.Equal(["Zone enter", "Player enter"], heard);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nothing_of_the_old_scene_stays_in_the_physics_world_even_beside_a_body_made_as_it_went(bool madeInTeardown)
+    {
+        Engine.Scenes.Use(new SceneList()
+            .Add("hall", e =>
+            {
+                var floor = new SceneObject(e, "Floor");
+                floor.AddComponent<BoxCollider>().Size = new Vector2(20f, 1f);
+                new SceneObject(e, "Zone", floor).AddComponent<BoxCollider>().IsTrigger = true;
+                floor.AddComponent<BallOnDestroy>().Enabled = madeInTeardown;
+                var arm = Ball(e, "Arm", new Vector2(3f, 3f));
+                arm.AddComponent<HingeJoint>().Anchor = new Vector2(0f, 0.5f);
+            })
+            .Add("empty", e => Ball(e, "Dropped", new Vector2(-3f, 2f))));
+        Engine.Scenes.LoadNow("hall");
+        _harness.Step(3);
+
+        Engine.Scenes.LoadNow("empty");
+        _harness.RunSeconds(1.5f);
+
+        // Both balls drop where the old floor stood; the one the old scene left behind still collides.
+        var dropped = Engine.FindByName("Dropped")!;
+        Assert.True(dropped.Transform.Position.Y < -4f);
+        if (madeInTeardown)
+        {
+            var left = Engine.FindByName("Left behind")!;
+            Assert.True(left.Transform.Position.Y < -4f);
+            Engine.Scenes.LoadNow("hall");
+            _harness.RunSeconds(1f);
+            Assert.DoesNotContain(Engine.Objects, o => o.Name == "Left behind" && !o.IsDestroyed);
+        }
+        Assert.DoesNotContain(Engine.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void A_load_ends_the_clips_played_at_a_point_and_saves_the_settings_changed_in_the_scene()
     {
@@ -182,6 +218,15 @@ public sealed class SceneLoaderTests
         _ = new SceneObject(engine, "child", root);
     }
 
+    private static SceneObject Ball(GameEngine engine, string name, Vector2 at)
+    {
+        var ball = new SceneObject(engine, name);
+        ball.Transform.Position = at;
+        ball.AddComponent<PhysicsBody>();
+        ball.AddComponent<CircleCollider>().Radius = 0.25f;
+        return ball;
+    }
+
     private static SceneObject Zone(GameEngine engine, string name, List<string> heard, SceneObject? parent)
     {
         var obj = new SceneObject(engine, name, parent);
@@ -197,6 +242,16 @@ public sealed class SceneLoaderTests
         protected internal override void OnTriggerEnter(Collider other) => Heard.Add($"{Object.Name} enter");
 
         protected internal override void OnTriggerExit(Collider other) => Heard.Add($"{Object.Name} exit");
+    }
+
+    /// <summary>Leaves a ball behind as its scene goes, over where its floor stood.</summary>
+    private sealed class BallOnDestroy : Behaviour
+    {
+        protected internal override void OnDisable()
+        {
+            Ball(Engine, "Left behind", new Vector2(0f, 2f));
+            Engine.FlushCreated();
+        }
     }
 
     private sealed class Counter : Behaviour

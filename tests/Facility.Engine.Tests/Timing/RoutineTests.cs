@@ -80,6 +80,26 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Stopping_every_run_of_one_behaviour_from_inside_one_of_them_leaves_other_behaviours_runs_going()
+    {
+        var other = new SceneObject(_h.Engine, "other").AddComponent<Host>();
+        _h.Engine.FlushCreated();
+        var theirs = other.StartRoutine(other.Steps("x", 0.2f));
+        var mine = new[] { _host.StartRoutine(_host.Steps("a", 0.2f)), _host.StartRoutine(_host.StopsAll()), _host.StartRoutine(_host.Steps("b", 0.2f)) };
+
+        _h.Step(3);
+
+        Assert.All(mine, handle => Assert.False(handle.IsRunning));
+        Assert.Equal(["a0", "b0", "stop"], _host.Marks);
+        Assert.Equal(["x0", "x1"], other.Marks);
+        Assert.False(theirs.IsRunning);
+        var after = _host.StartRoutine(_host.Steps("c", 0.1f));
+        _h.Step();
+        Assert.Equal("c1", _host.Marks[^1]);
+        Assert.False(after.IsRunning);
+    }
+
+    [Fact]
     public void A_routine_starts_by_name_and_a_later_call_runs_by_name()
     {
         _host.StartRoutine(nameof(Host.Named));
@@ -189,6 +209,15 @@ public class RoutineTests
             yield return null;
             yield return StartRoutine(Steps("a", 0.2f));
             Marks.Add("outer1");
+        }
+
+        public IEnumerator StopsAll()
+        {
+            yield return null;
+            Marks.Add("stop");
+            StopAllRoutines();
+            yield return null;
+            Marks.Add("never");
         }
 
         public IEnumerator Named()
