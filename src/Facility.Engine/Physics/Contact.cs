@@ -6,8 +6,9 @@ namespace Facility.Engine.Physics;
 /// <summary>
 /// The start of a collision, as one party sees it. <see cref="Normal"/> points from the other party towards
 /// this one; <see cref="RelativeVelocity"/> is the other party's velocity minus this one's at the point (m/s).
+/// A value: a busy fight delivers hundreds a second, and none of them should be garbage.
 /// </summary>
-public sealed class Contact
+public readonly struct Contact
 {
     internal Contact(Collider own, Collider other, Vector2 point, Vector2 normal, Vector2 relativeVelocity)
     {
