@@ -19,6 +19,10 @@ public static class ColorMarkup
         {
             return [];
         }
+        if (!text.Contains('<'))
+        {
+            return [new TextRun(text, baseColor)];
+        }
         var tags = FindTags(text);
         MatchPairs(tags);
         return BuildRuns(text, tags, baseColor);

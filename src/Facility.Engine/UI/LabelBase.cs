@@ -5,10 +5,13 @@ namespace Facility.Engine.UI;
 /// <summary>
 /// What the two kinds of label share: text, size, colour and alignment, drawn inside the label's rect
 /// (anchored by the alignment, vertically centred) or, in world space, at its transform. The runs are
-/// rebuilt only when the text or colour changes, so drawing allocates nothing.
+/// rebuilt only when the text or colour changes, so drawing allocates nothing; a text the label showed
+/// before under the same colour (a counter going round) reuses the runs it had.
 /// </summary>
 public abstract class LabelBase : UiGraphic
 {
+    private const int RunsKept = 64;
+    private readonly Dictionary<string, TextRun[]> _runsByText = new(StringComparer.Ordinal);
     private string _text = "";
     private Color _color = Color.White;
     private TextRun[] _runs = [];
@@ -38,6 +41,7 @@ public abstract class LabelBase : UiGraphic
                 return;
             }
             _color = value;
+            _runsByText.Clear();
             Rebuild();
         }
     }
@@ -80,7 +84,21 @@ public abstract class LabelBase : UiGraphic
 
     private void Rebuild()
     {
-        _runs = BuildRuns(_text, _color);
-        PlainText = _runs.Length == 1 ? _runs[0].Text : string.Concat(_runs.Select(static r => r.Text));
+        if (!_runsByText.TryGetValue(_text, out var runs))
+        {
+            if (_runsByText.Count >= RunsKept)
+            {
+                _runsByText.Clear();
+            }
+            runs = BuildRuns(_text, _color);
+            _runsByText[_text] = runs;
+        }
+        _runs = runs;
+        PlainText = runs.Length switch
+        {
+            0 => "",
+            1 => runs[0].Text,
+            _ => string.Concat(runs.Select(static r => r.Text)),
+        };
     }
 }

@@ -49,6 +49,8 @@ public sealed class GunControl : Behaviour
     [SceneReference]
     public FollowCamera? CVC;
     private bool isReloading;
+    private readonly TextCache<(int Mag, int Reserve)> bulletsTexts = new(static v => $"{v.Mag} / {v.Reserve}");
+    private readonly TextCache<int> throwsTexts = new(static n => $"x{n}");
 
     public bool IsReloading => isReloading;
 
@@ -133,7 +135,7 @@ public sealed class GunControl : Behaviour
     {
         if (bulletsText is not null)
         {
-            bulletsText.Text = $"{currentBulletsInMag} / {reserveBullets}";
+            bulletsText.Text = bulletsTexts.For((currentBulletsInMag, reserveBullets));
         }
     }
 
@@ -141,7 +143,7 @@ public sealed class GunControl : Behaviour
     {
         if (throwsText is not null)
         {
-            throwsText.Text = $"x{currentThrows}";
+            throwsText.Text = throwsTexts.For(currentThrows);
         }
     }
 

@@ -44,6 +44,8 @@ public sealed class PlayerHealth : Behaviour
     private bool isGameOver;
     private bool isVeryInjured;
     private int medkitsRemaining = 3;
+    private readonly TextCache<string> healthTexts = new(static status => "Health: " + status);
+    private readonly TextCache<int> medkitTexts = new(static n => $"x{n}");
     public int TimeToHeal = 1;
     [SceneReference]
     public SceneObject? HealthADDui;
@@ -176,7 +178,7 @@ public sealed class PlayerHealth : Behaviour
     {
         if (healthText is not null)
         {
-            healthText.Text = "Health: " + StatusText(currentHealth);
+            healthText.Text = healthTexts.For(StatusText(currentHealth));
         }
     }
 
@@ -184,7 +186,7 @@ public sealed class PlayerHealth : Behaviour
     {
         if (medkitText is not null)
         {
-            medkitText.Text = $"x{medkitsRemaining}";
+            medkitText.Text = medkitTexts.For(medkitsRemaining);
         }
     }
 
