@@ -9,7 +9,7 @@ namespace Facility.Desktop.Host;
 /// <summary>Runs a session in the window: a frame, its picture, until the window closes, the game quits or the frame limit.</summary>
 public sealed class WindowHost(Window window, DrawListRenderer renderer)
 {
-    private readonly DrawList _picture = new();
+    private readonly DrawList _picture = new() { CullsToCamera = true };
     private readonly Stopwatch _cost = new();
 
     /// <summary>Returns an error message when the screenshot could not be written.</summary>

@@ -11,6 +11,7 @@ namespace Facility.Engine.Cameras;
 public sealed class Camera : Behaviour
 {
     public static readonly Vector2 CanvasSize = new(1280f, 720f);
+    private const float ViewMarginPixels = 4f;
 
     /// <summary>Half the view height in metres.</summary>
     public float OrthographicSize { get; set; } = 5f;
@@ -29,6 +30,14 @@ public sealed class Camera : Behaviour
 
     /// <summary>Half the visible width and height in metres.</summary>
     public Vector2 HalfExtents => CanvasSize / (2f * PixelsPerMetre);
+
+    /// <summary>What the canvas shows of the world (metres), a few pixels wider all round so that nothing
+    /// a smoothed edge reaches is left out.</summary>
+    public (Vector2 Min, Vector2 Max) ViewBox()
+    {
+        var half = HalfExtents + new Vector2(ViewMarginPixels / PixelsPerMetre);
+        return (ViewCentre - half, ViewCentre + half);
+    }
 
     public Vector2 WorldToScreen(Vector2 world)
     {

@@ -96,6 +96,7 @@ public sealed class GameEngine
     public void Render(DrawList list)
     {
         list.Clear();
+        list.CullOutside(list.CullsToCamera && MainCamera is { } camera ? camera.ViewBox() : null);
         Drawables.Draw(list);
         if (Overlay.Enabled)
         {

@@ -20,7 +20,8 @@ public sealed partial class HeadlessHarness
 
     public float FrameSeconds { get; }
 
-    public DrawList Picture { get; } = new();
+    /// <summary>What <see cref="Render"/> fills: the whole picture, unless replaced by one that culls.</summary>
+    public DrawList Picture { get; set; } = new();
 
     public void Step(int frames = 1)
     {

@@ -12,6 +12,7 @@ public sealed class DrawList
     private readonly List<DrawCommand> _worldText = [];
     private readonly List<DrawCommand> _screen = [];
     private readonly List<DrawCommand> _debug = [];
+    private (Vector2 Min, Vector2 Max)? _view;
 
     public IReadOnlyList<DrawCommand> World => _world;
 
@@ -25,17 +26,36 @@ public sealed class DrawList
     /// <summary>The picture's commands; the debug overlay's are not counted.</summary>
     public int Count => _world.Count + _worldText.Count + _screen.Count;
 
+    /// <summary>Leaves out world commands wholly outside the main camera's view, as a window needs; tests
+    /// that read the whole picture keep it off.</summary>
+    public bool CullsToCamera { get; init; }
+
+    /// <summary>World commands left out since the last clear.</summary>
+    public int Culled { get; private set; }
+
     public void Clear()
     {
         _world.Clear();
         _worldText.Clear();
         _screen.Clear();
         _debug.Clear();
+        Culled = 0;
     }
+
+    /// <summary>The world box (metres) the picture is cut to; null shows everything.</summary>
+    public void CullOutside((Vector2 Min, Vector2 Max)? view) => _view = view;
 
     public IReadOnlyList<DrawCommand> In(DrawSpace space) => ListOf(space);
 
-    public void Add(in DrawCommand command) => ListOf(command.Space).Add(command);
+    public void Add(in DrawCommand command)
+    {
+        if (command.Space is DrawSpace.World or DrawSpace.WorldText && _view is var (min, max) && Outside(command, min, max))
+        {
+            Culled++;
+            return;
+        }
+        ListOf(command.Space).Add(command);
+    }
 
     public void Rect(DrawSpace space, Vector2 centre, Vector2 size, Color color, float angle = 0f) =>
         Add(new DrawCommand { Kind = ShapeKind.Rect, Space = space, A = centre, Size = size, Angle = angle, Color = color });
@@ -63,6 +83,13 @@ public sealed class DrawList
 
     public void Text(DrawSpace space, Vector2 anchor, TextRun[] runs, float fontSize, TextAlign align = TextAlign.Left) =>
         Add(new DrawCommand { Kind = ShapeKind.Text, Space = space, A = anchor, Runs = runs, FontSize = fontSize, Align = align });
+
+    private static bool Outside(in DrawCommand command, Vector2 min, Vector2 max)
+    {
+        var (from, to) = CommandBounds.Of(command);
+        // A box of NaNs is not known to be outside, so it is kept.
+        return to.X < min.X || to.Y < min.Y || from.X > max.X || from.Y > max.Y;
+    }
 
     private List<DrawCommand> ListOf(DrawSpace space) => space switch
     {
