@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Facility.Engine.Hosting;
+using Facility.Engine.Rendering;
 
 namespace Facility.Bench.Harness;
 
@@ -9,7 +11,7 @@ internal static class FrameBench
     {
         WarmUp.Run(over =>
         {
-            var harness = scenario.Build();
+            var harness = Fresh(scenario);
             for (var frame = 0; frame < scenario.Settle + scenario.Frames && !over(); frame++)
             {
                 scenario.RunFrame(harness, frame);
@@ -20,7 +22,7 @@ internal static class FrameBench
 
     private static BenchResult Measure(IBenchScenario scenario)
     {
-        var harness = scenario.Build();
+        var harness = Fresh(scenario);
         var frame = 0;
         for (; frame < scenario.Settle; frame++)
         {
@@ -36,5 +38,13 @@ internal static class FrameBench
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         return BenchResult.From(scenario.Name, "frame", times, bytes / (double)times.Length, scenario.Check(harness));
+    }
+
+    // Drawn as the window draws: what lies outside the camera's view is left out.
+    private static HeadlessHarness Fresh(IBenchScenario scenario)
+    {
+        var harness = scenario.Build();
+        harness.Picture = new DrawList { CullsToCamera = true };
+        return harness;
     }
 }
