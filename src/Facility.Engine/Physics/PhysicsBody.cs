@@ -22,6 +22,9 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     private int _collisionGroup;
 
     internal AetherBody? Native;
+
+    /// <summary>The Aether body kept, switched off, while this one is off (see PhysicsWorld.Parking).</summary>
+    internal AetherBody? Parked;
     internal readonly List<Collider> Colliders = [];
     internal int PoseSignature;
 
@@ -240,6 +243,8 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     protected internal override void OnEnable() => Engine.Physics.AddBody(this);
 
     protected internal override void OnDisable() => Engine.Physics.RemoveBody(this);
+
+    protected internal override void OnDestroyed() => Engine.Physics.Discard(this);
 
     internal override void ParentChanged() => PoseSignature = int.MinValue;
 

@@ -45,7 +45,7 @@ public sealed partial class PhysicsWorld
     internal void AddBody(PhysicsBody body)
     {
         var t = body.Transform;
-        body.Configure(_world.CreateBody(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle), BodyType.Dynamic));
+        body.Configure(Unpark(body) ?? _world.CreateBody(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle), BodyType.Dynamic));
         body.PoseSignature = body.CurrentPoseSignature();
         _bodies.Add(body);
         MarkSubtreeDirty(body.Object);
@@ -59,16 +59,35 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        foreach (var c in body.Colliders)
+        var parks = Parks(body);
+        for (var i = body.Colliders.Count - 1; i >= 0; i--)
         {
-            // The fixtures go with the body; the colliders find another body, or stand alone, at the next sync.
+            var c = body.Colliders[i];
+            if (parks && KeepsFixtureOn(c, body))
+            {
+                continue;
+            }
+            // The colliders find another body, or stand alone, at the next sync.
+            if (parks)
+            {
+                native.Remove(c.Fixture!);
+            }
             c.Fixture = null;
             c.BoundBody = null;
             MarkDirty(c, newFixture: true);
+            body.Colliders.RemoveAt(i);
         }
-        body.Colliders.Clear();
         DropHingesOn(native);
-        RemoveNative(native);
+        if (parks)
+        {
+            Park(body, native);
+        }
+        else
+        {
+            // The fixtures go with the body.
+            body.Colliders.Clear();
+            RemoveNative(native);
+        }
         body.Release();
         // Left on the mass list, if it is there: the next sync passes over a body that has left.
         _bodies.Remove(body);
@@ -82,7 +101,7 @@ public sealed partial class PhysicsWorld
         }
         c.Registered = true;
         _colliders.Add(c);
-        MarkDirty(c, newFixture: true);
+        MarkDirty(c, newFixture: !IsParkedWithItsBody(c));
     }
 
     internal void Unregister(Collider c)
@@ -94,6 +113,10 @@ public sealed partial class PhysicsWorld
         c.Registered = false;
         _colliders.Remove(c);
         ForgetOverlaps(c);
+        if (IsParkedWithItsBody(c))
+        {
+            return;
+        }
         if (c.OwnBody is { } own && c.Fixture is not null && _leaving is null)
         {
             // Zones pulse on and off all game long: a switched-off one keeps its body and fixture out of the
@@ -173,6 +196,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings the world up to date with the scene: poses written by scripts, colliders to (re)build, joints.</summary>
     internal void Sync()
     {
+        DropStrandedFixtures();
         PushPoses();
         for (var i = 0; i < _dirty.Count; i++)
         {
@@ -277,10 +301,7 @@ public sealed partial class PhysicsWorld
         }
         else if (c.BoundBody is { } body)
         {
-            if (body.Native is { } native)
-            {
-                RemoveNative(native, fixture);
-            }
+            RemoveNative(fixture.Body, fixture);
             body.Colliders.Remove(c);
             MarkMassDirty(body);
         }

@@ -39,6 +39,36 @@ public sealed class BodyMotionTests
         Assert.InRange(balls[3].Transform.Position.Y, -1.8f, -1.2f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_switched_off_with_its_object_comes_back_on_its_own_Aether_body_and_a_collider_left_off_stops_nothing(bool colliderLeftOff)
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var crate = scene.Box("Crate", new Vector2(0f, 3f), Vector2.One, body: true);
+        scene.Harness.Step(3);
+        var native = PhysicsScene.Body(crate).Native;
+
+        crate.SetActive(false);
+        scene.Harness.Step();
+        crate.GetComponent<BoxCollider>()!.Enabled = !colliderLeftOff;
+        crate.Transform.Position = new Vector2(2f, 3f);
+        crate.SetActive(true);
+        scene.Harness.RunSeconds(2f);
+
+        Assert.Same(native, PhysicsScene.Body(crate).Native);
+        Assert.Equal(2f, crate.Transform.Position.X, 0.01f);
+        if (colliderLeftOff)
+        {
+            Assert.True(crate.Transform.Position.Y < -5f);
+        }
+        else
+        {
+            Assert.Equal(1f, crate.Transform.Position.Y, 0.05f);
+        }
+    }
+
     [Fact]
     public void A_position_written_by_a_script_moves_the_body()
     {

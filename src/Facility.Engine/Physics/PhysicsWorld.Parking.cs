@@ -1,0 +1,76 @@
+using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
+
+namespace Facility.Engine.Physics;
+
+/// <summary>
+/// A body switched off with its object keeps its Aether body, switched off too, with the fixtures of the
+/// colliders going with it, so that switching back on (a copy taken again from a pool, a character shown
+/// again) builds nothing. Bodies that are destroyed, or leave with their scene, are let go.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<PhysicsBody> _unparked = [];
+
+    /// <summary>Lets go of what a destroyed body kept for its return, fixtures included.</summary>
+    internal void Discard(PhysicsBody body)
+    {
+        if (body.Parked is not { } parked)
+        {
+            return;
+        }
+        foreach (var c in body.Colliders)
+        {
+            c.Fixture = null;
+            c.BoundBody = null;
+        }
+        body.Colliders.Clear();
+        body.Parked = null;
+        RemoveNative(parked);
+    }
+
+    // Only a body that will come back is worth keeping: not one destroyed for good, nor one of a scene going.
+    private bool Parks(PhysicsBody body) => _leaving is null && !body.Object.DestroyQueued;
+
+    // A collider switched off along with its body keeps its fixture there; one that stays on finds another body.
+    private static bool KeepsFixtureOn(Collider c, PhysicsBody body) =>
+        c.Fixture?.Body == body.Native && (!c.IsActiveAndEnabled || c.Object.DestroyQueued);
+
+    private static bool IsParkedWithItsBody(Collider c) =>
+        c.BoundBody is { Parked: { } parked } && c.Fixture?.Body == parked;
+
+    private static void Park(PhysicsBody body, AetherBody native)
+    {
+        native.Enabled = false;
+        body.Parked = native;
+    }
+
+    private AetherBody? Unpark(PhysicsBody body)
+    {
+        if (body.Parked is not { } native)
+        {
+            return null;
+        }
+        body.Parked = null;
+        var t = body.Transform;
+        native.SetTransform(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle));
+        native.Enabled = true;
+        _unparked.Add(body);
+        return native;
+    }
+
+    /// <summary>A collider left off while its body came back would collide unseen: its fixture goes.</summary>
+    private void DropStrandedFixtures()
+    {
+        foreach (var body in _unparked)
+        {
+            for (var i = body.Colliders.Count - 1; i >= 0; i--)
+            {
+                if (!body.Colliders[i].Registered)
+                {
+                    Unbind(body.Colliders[i]);
+                }
+            }
+        }
+        _unparked.Clear();
+    }
+}
