@@ -54,6 +54,16 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => _enabled && Object.ActiveInHierarchy && !Object.IsDestroyed;
 
+    /// <summary>Taken again from a pool, it is new: loaded, enabled and started afresh.</summary>
+    internal override void Reuse(Component asBuilt)
+    {
+        _enabled = ((Behaviour)asBuilt)._enabled;
+        Loaded = false;
+        Started = false;
+        EnableNotified = false;
+        StartQueued = false;
+    }
+
     protected internal virtual void OnLoad() { }
 
     protected internal virtual void OnEnable() { }

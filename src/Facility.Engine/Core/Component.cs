@@ -20,4 +20,13 @@ public abstract class Component
 
     /// <summary>The object was moved under another parent (colliders rebind to their body).</summary>
     internal virtual void ParentChanged() { }
+
+    /// <summary>A copy of this component as it stands, kept to put a pooled copy back as built.</summary>
+    internal Component AsBuilt() => (Component)MemberwiseClone();
+
+    /// <summary>A pooled copy is taken again: the engine's own state goes back to <paramref name="asBuilt"/>.</summary>
+    internal virtual void Reuse(Component asBuilt) { }
+
+    /// <summary>Lets go of what was kept for a return (a body parked in the physics world).</summary>
+    internal virtual void LetGo() { }
 }

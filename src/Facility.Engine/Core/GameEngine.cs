@@ -23,6 +23,7 @@ public sealed class GameEngine
         Clock = new Clock(Log);
         Random = new RandomSource(options.Seed);
         Lifecycle = new Lifecycle(this);
+        Pools = new TemplatePools(Lifecycle);
         Drawables = new Drawables();
         Routines = new RoutineScheduler(Clock);
         DelayedCalls = new DelayedCalls(Clock);
@@ -69,6 +70,8 @@ public sealed class GameEngine
     internal Lifecycle Lifecycle { get; }
 
     internal Drawables Drawables { get; }
+
+    internal TemplatePools Pools { get; }
 
     internal RoutineScheduler Routines { get; }
 

@@ -16,11 +16,14 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> _updates = [];
     private readonly List<Behaviour> _lateUpdates = [];
     private readonly List<SceneObject> _destroyQueue = [];
+    private readonly List<PooledCopy> _returning = [];
+    private readonly Stack<List<SceneObject>> _batches = new();
     private readonly Action<Behaviour> _loadIfLive;
     private readonly Action<Behaviour> _enableIfDue;
     private readonly Action<Behaviour> _deactivate;
     private readonly Action<Behaviour> _tearDown;
     private bool _needsCompact;
+    private bool _sceneGoing;
 
     public Lifecycle(GameEngine engine)
     {
@@ -77,7 +80,9 @@ internal sealed class Lifecycle
     {
         while (_unflushed.Count > 0)
         {
-            var batch = _unflushed.ToArray();
+            // Moved out first, into a list kept for the next flush: a load may spawn, which flushes again.
+            var batch = _batches.Count > 0 ? _batches.Pop() : [];
+            batch.AddRange(_unflushed);
             _unflushed.Clear();
             foreach (var obj in batch)
             {
@@ -92,6 +97,8 @@ internal sealed class Lifecycle
             {
                 ForEachBehaviour(obj, _enableIfDue);
             }
+            batch.Clear();
+            _batches.Push(batch);
         }
     }
 
@@ -178,6 +185,12 @@ internal sealed class Lifecycle
             _lateUpdates.RemoveAll(static b => b.IsDestroyed);
             _engine.Drawables.RemoveDestroyed();
         }
+        // Only once out of every list, so a copy taken again is never in one twice.
+        foreach (var copy in _returning)
+        {
+            _engine.Pools.Keep(copy);
+        }
+        _returning.Clear();
     }
 
     /// <summary>Destroys every object at once (a scene change).</summary>
@@ -195,12 +208,15 @@ internal sealed class Lifecycle
             }
         }
         _engine.Physics.BeginSceneTeardown();
+        _sceneGoing = true;
         try
         {
             ProcessDestroyed();
+            _engine.Pools.Clear();
         }
         finally
         {
+            _sceneGoing = false;
             _engine.Physics.EndSceneTeardown();
         }
     }
@@ -214,7 +230,13 @@ internal sealed class Lifecycle
         // The whole subtree counts as going before any of it is torn down, so no part of it hears of the
         // rest leaving (trigger exits among its own colliders).
         MarkGoing(obj);
+        var pooled = !_sceneGoing && obj.Copy is { } copy && copy.IsIntact() ? copy : null;
+        pooled?.Retire();
         TearDown(obj);
+        if (pooled is not null)
+        {
+            _returning.Add(pooled);
+        }
     }
 
     private static void MarkGoing(SceneObject obj)
@@ -276,6 +298,11 @@ internal sealed class Lifecycle
     private void TearDownBehaviour(Behaviour b)
     {
         Deactivate(b);
+        if (b.Object.Retiring)
+        {
+            // What it asked to be called later belongs to this life, not the copy's next.
+            _engine.DelayedCalls.Cancel(b, null);
+        }
         if (b.Loaded)
         {
             Guard(b, static x => x.OnDestroyed());

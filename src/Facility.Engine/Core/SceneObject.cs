@@ -52,6 +52,12 @@ public sealed class SceneObject
 
     internal bool Flushed { get; set; }
 
+    /// <summary>Set on the root of a pooled template's copy.</summary>
+    internal PooledCopy? Copy { get; set; }
+
+    /// <summary>Going back to its template's pool rather than away for good.</summary>
+    internal bool Retiring { get; set; }
+
     /// <summary>Collision layer, 0 to 31.</summary>
     public int Layer
     {
@@ -227,6 +233,22 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+    }
+
+    /// <summary>A pooled copy's object comes back as built, not yet heard of by its behaviours.</summary>
+    internal void Revive(string name, string tag, int layer, bool activeSelf, SceneObject? parent)
+    {
+        IsDestroyed = false;
+        DestroyQueued = false;
+        Flushed = false;
+        Retiring = false;
+        Name = name;
+        Tag = tag;
+        Layer = layer;
+        _activeSelf = activeSelf;
+        Parent = parent;
+        parent?._children.Add(this);
+        ActiveInHierarchy = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
     }
 
     /// <summary>Drops every child still here; they are being torn down with this object.</summary>

@@ -99,7 +99,15 @@ public abstract class Collider : Behaviour, ISlotted
 
     protected internal override void OnDisable() => Engine.Physics.Unregister(this);
 
-    protected internal override void OnDestroyed() => Engine.Physics.Discard(this);
+    protected internal override void OnDestroyed()
+    {
+        if (!Object.Retiring)
+        {
+            LetGo();
+        }
+    }
+
+    internal override void LetGo() => Engine.Physics.Discard(this);
 
     internal override void LayerChanged() => Engine.Physics.Refilter(this);
 

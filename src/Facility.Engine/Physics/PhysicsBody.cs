@@ -244,7 +244,31 @@ public sealed class PhysicsBody : Behaviour, ISlotted
 
     protected internal override void OnDisable() => Engine.Physics.RemoveBody(this);
 
-    protected internal override void OnDestroyed() => Engine.Physics.Discard(this);
+    protected internal override void OnDestroyed()
+    {
+        if (!Object.Retiring)
+        {
+            LetGo();
+        }
+    }
+
+    internal override void LetGo() => Engine.Physics.Discard(this);
+
+    /// <summary>Back as built: its settings, and at rest.</summary>
+    internal override void Reuse(Component asBuilt)
+    {
+        base.Reuse(asBuilt);
+        var built = (PhysicsBody)asBuilt;
+        _constraints = built._constraints;
+        _mass = built._mass;
+        _gravityScale = built._gravityScale;
+        _linearDamping = built._linearDamping;
+        _isKinematic = built._isKinematic;
+        _isBullet = built._isBullet;
+        _velocity = built._velocity;
+        _angularVelocity = built._angularVelocity;
+        _collisionGroup = built._collisionGroup;
+    }
 
     internal override void ParentChanged() => PoseSignature = int.MinValue;
 

@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld
         }
         c.Registered = true;
         _colliders.Add(c);
-        MarkDirty(c, newFixture: !IsParkedWithItsBody(c));
+        MarkDirty(c, newFixture: !IsOnItsBody(c));
     }
 
     internal void Unregister(Collider c)

@@ -29,7 +29,7 @@ public sealed partial class PhysicsWorld
     }
 
     // Only a body that will come back is worth keeping: not one destroyed for good, nor one of a scene going.
-    private bool Parks(PhysicsBody body) => _leaving is null && !body.Object.DestroyQueued;
+    private bool Parks(PhysicsBody body) => _leaving is null && (!body.Object.DestroyQueued || body.Object.Retiring);
 
     // A collider switched off along with its body keeps its fixture there; one that stays on finds another body.
     private static bool KeepsFixtureOn(Collider c, PhysicsBody body) =>
@@ -37,6 +37,10 @@ public sealed partial class PhysicsWorld
 
     private static bool IsParkedWithItsBody(Collider c) =>
         c.BoundBody is { Parked: { } parked } && c.Fixture?.Body == parked;
+
+    // Still on the body it went with, back or not yet: switched on again, it needs no new fixture.
+    private static bool IsOnItsBody(Collider c) =>
+        c.BoundBody is { } body && c.Fixture is { } fixture && (fixture.Body == body.Parked || fixture.Body == body.Native);
 
     private static void Park(PhysicsBody body, AetherBody native)
     {
@@ -54,6 +58,11 @@ public sealed partial class PhysicsWorld
         var t = body.Transform;
         native.SetTransform(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle));
         native.Enabled = true;
+        foreach (var c in body.Colliders)
+        {
+            // Its layer or group may have changed while it was away.
+            Refilter(c);
+        }
         _unparked.Add(body);
         return native;
     }

@@ -28,13 +28,29 @@ internal sealed class DelayedCalls
         return true;
     }
 
+    // Loops rather than predicates: a pooled copy going back cancels its calls, several times a second.
     public void Cancel(Behaviour owner, string? operation)
     {
-        _pending.RemoveAll(p => p.Owner == owner && (operation is null || p.Method.Name == operation));
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Is(owner, operation))
+            {
+                _pending.RemoveAt(i);
+            }
+        }
     }
 
-    public bool IsPending(Behaviour owner, string? operation) =>
-        _pending.Exists(p => p.Owner == owner && (operation is null || p.Method.Name == operation));
+    public bool IsPending(Behaviour owner, string? operation)
+    {
+        foreach (var call in _pending)
+        {
+            if (call.Is(owner, operation))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void Update()
     {
@@ -96,5 +112,8 @@ internal sealed class DelayedCalls
         return null;
     }
 
-    private readonly record struct Pending(Behaviour Owner, MethodInfo Method, double DueAt, long RequestedInFrame);
+    private readonly record struct Pending(Behaviour Owner, MethodInfo Method, double DueAt, long RequestedInFrame)
+    {
+        public bool Is(Behaviour owner, string? operation) => Owner == owner && (operation is null || Method.Name == operation);
+    }
 }
