@@ -40,8 +40,8 @@ public static class GuardPrefab
     public const string Name = "Guard";
     private static readonly FigureProportions Build = FigureProportions.Stocky;
 
-    public static readonly Template Spray = new("BloodSpray", e => Gore(e, "BloodSpray", drops: 14, speed: 3.4f));
-    public static readonly Template Burst = new("BloodBurst", e => Gore(e, "BloodBurst", drops: 8, speed: 2f));
+    public static readonly Template Spray = new("BloodSpray", e => Gore(e, "BloodSpray", drops: 14, speed: 3.4f)) { Pooled = true };
+    public static readonly Template Burst = new("BloodBurst", e => Gore(e, "BloodBurst", drops: 8, speed: 2f)) { Pooled = true };
 
     /// <summary>A guard standing on the floor at <paramref name="feet"/>, facing left or right, watching
     /// for <paramref name="player"/>. <paramref name="number"/> names it in its death report.</summary>

@@ -17,10 +17,11 @@ public static class Projectiles
     /// <summary>How far the flash reaches (m): guards inside it react.</summary>
     public const float FlashRadius = 6f;
 
-    public static readonly Template PlayerBullet = new("Bullet", BuildPlayerBullet);
-    public static readonly Template EnemyBullet = new("EnemyBullet", e => EnemyRound(e, Layers.GuardBullet));
-    public static readonly Template SpeedRunBullet = new("SpeedRunBullet", e => EnemyRound(e, Layers.SpeedRunBullet));
-    public static readonly Template MuzzleFlash = new("MuzzleFlash", BuildMuzzleFlash);
+    // Spawned several times a second in a fight, so their copies are used again.
+    public static readonly Template PlayerBullet = new("Bullet", BuildPlayerBullet) { Pooled = true };
+    public static readonly Template EnemyBullet = new("EnemyBullet", e => EnemyRound(e, Layers.GuardBullet)) { Pooled = true };
+    public static readonly Template SpeedRunBullet = new("SpeedRunBullet", e => EnemyRound(e, Layers.SpeedRunBullet)) { Pooled = true };
+    public static readonly Template MuzzleFlash = new("MuzzleFlash", BuildMuzzleFlash) { Pooled = true };
 
     /// <summary>The glow at the muzzle that the gun shows for a moment on every shot.</summary>
     public static SceneObject ShotLight(GameEngine engine, SceneObject muzzle)
@@ -32,7 +33,12 @@ public static class Projectiles
     }
 
     /// <summary>The thrown flashbang, with its bangs.</summary>
-    public static Template Flashbang(GameContent content) => new("Flashbang", e => BuildFlashbang(e, content));
+    public static Template Flashbang(GameContent content)
+    {
+        // Synthesised with the scene, not in the frame of the first throw.
+        AudioClip[] bangs = [.. new[] { SoundNames.FlashbangBang, SoundNames.FlashbangBangFar, SoundNames.FlashbangBangSharp }.Select(content.Clip)];
+        return new("Flashbang", e => BuildFlashbang(e, bangs));
+    }
 
     private static SceneObject BuildPlayerBullet(GameEngine engine) =>
         Bullet(engine, Tags.Bullet, Layers.PlayerBullet, Art.Palette.MuzzleYellow);
@@ -54,7 +60,7 @@ public static class Projectiles
         return bullet;
     }
 
-    private static SceneObject BuildFlashbang(GameEngine engine, GameContent content)
+    private static SceneObject BuildFlashbang(GameEngine engine, AudioClip[] bangs)
     {
         // Heavier than a bullet, so the gun's throw impulse lobs it at a hand's speed.
         var grenade = new SceneObject(engine, "Flashbang") { Layer = Layers.PlayerBullet };
@@ -67,8 +73,7 @@ public static class Projectiles
         collider.Friction = 0.6f;
         grenade.AddComponent<Art.Props.GrenadeProp>().Size = new Vector2(0.16f, 0.24f);
         var fuse = grenade.AddComponent<Flashbang>();
-        fuse.audioSources = [.. new[] { SoundNames.FlashbangBang, SoundNames.FlashbangBangFar, SoundNames.FlashbangBangSharp }
-            .Select(name => Bang(engine, grenade, content.Clip(name)))];
+        fuse.audioSources = [.. bangs.Select(clip => Bang(engine, grenade, clip))];
         fuse.flashObjects = [FlashLight(engine, grenade), FlashZone(engine, grenade)];
         return grenade;
     }

@@ -20,7 +20,11 @@ public sealed class BloodSplatter : Effect
     {
         base.OnEnable();
         var random = Engine.Random;
-        _drops = new (Vector2, float)[Math.Max(1, Drops)];
+        // Kept between showings of a pooled spray.
+        if (_drops?.Length != Math.Max(1, Drops))
+        {
+            _drops = new (Vector2, float)[Math.Max(1, Drops)];
+        }
         for (var i = 0; i < _drops.Length; i++)
         {
             var angle = random.Range(-0.7f, 0.9f);
