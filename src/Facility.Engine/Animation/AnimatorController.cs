@@ -25,7 +25,18 @@ public sealed class AnimatorController
 
     public AnimatorState? DefaultState { get; private set; }
 
-    public AnimatorState? FindState(string name) => _states.Find(s => s.Name == name);
+    /// <summary>A loop, not a predicate: animators look their next state up at every transition.</summary>
+    public AnimatorState? FindState(string name)
+    {
+        foreach (var state in _states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Whether any transition's condition looks at the parameter of that name.</summary>
     public bool Reads(string parameter) => (_readParameters ??= CollectReadParameters()).Contains(parameter);

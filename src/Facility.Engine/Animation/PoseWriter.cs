@@ -20,8 +20,10 @@ internal sealed class PoseWriter
     public void CaptureBlendStart(AnimationClip clip)
     {
         _blendFrom.Clear();
-        foreach (var track in clip.Tracks)
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
+            var track = tracks[i];
             if (Find(track.Path, clip) is { } target)
             {
                 _blendFrom[(target, track.Property)] = Read(target, track.Property);
