@@ -3,7 +3,11 @@ using Raylib_cs;
 
 namespace Facility.Desktop.Host;
 
-/// <summary>The game's window: resizable, vsynced, antialiased; Esc belongs to the game, F3 to the debug overlay.</summary>
+/// <summary>
+/// The game's window: resizable, vsynced and antialiased unless the command line says otherwise; Esc
+/// belongs to the game, F3 to the debug overlay. A GL that draws in software pays for every sample, so
+/// there antialiasing is off unless asked for, and the log says so.
+/// </summary>
 public sealed class Window : IDisposable
 {
     public const int DefaultWidth = 1280;
@@ -11,18 +15,48 @@ public sealed class Window : IDisposable
     public const string Title = "Facility";
     private const int FallbackFps = 60;
 
-    public Window()
+    /// <summary>How the log line begins that says antialiasing was left off; only a window writes it.</summary>
+    public const string SoftwareNote = "GL draws in software here";
+
+    public Window(WindowSettings settings, Action<string> note)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // Where vsync is not honoured (virtual screens, some drivers) this keeps the loop from spinning.
+        var msaa = settings.Msaa ?? (SoftwareGl.Expected() ? 0 : 4);
+        Open(settings, msaa);
+        var renderer = Gl.RendererName() ?? "an unnamed GL";
+        if (settings.Msaa is null && (Gl.IsSoftware(renderer) ? 0 : 4) is var fitting && fitting != msaa)
+        {
+            // The guess was wrong: opened again, once, with the samples this GL deserves.
+            Raylib.CloseWindow();
+            msaa = fitting;
+            Open(settings, msaa);
+        }
+        if (settings.Msaa is null && msaa == 0)
+        {
+            note($"{SoftwareNote} ({renderer}): antialiasing is off; --msaa 4 turns it on.");
+        }
+        // Where vsync is not honoured (virtual screens, some drivers) a cap keeps the loop from spinning.
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackFps);
+        var fps = settings.Fps ?? (refresh > 0 ? refresh : FallbackFps);
+        Raylib.SetTargetFPS(fps);
         Limits = WindowLimits.Current();
         // A window manager keeps to this; without one (a bare X server) KeepWithinLimits does.
         Raylib.SetWindowMaxSize(Limits.Width, Limits.Height);
+        Description = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(settings.VSync ? "on" : "off")}, "
+            + $"{(fps == 0 ? "uncapped" : $"capped at {fps} fps")}, MSAA {msaa}, {renderer}";
+    }
+
+    /// <summary>Size, vsync, cap, antialiasing and renderer, for the log and --bench-draw.</summary>
+    public string Description { get; }
+
+    private static void Open(WindowSettings settings, int msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        flags |= settings.VSync ? ConfigFlags.VSyncHint : 0;
+        flags |= msaa == 4 ? ConfigFlags.Msaa4xHint : 0;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.Width, settings.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     /// <summary>The largest size the window may take, in pixels.</summary>

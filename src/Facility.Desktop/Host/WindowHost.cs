@@ -13,7 +13,7 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
     private readonly Stopwatch _cost = new();
 
     /// <summary>Returns an error message when the screenshot could not be written.</summary>
-    public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null)
+    public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null, FrameTimes? times = null)
     {
         var engine = session.Engine;
         while (!window.CloseRequested && stop?.Requested != true)
@@ -32,6 +32,7 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
                 break;
             }
             Draw(session, screenshot: null);
+            times?.FrameDone();
             if (engine.QuitRequested || session.Loop.FramesRun >= frames)
             {
                 break;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Facility.Desktop.Host;
@@ -36,7 +35,7 @@ public static unsafe class WindowLimits
 
     private static (int, int) LargestViewport()
     {
-        if (!NativeLibrary.TryLoad(GlLibrary(), out var gl) || !NativeLibrary.TryGetExport(gl, "glGetIntegerv", out var export))
+        if (Gl.Export("glGetIntegerv") is not { } export)
         {
             return (int.MaxValue, int.MaxValue);
         }
@@ -44,9 +43,4 @@ public static unsafe class WindowLimits
         ((delegate* unmanaged<int, int*, void>)export)(MaxViewportDims, dims);
         return dims[0] > 0 && dims[1] > 0 ? (dims[0], dims[1]) : (int.MaxValue, int.MaxValue);
     }
-
-    private static string GlLibrary() =>
-        OperatingSystem.IsWindows() ? "opengl32.dll"
-        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-        : "libGL.so.1";
 }

@@ -10,10 +10,10 @@ public readonly record struct ParseResult(LaunchOptions? Options, string? Error)
 
 public static class CommandLineParser
 {
-    private static readonly HashSet<string> Flags = ["--mute", "--headless", "--overlay", "--help"];
+    private static readonly HashSet<string> Flags = ["--mute", "--headless", "--overlay", "--bench-draw", "--help"];
 
     private static readonly HashSet<string> Valued =
-        ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--log"];
+        ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--log", .. WindowOptions.Names];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -73,6 +73,15 @@ public static class CommandLineParser
             }
             frames = parsed;
         }
+        var window = WindowOptions.Read(v);
+        if (window.Error is { } bad)
+        {
+            return Fail(bad);
+        }
+        if (v.ContainsKey("--headless") && !v.ContainsKey("--help") && WindowOptions.Names.FirstOrDefault(v.ContainsKey) is { } windowOnly)
+        {
+            return Fail($"{windowOnly} sets up a window; leave out --headless");
+        }
         var options = new LaunchOptions
         {
             Scene = v.GetValueOrDefault("--scene"),
@@ -86,6 +95,8 @@ public static class CommandLineParser
             LogFile = v.GetValueOrDefault("--log"),
             Headless = v.ContainsKey("--headless"),
             Overlay = v.ContainsKey("--overlay"),
+            Window = window.Settings!,
+            BenchDraw = v.ContainsKey("--bench-draw"),
             Help = v.ContainsKey("--help"),
         };
         var conflict = Conflict(options);

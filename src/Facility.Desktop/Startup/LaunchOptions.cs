@@ -1,3 +1,5 @@
+using Facility.Desktop.Host;
+
 namespace Facility.Desktop.Startup;
 
 /// <summary>What the command line asked for. Paths are as given; the scene is resolved against the scene list later.</summary>
@@ -26,6 +28,11 @@ public sealed record LaunchOptions
 
     /// <summary>Start with the debug overlay on, as F3 would turn it on.</summary>
     public bool Overlay { get; init; }
+
+    public WindowSettings Window { get; init; } = new();
+
+    /// <summary>Measure the frames and say, at the end, their median and 99th percentile and the time to the first.</summary>
+    public bool BenchDraw { get; init; }
 
     public bool Help { get; init; }
 }

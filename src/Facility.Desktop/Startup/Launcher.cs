@@ -75,7 +75,7 @@ public static class Launcher
         using var stop = new StopSignal();
         using var replaySettings = replay?.Settings is { } recorded && options.DataDir is null ? SettingsSnapshot.Write(recorded) : null;
         var early = new List<LogLine>();
-        using var window = options.Headless ? null : new Window();
+        using var window = options.Headless ? null : new Window(options.Window, m => early.Add(new LogLine(LogLevel.Info, m)));
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
         try
         {
@@ -93,7 +93,14 @@ public static class Launcher
             });
             session.Engine.Overlay.Enabled = options.Overlay;
             IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
-            var error = window is null ? RunHeadless(session, feed, options.Frames, stop) : RunWindow(session, window, feed, options, stop);
+            var times = options.BenchDraw ? new FrameTimes() : null;
+            var error = window is null ? RunHeadless(session, feed, options.Frames, stop, times) : RunWindow(session, window, feed, options, stop, times);
+            if (times is not null)
+            {
+                var summary = times.Summary(window?.Description ?? "headless");
+                Console.WriteLine(summary);
+                session.Engine.Log.Info(summary);
+            }
             if (error is not null)
             {
                 session.Engine.Log.Error(error);
@@ -116,16 +123,16 @@ public static class Launcher
         }
     }
 
-    private static string? RunHeadless(GameSession session, IFrameFeed feed, int? frames, StopSignal stop)
+    private static string? RunHeadless(GameSession session, IFrameFeed feed, int? frames, StopSignal stop, FrameTimes? times)
     {
-        HeadlessHost.Run(session, feed, frames, stop);
+        HeadlessHost.Run(session, feed, frames, stop, times);
         return null;
     }
 
-    private static string? RunWindow(GameSession session, Window window, IFrameFeed feed, LaunchOptions options, StopSignal stop)
+    private static string? RunWindow(GameSession session, Window window, IFrameFeed feed, LaunchOptions options, StopSignal stop, FrameTimes? times)
     {
         using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
         var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
-        return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop);
+        return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times);
     }
 }

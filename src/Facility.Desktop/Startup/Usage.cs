@@ -16,6 +16,12 @@ public static class Usage
           --log FILE          write the debug log to FILE
           --headless          run without a window (needs --replay or --frames)
           --overlay           start with the debug overlay on (F3 toggles it)
+          --window WxH        open the window at that size (1280x720 unless said)
+          --vsync on|off      wait for the display between frames (on unless said)
+          --fps N             frames a second at most; 0 is uncapped (the display's rate unless said)
+          --msaa 0|4          antialiasing samples (4, or 0 where GL draws in software)
+          --bench-draw        print the frames' median time, frame-rate and 99th percentile
+                              after the first second, and the time to the first frame
           --help              show this text
         """;
 }

@@ -10,6 +10,8 @@ public class CommandLineRunTests
     [InlineData("--frobnicate", "unknown argument '--frobnicate'")]
     [InlineData("--seed,x", "--seed needs a whole number")]
     [InlineData("--headless", "--headless needs --replay or --frames")]
+    [InlineData("--msaa,8", "--msaa is 0 or 4")]
+    [InlineData("--window,big", "--window needs a size such as 1920x1080")]
     public void Bad_arguments_print_the_usage_and_exit_2_without_a_stack_trace(string args, string message)
     {
         var run = FacilityExe.Run(args.Split(','));
@@ -115,5 +117,14 @@ public class CommandLineRunTests
         Assert.Equal((0, 0), (first.ExitCode, second.ExitCode));
         Assert.Contains("Seed 31", File.ReadAllText(Path("first.txt")));
         Assert.Equal(File.ReadAllText(Path("first.txt")), File.ReadAllText(Path("second.txt")));
+    }
+
+    [Fact]
+    public void Bench_draw_headless_says_how_long_its_frames_took_and_when_the_first_was_done()
+    {
+        var run = FacilityExe.Run(["--headless", "--frames", "240", "--mute", "--bench-draw"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"Bench: headless: (\d+ frames after the first second, median [\d.]+ ms \(\d+ fps\), 99th percentile [\d.]+ ms|no frames after the first second); first frame \d+ ms after the start\.", run.Output);
     }
 }

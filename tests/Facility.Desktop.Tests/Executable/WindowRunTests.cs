@@ -35,6 +35,22 @@ public class WindowRunTests(XServer x)
     }
 
     [WindowFact]
+    public void The_window_opens_at_the_size_asked_uncapped_and_on_a_software_GL_without_antialiasing_saying_so()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-window-").FullName;
+        var shot = Path.Combine(dir, "frame.png");
+        var log = Path.Combine(dir, "log.txt");
+
+        var run = FacilityExe.Run(["--window", "960x540", "--vsync", "off", "--fps", "0", "--frames", "30", "--mute", "--bench-draw", "--screenshot", shot, "--log", log], x.Display);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        Assert.Equal((960, 540), (Png.Read(shot).Width, Png.Read(shot).Height));
+        // Xvfb's GL is Mesa's software rasteriser.
+        Assert.Contains("Bench: 960x540, vsync off, uncapped, MSAA 0, llvmpipe", run.Output);
+        Assert.Contains(Window.SoftwareNote, File.ReadAllText(log));
+    }
+
+    [WindowFact]
     public void Sound_that_cannot_start_takes_one_line_of_the_terminal_at_most()
     {
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "3"], x.Display);
@@ -55,6 +71,8 @@ public class WindowRunTests(XServer x)
 
         Assert.Equal((0, 0), (live.ExitCode, replay.ExitCode));
         Assert.Equal(45, File.ReadAllLines(Path("run.rec")).Count(l => l.StartsWith("frame ", StringComparison.Ordinal)));
-        Assert.Equal(File.ReadAllText(Path("live.txt")), File.ReadAllText(Path("replay.txt")));
+        // The window's own note on its GL is the one line a headless run has no cause to write.
+        var liveLog = File.ReadAllLines(Path("live.txt")).Where(l => !l.Contains(Window.SoftwareNote, StringComparison.Ordinal));
+        Assert.Equal(liveLog, File.ReadAllLines(Path("replay.txt")));
     }
 }

@@ -1,3 +1,4 @@
+using Facility.Desktop.Host;
 using Facility.Desktop.Startup;
 
 namespace Facility.Desktop.Tests.Startup;
@@ -20,6 +21,7 @@ public class CommandLineParserTests
         [
             "--scene", "2", "--data-dir", "/tmp/d", "--mute", "--seed", "42", "--frames", "10",
             "--screenshot", "s.png", "--record", "r.txt", "--log", "l.txt", "--overlay",
+            "--window", "1920x1080", "--vsync", "off", "--fps", "0", "--msaa", "4", "--bench-draw",
         ]);
 
         Assert.Equal(
@@ -27,6 +29,8 @@ public class CommandLineParserTests
             {
                 Scene = "2", DataDir = "/tmp/d", Mute = true, Seed = 42, Frames = 10,
                 Screenshot = "s.png", Record = "r.txt", LogFile = "l.txt", Overlay = true,
+                Window = new WindowSettings { Width = 1920, Height = 1080, VSync = false, Fps = 0, Msaa = 4 },
+                BenchDraw = true,
             },
             result.Options);
     }
@@ -43,6 +47,8 @@ public class CommandLineParserTests
     [InlineData("--headless --replay r.txt")]
     [InlineData("--replay r.txt --record again.txt --frames 3")]
     [InlineData("--help --headless")]
+    [InlineData("--window 640x360 --vsync on --fps 30 --msaa 0")]
+    [InlineData("--headless --frames 5 --bench-draw")]
     [InlineData("-h")]
     public void Good_combinations_parse(string args)
     {
@@ -68,6 +74,14 @@ public class CommandLineParserTests
     [InlineData("--screenshot shot.jpg", "--screenshot writes a PNG")]
     [InlineData("--replay r.txt --seed 4", "--replay takes its seed and scene from the recording")]
     [InlineData("--replay r.txt --scene 1", "--replay takes its seed and scene from the recording")]
+    [InlineData("--window 1920", "--window needs a size such as 1920x1080")]
+    [InlineData("--window 300x720", "--window needs a size such as 1920x1080, at least 320x180")]
+    [InlineData("--window wide", "--window needs a size")]
+    [InlineData("--vsync yes", "--vsync is on or off")]
+    [InlineData("--fps -1", "--fps needs a whole number from 0 (uncapped) to 1000")]
+    [InlineData("--fps 5000", "--fps needs a whole number from 0")]
+    [InlineData("--msaa 2", "--msaa is 0 or 4")]
+    [InlineData("--headless --frames 3 --vsync off", "--vsync sets up a window; leave out --headless")]
     public void Bad_arguments_say_what_is_wrong(string args, string message)
     {
         var result = Parse(args);
