@@ -3,15 +3,19 @@ using Raylib_cs;
 namespace Facility.Desktop.Rendering;
 
 /// <summary>
-/// The one typeface the game is drawn in, rasterised once at a large size with mipmaps so it stays
-/// crisp when drawn small or large. Without the file the game still runs on raylib's built-in font.
+/// The one typeface the game is drawn in, rasterised once at the largest size the canvas draws (the pause
+/// title), with mipmaps so it stays crisp when drawn small. Without the file the game still runs on
+/// raylib's built-in font.
 /// </summary>
-public sealed class Fonts : IDisposable
+public sealed unsafe class Fonts : IDisposable
 {
     public const string FontFile = "Assets/Fonts/DejaVuSans-Bold.ttf";
 
     /// <summary>Pixel height the glyphs are rasterised at; everything is drawn at or below it.</summary>
     private const int AtlasSize = 72;
+
+    // Space around each glyph in the atlas, as raylib leaves it, so smaller mipmaps do not bleed.
+    private const int Padding = 4;
 
     // Latin text plus the arrows, marks and symbols the buttons and labels use.
     private const string Symbols = "◀▶▲▼◁▷←→↑↓↺↻⟲⟳×✕✓✔✗✚−•·…—–‘’“”«»°±²³½¼¾€£¥§¶©®™†‡‰■□●○◆◇★☆♥☰⚠⚡☢☣⏎⌫";
@@ -29,21 +33,43 @@ public sealed class Fonts : IDisposable
     public static Fonts Load(string baseDirectory, Action<string> log)
     {
         var path = Path.Combine(baseDirectory, FontFile);
-        if (File.Exists(path))
+        if (File.Exists(path) && Rasterise(File.ReadAllBytes(path)) is { } font)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
-            {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                return new Fonts(font, owned: true);
-            }
+            return new Fonts(font, owned: true);
         }
         log($"Font {path} is missing or unreadable: drawing text with raylib's default font");
         return new Fonts(Raylib.GetFontDefault(), owned: false);
+    }
+
+    // The atlas's mipmaps are made on the processor before it is uploaded: a software GL takes longer to
+    // make them (150 ms of a start-up under Xvfb) than the whole atlas takes to draw.
+    private static Font? Rasterise(byte[] file)
+    {
+        var codepoints = Codepoints();
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null)
+            {
+                return null;
+            }
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, Padding, 0);
+            Raylib.ImageMipmaps(&atlas);
+            var texture = Raylib.LoadTextureFromImage(atlas);
+            Raylib.UnloadImage(atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return new Font
+            {
+                BaseSize = AtlasSize,
+                GlyphCount = codepoints.Length,
+                GlyphPadding = Padding,
+                Texture = texture,
+                Recs = recs,
+                Glyphs = glyphs,
+            };
+        }
     }
 
     public static int[] Codepoints()
