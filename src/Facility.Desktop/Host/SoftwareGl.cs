@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Facility.Desktop.Host;
 
 /// <summary>
@@ -8,7 +6,7 @@ namespace Facility.Desktop.Host;
 /// without the DRI extensions (Xvfb, say) gets Mesa's software rasteriser; LIBGL_ALWAYS_SOFTWARE asks for
 /// it anywhere. The window checks the guess against the renderer it got.
 /// </summary>
-public static unsafe class SoftwareGl
+public static class SoftwareGl
 {
     public static bool Expected()
     {
@@ -16,31 +14,12 @@ public static unsafe class SoftwareGl
         {
             return true;
         }
-        if ((!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) || !NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        if ((!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) || X11.Open(out _) is not { } display)
         {
             return false;
         }
-        var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-        var query = (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)NativeLibrary.GetExport(x11, "XQueryExtension");
-        var display = open(0);
-        if (display == 0)
-        {
-            return false;
-        }
-        var direct = Has(query, display, "DRI3"u8) || Has(query, display, "DRI2"u8);
-        close(display);
+        var direct = X11.HasExtension(display, "DRI3") || X11.HasExtension(display, "DRI2");
+        X11.Close(display);
         return !direct;
-    }
-
-    private static bool Has(delegate* unmanaged<nint, byte*, int*, int*, int*, int> query, nint display, ReadOnlySpan<byte> name)
-    {
-        Span<byte> text = stackalloc byte[name.Length + 1];
-        name.CopyTo(text);
-        int opcode, eventBase, errorBase;
-        fixed (byte* p = text)
-        {
-            return query(display, p, &opcode, &eventBase, &errorBase) != 0;
-        }
     }
 }

@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Facility.Desktop.Host;
+
+/// <summary>The few Xlib calls made before raylib opens its window: is a display there, and what does it offer.</summary>
+internal static unsafe class X11
+{
+    /// <summary>A connection to the display DISPLAY names, or null when libX11 is missing (false) or none answers.</summary>
+    public static nint? Open(out bool installed)
+    {
+        // libX11 stays loaded: the window opened next uses it too.
+        installed = NativeLibrary.TryLoad("libX11.so.6", out var library);
+        if (!installed)
+        {
+            return null;
+        }
+        var display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XOpenDisplay"))(0);
+        return display == 0 ? null : display;
+    }
+
+    public static void Close(nint display) =>
+        ((delegate* unmanaged<nint, int>)Export("XCloseDisplay"))(display);
+
+    public static bool HasExtension(nint display, string name)
+    {
+        var text = Encoding.ASCII.GetBytes(name + "\0");
+        int opcode, firstEvent, firstError;
+        fixed (byte* p = text)
+        {
+            return ((delegate* unmanaged<nint, byte*, int*, int*, int*, int>)Export("XQueryExtension"))(display, p, &opcode, &firstEvent, &firstError) != 0;
+        }
+    }
+
+    private static nint Export(string name) => NativeLibrary.GetExport(NativeLibrary.Load("libX11.so.6"), name);
+}
