@@ -14,6 +14,8 @@ internal static class Scenarios
     [
         .. Scenes().Select(BenchCase.Frames),
         .. TeardownSizes.Select(TeardownBench.Case),
+        .. StartupBench.Cases(),
+        .. DrawBench.Cases(),
     ];
 
     private static IEnumerable<IBenchScenario> Scenes()

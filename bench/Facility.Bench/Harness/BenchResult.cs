@@ -14,6 +14,9 @@ internal sealed record BenchResult(string Name, string Unit, int Samples, double
         return new BenchResult(name, unit, millis.Length, median, p99, bytesPerSample, note);
     }
 
+    /// <summary>A row for a case that could not be measured here, saying why.</summary>
+    public static BenchResult Skipped(string name, string unit, string why) => new(name, unit, 0, double.NaN, double.NaN, null, why);
+
     public string ToLine() => Marker + JsonSerializer.Serialize(this);
 
     public static BenchResult? FromLine(string line) =>

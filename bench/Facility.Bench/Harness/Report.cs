@@ -10,6 +10,6 @@ internal static class Report
     public static string Row(BenchResult r) => string.Create(CultureInfo.InvariantCulture,
         $"| {r.Name} | {r.Unit} | {r.Samples} | {Millis(r.Median)} | {Millis(r.P99)} | {(r.Bytes is { } b ? b.ToString("F1", CultureInfo.InvariantCulture) : "—")} | {r.Note} |");
 
-    private static string Millis(double ms) =>
+    private static string Millis(double ms) => double.IsNaN(ms) ? "—" :
         ms.ToString(ms >= 100 ? "F0" : ms >= 1 ? "F2" : "F4", CultureInfo.InvariantCulture);
 }
