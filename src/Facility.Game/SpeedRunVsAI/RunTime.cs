@@ -30,6 +30,9 @@ public static class RunTime
     /// <summary>The running clock: 65.3 s reads 01:5, 9.6 s reads 00:10.</summary>
     public static string Running(float t) => Join(t, "0");
 
+    /// <summary>What <see cref="Running"/> shows, as numbers: the seconds round as its format rounds them.</summary>
+    public static (int Minutes, int Seconds) RunningShown(float t) => (Minutes(t), (int)MathF.Round(Seconds(t), MidpointRounding.AwayFromZero));
+
     /// <summary>The best time: 63.5 s reads 01:03.50.</summary>
     public static string Best(float t) => Join(t, "00.00");
 

@@ -18,6 +18,7 @@ public sealed class TimerDisplay : Behaviour
     public TextLabel? timerText;
     private float startTime;
     private bool timerRunning;
+    private (int, int)? shownTime;
     [SceneReference]
     public SceneObject? NextLevel;
     [SceneReference]
@@ -29,9 +30,17 @@ public sealed class TimerDisplay : Behaviour
 
     protected override void OnUpdate()
     {
-        if (timerRunning && timerText is not null)
+        if (!timerRunning || timerText is null)
         {
-            timerText.Text = RunTime.Running(Engine.Clock.Time - startTime);
+            return;
+        }
+        // The label changes once a second; its text is built only then, not in every frame.
+        var time = Engine.Clock.Time - startTime;
+        var shown = RunTime.RunningShown(time);
+        if (shown != shownTime)
+        {
+            shownTime = shown;
+            timerText.Text = RunTime.Running(time);
         }
     }
 

@@ -32,4 +32,14 @@ public sealed class RunTimeTests
     [InlineData(600.25f, "10:00.25")]
     public void The_best_time_reads_minutes_and_seconds_to_the_hundredth(float t, string shown) =>
         Assert.Equal(shown, RunTime.Best(t));
+
+    [Fact]
+    public void The_running_clock_shows_new_numbers_exactly_when_its_text_changes()
+    {
+        for (var i = 0; i < 30_000; i++)
+        {
+            var (a, b) = (i * 0.01f, (i + 1) * 0.01f);
+            Assert.Equal(RunTime.Running(a) == RunTime.Running(b), RunTime.RunningShown(a) == RunTime.RunningShown(b));
+        }
+    }
 }
