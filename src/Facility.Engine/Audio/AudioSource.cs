@@ -59,7 +59,8 @@ public sealed class AudioSource : Behaviour
             Engine.Audio.Stop(_main);
             _voices.Remove(_main);
         }
-        _main = Engine.Audio.Start(Clip!, _volume, Loop, this);
+        // The main clip played again (a gun's shot) plays on the voice it had.
+        _main = Engine.Audio.Start(Clip!, _volume, Loop, this, reuse: _main);
         _voices.Add(_main);
     }
 

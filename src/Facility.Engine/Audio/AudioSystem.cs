@@ -12,6 +12,7 @@ public sealed class AudioSystem
 {
     private readonly GameEngine _engine;
     private readonly List<AudioVoice> _voices = [];
+    private readonly Stack<AudioVoice> _unowned = new();
     private bool _muted;
     private float _master = 1f;
     private float _music = 1f;
@@ -67,9 +68,12 @@ public sealed class AudioSystem
         Start(clip, volume, loop: false, owner: null);
     }
 
-    internal AudioVoice Start(AudioClip clip, float volume, bool loop, AudioSource? owner)
+    /// <param name="reuse">An ended voice its caller alone holds, to play this clip on.</param>
+    internal AudioVoice Start(AudioClip clip, float volume, bool loop, AudioSource? owner, AudioVoice? reuse = null)
     {
-        var voice = new AudioVoice(clip, Usable(volume, clip), loop, owner);
+        // Nothing but this list holds a voice played at a point, so an ended one is kept for the next.
+        reuse ??= owner is null && _unowned.Count > 0 ? _unowned.Pop() : new AudioVoice();
+        var voice = reuse.Begin(clip, Usable(volume, clip), loop, owner);
         try
         {
             voice.BackendVoice = Backend.Play(clip, EffectiveVolume(voice), loop);
@@ -159,6 +163,10 @@ public sealed class AudioSystem
     private void End(AudioVoice voice)
     {
         voice.Ended = true;
+        if (voice.Owner is null)
+        {
+            _unowned.Push(voice);
+        }
         try
         {
             Backend.Stop(voice.BackendVoice);

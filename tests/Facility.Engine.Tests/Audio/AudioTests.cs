@@ -61,6 +61,29 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void Voices_played_again_after_their_clip_ended_each_end_on_their_own_time()
+    {
+        _source.Play();
+        Engine.Audio.PlayClipAtPoint(Alarm, Vector2.Zero);
+        _harness.Step(31);
+        Assert.Equal(0, Engine.Audio.PlayingCount);
+
+        Engine.Audio.PlayClipAtPoint(Shot, Vector2.Zero);
+        _harness.Step(10);
+        Engine.Audio.PlayClipAtPoint(Alarm, Vector2.Zero);
+        _source.Play();
+        _harness.Step(6);
+
+        // The point shot ends at 15 frames; the alarm and the source's clip, started later, sound on.
+        Assert.True(_source.IsPlaying);
+        Assert.True(_backend.IsSounding("alarm"));
+        Assert.Equal(2, Engine.Audio.PlayingCount);
+        _harness.Step(30);
+        Assert.Equal(0, Engine.Audio.PlayingCount);
+        Assert.False(_source.IsPlaying);
+    }
+
+    [Fact]
     public void A_time_scale_of_zero_does_not_pause_sound()
     {
         Engine.Clock.TimeScale = 0f;
