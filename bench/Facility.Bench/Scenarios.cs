@@ -34,7 +34,7 @@ internal static class Scenarios
         yield return new SpeedRunScenario();
         foreach (var n in Crowds)
         {
-            yield return new GuardFireScenario(n);
+            yield return new CrowdScenario(n);
         }
         yield return new CullingScenario();
         foreach (var n in BodyCounts)
