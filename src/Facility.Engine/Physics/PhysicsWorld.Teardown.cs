@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld
             _triggers = new TriggerTracker(_world, _layers, _events);
             _dirty.Clear();
             _massDirty.Clear();
+            _unparked.Clear();
             return;
         }
         foreach (var note in leaving)
@@ -48,44 +49,24 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void RemoveNative(AetherBody body)
-    {
-        if (_leaving is not null)
-        {
-            _leaving.Add(new Leaving(body, null, null, null));
-            return;
-        }
-        _world.Remove(body);
-    }
+    private void RemoveNative(AetherBody body) => Leave(new Leaving(body, null, null, null));
 
-    private void RemoveNative(AetherBody body, Fixture fixture)
-    {
-        if (_leaving is not null)
-        {
-            _leaving.Add(new Leaving(body, fixture, null, null));
-            return;
-        }
-        body.Remove(fixture);
-    }
+    private void RemoveNative(AetherBody body, Fixture fixture) => Leave(new Leaving(body, fixture, null, null));
 
-    private void RemoveNative(Joint joint)
-    {
-        if (_leaving is not null)
-        {
-            _leaving.Add(new Leaving(null, null, joint, null));
-            return;
-        }
-        _world.Remove(joint);
-    }
+    private void RemoveNative(Joint joint) => Leave(new Leaving(null, null, joint, null));
 
-    private void ForgetOverlaps(Collider c)
+    private void ForgetOverlaps(Collider c) => Leave(new Leaving(null, null, null, c));
+
+    private void Leave(Leaving what)
     {
         if (_leaving is not null)
         {
-            _leaving.Add(new Leaving(null, null, null, c));
-            return;
+            _leaving.Add(what);
         }
-        _triggers.Forget(c);
+        else
+        {
+            what.CarryOut(this);
+        }
     }
 
     private readonly record struct Leaving(AetherBody? Body, Fixture? Fixture, Joint? Joint, Collider? Overlaps)
