@@ -126,7 +126,12 @@ public sealed class PhysicsBody : Behaviour, ISlotted
         }
     }
 
-    /// <summary>Swept against everything it could pass through in one step (continuous collision).</summary>
+    /// <summary>
+    /// Swept against everything it could pass through in one step (continuous collision). Only bullets are:
+    /// Aether would otherwise sweep every body touching a static or kinematic one, with a fresh vertex array
+    /// for each shape of the pair in every step, and a walking figure moves far less in a step than a floor
+    /// is thick.
+    /// </summary>
     public bool IsBullet
     {
         get => _isBullet;
@@ -135,7 +140,7 @@ public sealed class PhysicsBody : Behaviour, ISlotted
             _isBullet = value;
             if (Native is not null)
             {
-                Native.IsBullet = value;
+                SetSweep(Native);
             }
         }
     }
@@ -218,7 +223,7 @@ public sealed class PhysicsBody : Behaviour, ISlotted
         native.Tag = this;
         native.BodyType = NativeType;
         native.FixedRotation = _constraints != BodyConstraints.None;
-        native.IsBullet = _isBullet;
+        SetSweep(native);
         native.LinearDamping = _linearDamping;
         native.IgnoreGravity = _gravityScale != 1f;
         native.SleepingAllowed = true;
@@ -272,6 +277,14 @@ public sealed class PhysicsBody : Behaviour, ISlotted
 
     internal override void ParentChanged() => PoseSignature = int.MinValue;
 
+    // Aether sweeps a pair when one side is a bullet, or is static or kinematic and not told otherwise. A
+    // held body is posed, not flung, so it is not swept even when it will fly as a bullet once let go.
+    private void SetSweep(AetherBody native)
+    {
+        native.IsBullet = _isBullet;
+        native.IgnoreCCD = !_isBullet || FollowsParents;
+    }
+
     private bool IsFinite(float value, string what) => float.IsFinite(value) || Refuse(what, value);
 
     private bool IsFinite(Vector2 value, string what) => (float.IsFinite(value.X) && float.IsFinite(value.Y)) || Refuse(what, value);
@@ -295,6 +308,7 @@ public sealed class PhysicsBody : Behaviour, ISlotted
         }
         Native.BodyType = NativeType;
         Native.FixedRotation = _constraints != BodyConstraints.None;
+        SetSweep(Native);
         if (!Movable)
         {
             Native.LinearVelocity = default;

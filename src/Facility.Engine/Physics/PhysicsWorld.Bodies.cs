@@ -248,6 +248,7 @@ public sealed partial class PhysicsWorld
         {
             var t = c.Transform;
             native = _world.CreateBody(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle), BodyType.Static);
+            native.IgnoreCCD = true;
             c.OwnBody = native;
         }
         else

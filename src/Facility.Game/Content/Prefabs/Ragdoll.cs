@@ -33,6 +33,8 @@ public static class Ragdoll
             body.Constraints = BodyConstraints.FreezeAll;
             body.Mass = spec.Mass;
             body.LinearDamping = 0.2f;
+            // Let go and kicked they fly and fall in a heap, so then they are swept like bullets.
+            body.IsBullet = true;
             body.CollisionGroup = group;
             body.ReportsTo = figure.Object;
             AddShape(limb, shape, boxHead);
