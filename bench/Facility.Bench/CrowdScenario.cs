@@ -2,25 +2,29 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Scenes;
+using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.Zombie;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Bench;
 
 /// <summary>
-/// The guard range under N armed guards firing their bursts at the player behind the cover crates and N
-/// zombies walking in on the player from the far end of the hall, stepped and drawn as the desktop host
-/// does. The guards stand a metre apart in rows of up to 60, one above another, so that N guards cost what
-/// N guards cost and not what N figures overlapping in one spot do; the guards' range and the zombies'
-/// sight reach the player from every place. The player has health enough to outlast the run.
+/// N armed guards firing their bursts at the player and N zombies walking in on the player along the floor,
+/// in a hall as high as it is long, stepped and drawn as the desktop host does. The guards stand on an arc
+/// 60 m out over the floor, far enough apart that none stands in another's line of fire: N guards cost what
+/// N guards cost, not what N figures overlapping or shooting one another do. The guards' range and the
+/// zombies' sight reach the player from every place, and the player has health enough to outlast the run.
 /// </summary>
 internal sealed class CrowdScenario(int n) : IBenchScenario
 {
-    private const int PerRow = 60;
-    private const float Apart = 1f;
-    private const float RowHeight = 2.2f;
+    private const float Reach = 60f;
+    private const float HallHalf = 80f;
+
+    /// <summary>The arc the guards stand on, radians up from the floor on the player's right.</summary>
+    private const float Lowest = 0.03f;
+    private const float Highest = 1.5f;
     private const int Health = 1_000_000;
     private readonly List<Transform> _zombies = [];
     private PlayerHealth _health = null!;
@@ -37,25 +41,27 @@ internal sealed class CrowdScenario(int n) : IBenchScenario
         var harness = new HeadlessHarness();
         var engine = harness.Engine;
         var content = new GameContent();
-        engine.Scenes.Use(BuildList.Create(content));
-        engine.Scenes.LoadNow(BuildList.GuardRange);
-        new SceneObject(engine, "Zombie collision").AddComponent<ZombieNeinCollision>();
-        var player = engine.FindWithTag(Tags.Player)!;
-        _player = player.Transform;
-        _zombies.Clear();
-        var at = new Vector2(GuardRangeScene.CoverX - 1f, 0.9f);
-        player.Transform.Position = at;
-        _health = player.GetComponent<PlayerHealth>()!;
+        BuildList.ProjectLayers(engine);
+        var collision = new SceneObject(engine, "Collision");
+        collision.AddComponent<NoCollisionWithTag>();
+        collision.AddComponent<NoCollisionBulletsClassD>();
+        collision.AddComponent<ZombieNeinCollision>();
+        var room = Rooms.Build(engine, -HallHalf, HallHalf, height: 2f * HallHalf);
+        var at = room.At(0f, 0.9f);
+        var player = PlayerPrefab.Create(engine, content, at, CameraRig.Create(engine));
+        PlayerHud.Create(engine, content, player);
+        _player = player.Root.Transform;
+        _health = player.Root.GetComponent<PlayerHealth>()!;
         _health.maxHealth = Health;
-        // The zombies start along the hall behind the player, the nearest 8 m away.
-        var walk = at.X - 8f - (GuardRangeScene.HallStart + 1f);
+        _zombies.Clear();
         for (var i = 0; i < n; i++)
         {
-            var feet = new Vector2(GuardRangeScene.CoverX + 2f + i % PerRow * Apart, i / PerRow * RowHeight);
-            var guard = GuardPrefab.Create(engine, content, feet, faceLeft: true, player.Transform, number: 100 + i);
-            guard.Brain.shootingRange = 100f;
-            var zombie = ZombiePrefab.Create(engine, content, new Vector2(GuardRangeScene.HallStart + 1f + walk * i / n, 0f), player.Transform);
-            zombie.Brain.detectionRadius = 100f;
+            var angle = Lowest + (Highest - Lowest) * i / Math.Max(1, n - 1);
+            var guard = GuardPrefab.Create(engine, content, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Reach, faceLeft: true, _player, number: 100 + i);
+            guard.Brain.shootingRange = Reach + 10f;
+            // The nearest zombie starts 8 m away, the farthest at the hall's end.
+            var zombie = ZombiePrefab.Create(engine, content, room.FloorAt(-8f - (HallHalf - 10f) * i / n), _player);
+            zombie.Brain.detectionRadius = HallHalf;
             _zombies.Add(zombie.Root.Transform);
         }
         engine.FlushCreated();
