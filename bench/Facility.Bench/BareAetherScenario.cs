@@ -6,7 +6,8 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Facility.Bench;
 
 /// <summary>The box and balls of <see cref="BodiesScenario"/> in an Aether world of their own, stepped on the
-/// same fixed steps the engine takes (0.02 s, banked from 1/60 s frames) and nothing else.</summary>
+/// same fixed steps the engine takes (0.02 s, banked from 1/60 s frames) and swept as the engine sweeps
+/// (bullets only), and nothing else.</summary>
 internal sealed class BareAetherScenario(int bodies) : IBenchScenario
 {
     private const float FixedStep = 0.02f;
@@ -27,6 +28,7 @@ internal sealed class BareAetherScenario(int bodies) : IBenchScenario
         foreach (var (centre, size) in Arena.Walls(bodies))
         {
             var wall = _world.CreateBody(new Vector2(centre.X, centre.Y), 0f, BodyType.Static);
+            wall.IgnoreCCD = true;
             wall.CreateFixture(new PolygonShape(PolygonTools.CreateRectangle(size.X / 2f, size.Y / 2f), 0f));
         }
         foreach (var (at, velocity) in Arena.Balls(bodies))
