@@ -115,6 +115,18 @@ public class GunControlTests
     }
 
     [Fact]
+    public void A_flashbang_thrown_at_the_ranges_thin_wall_stops_at_it()
+    {
+        // The wall by the back crates is 0.3 m thick; a throw covers about 0.2 m a step.
+        _range.PlacePlayer(20.3f);
+        _range.Harness.ClickButton("ThrowButton");
+        _range.Harness.RunSeconds(2f);
+
+        var grenade = _range.Engine.Objects.Single(o => o.Name == "Flashbang" && !o.IsDestroyed);
+        Assert.True(grenade.Transform.Position.X < 21.45f, $"the flashbang ended at {grenade.Transform.Position}");
+    }
+
+    [Fact]
     public void Shots_fly_level_whether_the_player_stands_or_walks()
     {
         _range.Harness.RunSeconds(0.7f);

@@ -66,7 +66,6 @@ public static class Projectiles
         var grenade = new SceneObject(engine, "Flashbang") { Layer = Layers.PlayerBullet };
         var body = grenade.AddComponent<PhysicsBody>();
         body.Mass = 4f;
-        body.IsBullet = true;
         var collider = grenade.AddComponent<CircleCollider>();
         collider.Radius = 0.1f;
         collider.Bounciness = 0.35f;
