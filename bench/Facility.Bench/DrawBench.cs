@@ -10,7 +10,8 @@ namespace Facility.Bench;
 internal static class DrawBench
 {
     public static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
-    private const int Frames = 480;
+    // Enough that a scene drawn at 400 fps still has frames after the game's first second.
+    private const int Frames = 900;
 
     public static IEnumerable<BenchCase> Cases() =>
         from entry in SceneCatalog.Create().All
@@ -29,8 +30,8 @@ internal static class DrawBench
             string[] arguments = ["--scene", scene, "--window", $"{size.Width}x{size.Height}", "--vsync", "off", "--fps", "0", "--frames", $"{Frames}"];
             // Once more if it fails: under Xvfb about one start in fifty crashes inside raylib's window set-up.
             var run = DesktopRun.Run(arguments) ?? DesktopRun.Run(arguments);
-            return run is null
-                ? [BenchResult.Skipped(name, "frame", "the game printed no figures")]
+            return run is null || run.Frames == 0
+                ? [BenchResult.Skipped(name, "frame", run is null ? "the game printed no figures" : "no frames after the game's first second")]
                 : [new BenchResult(name, "frame", run.Frames, run.Median, run.P99, null, $"{1000.0 / run.Median:F0} fps; {run.Run}")];
         });
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Facility.Bench.Harness;
 
@@ -7,6 +8,9 @@ namespace Facility.Bench.Harness;
 internal sealed record BenchResult(string Name, string Unit, int Samples, double Median, double P99, double? Bytes, string? Note = null)
 {
     private const string Marker = "RESULT ";
+
+    // A row that could not be measured carries NaN, which plain JSON has no number for.
+    private static readonly JsonSerializerOptions Json = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
     public static BenchResult From(string name, string unit, double[] millis, double? bytesPerSample, string? note = null)
     {
@@ -17,8 +21,8 @@ internal sealed record BenchResult(string Name, string Unit, int Samples, double
     /// <summary>A row for a case that could not be measured here, saying why.</summary>
     public static BenchResult Skipped(string name, string unit, string why) => new(name, unit, 0, double.NaN, double.NaN, null, why);
 
-    public string ToLine() => Marker + JsonSerializer.Serialize(this);
+    public string ToLine() => Marker + JsonSerializer.Serialize(this, Json);
 
     public static BenchResult? FromLine(string line) =>
-        line.StartsWith(Marker, StringComparison.Ordinal) ? JsonSerializer.Deserialize<BenchResult>(line[Marker.Length..]) : null;
+        line.StartsWith(Marker, StringComparison.Ordinal) ? JsonSerializer.Deserialize<BenchResult>(line[Marker.Length..], Json) : null;
 }
