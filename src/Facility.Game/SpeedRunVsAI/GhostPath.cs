@@ -8,12 +8,20 @@ namespace Facility.Game.SpeedRunVsAI;
 /// </summary>
 public sealed class GhostPath
 {
-    private readonly List<float> _times = [];
-    private readonly List<Vector2> _positions = [];
-    private readonly List<bool> _facingLeft = [];
-    private readonly List<float> _angles = [];
+    private readonly List<float> _times;
+    private readonly List<Vector2> _positions;
+    private readonly List<bool> _facingLeft;
+    private readonly List<float> _angles;
 
-    public GhostPath(int limbCount) => LimbCount = limbCount;
+    /// <param name="frames">Room made at once for that many frames, so the lists need not grow meanwhile.</param>
+    public GhostPath(int limbCount, int frames = 0)
+    {
+        LimbCount = limbCount;
+        _times = new(frames);
+        _positions = new(frames);
+        _facingLeft = new(frames);
+        _angles = new(frames * limbCount);
+    }
 
     public int LimbCount { get; }
 

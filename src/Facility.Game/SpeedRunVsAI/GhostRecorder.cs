@@ -8,6 +8,9 @@ namespace Facility.Game.SpeedRunVsAI;
 /// </summary>
 public sealed class GhostRecorder : Behaviour
 {
+    // Three minutes at 60 frames a second, made room for as the run starts rather than grown into frame by frame.
+    private const int ReservedFrames = 3 * 60 * 60;
+
     [SceneReference]
     public TimerDisplay? timer;
 
@@ -26,7 +29,7 @@ public sealed class GhostRecorder : Behaviour
 
     protected override void OnStart()
     {
-        path = new GhostPath(limbs?.Length ?? 0);
+        path = new GhostPath(limbs?.Length ?? 0, ReservedFrames);
         angles = new float[path.LimbCount];
     }
 
