@@ -8,9 +8,11 @@ namespace Facility.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> _world = [];
-    private readonly List<DrawCommand> _worldText = [];
-    private readonly List<DrawCommand> _screen = [];
+    // Room for a busy picture made at once: a list grown while a camera pans into a crowded room would
+    // allocate in the frames that show it.
+    private readonly List<DrawCommand> _world = new(2048);
+    private readonly List<DrawCommand> _worldText = new(128);
+    private readonly List<DrawCommand> _screen = new(512);
     private readonly List<DrawCommand> _debug = [];
     private (Vector2 Min, Vector2 Max)? _view;
 
