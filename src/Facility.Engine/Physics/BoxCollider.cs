@@ -22,6 +22,12 @@ public sealed class BoxCollider : Collider
 
     internal override float AreaOf(Shape shape) => ((PolygonShape)shape).Vertices.GetArea();
 
+    internal override float ThicknessOf(Shape shape)
+    {
+        var corners = ((PolygonShape)shape).Vertices;
+        return MathF.Min((corners[1] - corners[0]).Length(), (corners[2] - corners[1]).Length());
+    }
+
     private Vertices Corners(in ShapeFrame frame)
     {
         // Extents are kept positive so the winding stays counter-clockwise; a negative scale only mirrors the offset.

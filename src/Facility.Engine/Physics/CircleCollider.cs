@@ -29,6 +29,8 @@ public sealed class CircleCollider : Collider
 
     internal override float AreaOf(Shape shape) => MathF.PI * shape.Radius * shape.Radius;
 
+    internal override float ThicknessOf(Shape shape) => 2f * shape.Radius;
+
     private float ScaledRadius(in ShapeFrame frame) =>
         Guarded(_radius * MathF.Max(MathF.Abs(frame.Scale.X), MathF.Abs(frame.Scale.Y)), "radius");
 }

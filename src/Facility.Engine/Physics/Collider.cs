@@ -95,6 +95,9 @@ public abstract class Collider : Behaviour, ISlotted
 
     internal abstract float AreaOf(Shape shape);
 
+    /// <summary>The shape's narrowest width, metres.</summary>
+    internal abstract float ThicknessOf(Shape shape);
+
     protected internal override void OnEnable() => Engine.Physics.Register(this);
 
     protected internal override void OnDisable() => Engine.Physics.Unregister(this);

@@ -16,7 +16,6 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     private float _gravityScale = 1f;
     private float _linearDamping;
     private bool _isKinematic;
-    private bool _isBullet;
     private Vector2 _velocity;
     private float _angularVelocity;
     private int _collisionGroup;
@@ -127,23 +126,12 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     }
 
     /// <summary>
-    /// Swept against everything it could pass through in one step (continuous collision). Only bullets are:
-    /// Aether would otherwise sweep every body touching a static or kinematic one, with a fresh vertex array
-    /// for each shape of the pair in every step, and a walking figure moves far less in a step than a floor
-    /// is thick.
+    /// Swept against everything it could pass through in one step (continuous collision). Only bullets are,
+    /// and only in a step they move farther than half their own thickness: Aether sweeps with a fresh vertex
+    /// array for each shape of a pair in every step, and a walking figure, or a limb lying still, moves far
+    /// less in a step than it or a floor is thick.
     /// </summary>
-    public bool IsBullet
-    {
-        get => _isBullet;
-        set
-        {
-            _isBullet = value;
-            if (Native is not null)
-            {
-                SetSweep(Native);
-            }
-        }
-    }
+    public bool IsBullet { get; set; }
 
     public float LinearDamping
     {
@@ -223,7 +211,9 @@ public sealed class PhysicsBody : Behaviour, ISlotted
         native.Tag = this;
         native.BodyType = NativeType;
         native.FixedRotation = _constraints != BodyConstraints.None;
-        SetSweep(native);
+        // Each step decides whether it is swept in that step.
+        native.IsBullet = false;
+        native.IgnoreCCD = true;
         native.LinearDamping = _linearDamping;
         native.IgnoreGravity = _gravityScale != 1f;
         native.SleepingAllowed = true;
@@ -269,7 +259,7 @@ public sealed class PhysicsBody : Behaviour, ISlotted
         _gravityScale = built._gravityScale;
         _linearDamping = built._linearDamping;
         _isKinematic = built._isKinematic;
-        _isBullet = built._isBullet;
+        IsBullet = built.IsBullet;
         _velocity = built._velocity;
         _angularVelocity = built._angularVelocity;
         _collisionGroup = built._collisionGroup;
@@ -277,12 +267,20 @@ public sealed class PhysicsBody : Behaviour, ISlotted
 
     internal override void ParentChanged() => PoseSignature = int.MinValue;
 
+    /// <summary>The width of its thinnest solid shape in metres, kept by the world whenever its shapes change.</summary>
+    internal float Thickness;
+
     // Aether sweeps a pair when one side is a bullet, or is static or kinematic and not told otherwise. A
     // held body is posed, not flung, so it is not swept even when it will fly as a bullet once let go.
-    private void SetSweep(AetherBody native)
+    internal void DecideSweep(float stepSeconds)
     {
-        native.IsBullet = _isBullet;
-        native.IgnoreCCD = !_isBullet || FollowsParents;
+        var native = Native!;
+        var swept = IsBullet && !FollowsParents && native.LinearVelocity.Length() * stepSeconds > Thickness * 0.5f;
+        if (native.IsBullet != swept)
+        {
+            native.IsBullet = swept;
+            native.IgnoreCCD = !swept;
+        }
     }
 
     private bool IsFinite(float value, string what) => float.IsFinite(value) || Refuse(what, value);
@@ -308,7 +306,6 @@ public sealed class PhysicsBody : Behaviour, ISlotted
         }
         Native.BodyType = NativeType;
         Native.FixedRotation = _constraints != BodyConstraints.None;
-        SetSweep(Native);
         if (!Movable)
         {
             Native.LinearVelocity = default;

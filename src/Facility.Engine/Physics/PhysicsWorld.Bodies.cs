@@ -174,13 +174,16 @@ public sealed partial class PhysicsWorld
             return;
         }
         var area = 0f;
+        var thickness = float.PositiveInfinity;
         foreach (var c in body.Colliders)
         {
             if (!c.IsTrigger)
             {
                 area += c.AreaOf(c.Fixture!.Shape);
+                thickness = MathF.Min(thickness, c.ThicknessOf(c.Fixture.Shape));
             }
         }
+        body.Thickness = float.IsFinite(thickness) ? thickness : 0f;
         var density = area > 0f ? body.Mass / area : 0f;
         foreach (var c in body.Colliders)
         {

@@ -85,4 +85,12 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    private void DecideSweeps(float step)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            _bodies[i].DecideSweep(step);
+        }
+    }
 }

@@ -100,6 +100,7 @@ public sealed partial class PhysicsWorld
             Sync();
             RefreshColliders();
             ApplyGravityScales();
+            DecideSweeps(step);
             StepWorld(step);
             PullPoses();
             _triggers.Detect(_colliders.Items);

@@ -135,6 +135,24 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
+    public void A_bullet_is_swept_while_it_flies_and_not_once_it_lies_on_the_floor()
+    {
+        var scene = new PhysicsScene();
+        scene.Floor();
+        var limb = scene.Box("Limb", new Vector2(0f, 6f), new Vector2(0.5f, 0.12f), body: true);
+        var body = PhysicsScene.Body(limb);
+        body.IsBullet = true;
+
+        // Half a second of falling: about 5 m/s, 0.1 m a step, more than half of its 0.12 m.
+        scene.Harness.RunSeconds(0.5f);
+        Assert.True(body.Native!.IsBullet);
+
+        scene.Harness.RunSeconds(3f);
+        Assert.Equal(0.56f, limb.Transform.Position.Y, 0.05f);
+        Assert.False(body.Native!.IsBullet);
+    }
+
+    [Fact]
     public void A_hinge_keeps_two_bodies_together_while_one_swings()
     {
         var scene = new PhysicsScene();
