@@ -44,6 +44,29 @@ public class FeedbackTests
     }
 
     [Fact]
+    public void While_the_guard_stays_down_the_call_and_the_report_come_back_whenever_something_hides_them()
+    {
+        var guard = _stage.Guard();
+        _stage.Harness.Step();
+        guard.Brain.Enabled = false;
+        _stage.Harness.RunSeconds(2.1f);
+        var call = Part(guard, "TargetDown");
+        var report = Part(guard, "DeathReport");
+        Assert.True(report.ActiveSelf);
+
+        for (var time = 1; time <= 2; time++)
+        {
+            call.SetActive(false);
+            report.SetActive(false);
+            _stage.Harness.RunSeconds(time);
+
+            Assert.True(call.ActiveSelf);
+            Assert.True(report.ActiveSelf);
+            Assert.Equal(1 + time, _stage.Plays(SoundNames.TargetDown));
+        }
+    }
+
+    [Fact]
     public void A_shout_almost_never_makes_a_guard_give_up_and_when_it_does_it_kneels_says_so_and_is_reported_down()
     {
         var target = _stage.Target(new Vector2(-30f, 0.9f));

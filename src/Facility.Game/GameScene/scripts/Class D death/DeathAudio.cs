@@ -18,13 +18,25 @@ public sealed class DeathAudio : Behaviour
     [SceneReference]
     public SceneObject? targetdownAUDIO;
 
+    private RoutineHandle _die;
+    private float _lastDown;
+
     protected override void OnUpdate()
     {
-        // A new run every frame the guard stays down; showing what is shown already changes nothing. Not
-        // while paused: no run started then would end before the ones already waiting, and they would pile up.
-        if (!EC!.Enabled && Engine.Clock.FrameDeltaTime > 0f)
+        // Every frame the guard stays down shows the call again, and its report is due two seconds after that
+        // frame: one run of Die keeps every such report, rather than a new run (and its garbage) per frame.
+        if (EC!.Enabled)
         {
-            StartRoutine(Die());
+            return;
+        }
+        _lastDown = Engine.Clock.Time;
+        if (_die.IsRunning)
+        {
+            targetdownAUDIO!.SetActive(true);
+        }
+        else
+        {
+            _die = StartRoutine(Die());
         }
     }
 
@@ -32,6 +44,15 @@ public sealed class DeathAudio : Behaviour
     {
         targetdownAUDIO!.SetActive(true);
         yield return Wait.Seconds(ReportDelay);
-        reportDead!.SetActive(true);
+        // Until the report of the last frame found down has come due.
+        while (true)
+        {
+            reportDead!.SetActive(true);
+            if (Engine.Clock.Time >= _lastDown + ReportDelay)
+            {
+                yield break;
+            }
+            yield return null;
+        }
     }
 }
