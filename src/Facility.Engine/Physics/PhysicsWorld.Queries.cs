@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
     private readonly CircleShape _probe = new(1f, 0f);
     private readonly QueryReportFixtureDelegate _onOverlap;
     private readonly RayCastReportFixtureDelegate _onRay;
+    private readonly Comparison<Collider> _byEntry = static (x, y) => x.Id.CompareTo(y.Id);
     private AetherTransform _probePose;
     private List<Collider> _found = null!;
     private int _rayMask;
@@ -40,7 +41,8 @@ public sealed partial class PhysicsWorld
         var box = new AABB(centre.ToAether() - reach, centre.ToAether() + reach);
         _world.QueryAABB(_onOverlap, ref box);
         _found = null!;
-        results.Sort(ColliderOrder.Instance);
+        // Through a delegate made once: sorting through an IComparer makes one on every call.
+        results.Sort(_byEntry);
         return results.Count;
     }
 
@@ -92,12 +94,5 @@ public sealed partial class PhysicsWorld
         _rayFraction = fraction;
         // Clipping the ray here leaves the nearest hit last.
         return fraction;
-    }
-
-    private sealed class ColliderOrder : IComparer<Collider>
-    {
-        public static readonly ColliderOrder Instance = new();
-
-        public int Compare(Collider? x, Collider? y) => x!.Id.CompareTo(y!.Id);
     }
 }
