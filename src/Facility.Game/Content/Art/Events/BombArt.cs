@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Rendering;
+using Facility.Engine.UI;
 using Facility.Game.Content.Art.Drawing;
 using Facility.Game.Content.Art.Props;
 
@@ -11,6 +12,8 @@ namespace Facility.Game.Content.Art.Events;
 public sealed class BombDevice : Prop
 {
     private readonly TextRunCache _digits = new();
+    // Built once a second, as the reading changes, not in every frame drawn.
+    private readonly TextCache<int> _readings = new(static whole => $"{whole / 60:00}:{whole % 60:00}", capacity: 2);
 
     /// <summary>The bomb's light; while it is off the bomb counts as disarmed.</summary>
     public SceneObject? Light { get; set; }
@@ -39,7 +42,7 @@ public sealed class BombDevice : Prop
         var screen = new Vector2(h.X * 0.45f, 0f);
         p.Rect(screen, new Vector2(0.36f, 0.18f), Palette.HazardBlack);
         var armed = Light is null || Light.ActiveInHierarchy;
-        var text = armed ? Clock(Remaining) : "SAFE";
+        var text = armed ? Reading : "SAFE";
         var color = armed ? Palette.EmergencyRed : Palette.StatusGreen;
         Stencil(p, screen, text, 0.12f, color);
         p.Line(new Vector2(-h.X * 0.2f, h.Y), new Vector2(screen.X - 0.1f, h.Y + 0.12f), 0.02f, Palette.EmergencyRed);
@@ -47,12 +50,8 @@ public sealed class BombDevice : Prop
         p.Line(new Vector2(screen.X - 0.1f, h.Y + 0.12f), new Vector2(screen.X + 0.05f, h.Y), 0.02f, Palette.EmergencyRed);
     }
 
-    /// <summary>Minutes and seconds as the timer shows them.</summary>
-    internal static string Clock(float seconds)
-    {
-        var whole = (int)seconds;
-        return $"{whole / 60:00}:{whole % 60:00}";
-    }
+    /// <summary>Minutes and seconds left, as the timer shows them.</summary>
+    internal string Reading => _readings.For((int)Remaining);
 }
 
 /// <summary>The bomb's warning light: a red lamp that flashes once a second with the ticking, glow and all.</summary>
@@ -83,7 +82,7 @@ public sealed class LabTable : Prop
     {
         p.Rect(new Vector2(0f, h.Y - 0.04f), new Vector2(h.X * 2f, 0.08f), Palette.Steel);
         p.Rect(new Vector2(0f, h.Y - 0.14f), new Vector2(h.X * 1.9f, 0.12f), Palette.BlueGrey);
-        foreach (var x in new[] { -h.X + 0.1f, h.X - 0.1f })
+        foreach (var x in (ReadOnlySpan<float>)[-h.X + 0.1f, h.X - 0.1f])
         {
             p.Rect(new Vector2(x, -0.1f), new Vector2(0.07f, h.Y * 2f - 0.2f), Palette.BlueGreyLight);
         }

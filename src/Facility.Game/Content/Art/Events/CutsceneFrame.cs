@@ -17,6 +17,7 @@ public sealed class CutsceneFrame : UiGraphic
     private readonly TextRunCache _title = new();
     private readonly TextRunCache _caption = new();
     private float _shownAt;
+    private string _typed = "";
 
     public string Title { get; set; } = "";
 
@@ -41,7 +42,12 @@ public sealed class CutsceneFrame : UiGraphic
         var typed = (int)MathF.Min(Caption.Length, (since - SlideSeconds) * CharactersPerSecond);
         if (typed > 0)
         {
-            var text = typed == Caption.Length ? Caption : Caption[..typed];
+            // Cut again only as the typing moves on, not in every frame drawn.
+            if (typed != _typed.Length || !Caption.StartsWith(_typed, StringComparison.Ordinal))
+            {
+                _typed = typed == Caption.Length ? Caption : Caption[..typed];
+            }
+            var text = _typed;
             list.Text(DrawSpace.Screen, new Vector2(canvas.Width / 2f, canvas.Height - BarHeight / 2f), _caption.Get(text, Palette.UiIcon), 26f, TextAlign.Center);
         }
     }

@@ -52,7 +52,7 @@ public sealed class DefuseViewArt : UiGraphic
         // Timer and lamp.
         var screen = new Vector2(c.X + 190f, c.Y - 40f);
         list.Rect(DrawSpace.Screen, screen, new Vector2(260f, 120f), Palette.HazardBlack);
-        var digits = armed ? BombDevice.Clock(Bomb?.Remaining ?? 0f) : "SAFE";
+        var digits = !armed ? "SAFE" : Bomb?.Reading ?? "00:00";
         list.Text(DrawSpace.Screen, screen, _texts.Get(digits, armed ? Palette.EmergencyRed : Palette.StatusGreen), 76f, TextAlign.Center);
         var lampOn = armed && Engine.Clock.Time % 1f < 0.25f;
         list.Circle(DrawSpace.Screen, new Vector2(c.X + 320f, c.Y - 150f), 18f, lampOn ? Palette.EmergencyRed : Palette.Shade(Palette.EmergencyRed, -0.7f));

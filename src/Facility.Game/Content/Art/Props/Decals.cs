@@ -21,7 +21,7 @@ public sealed class BloodStain : Prop
         p.Circle(new Vector2(h.X * 0.35f, h.Y * 0.2f), h.X * 0.18f, blot);
         p.Circle(new Vector2(0f, h.Y * 0.38f), h.X * 0.22f, Palette.Blood.WithAlpha(0.7f));
         // Runs, longest in the middle, each ending in a bead.
-        float[] runs = [-0.22f, -0.05f, 0.12f, 0.3f];
+        ReadOnlySpan<float> runs = [-0.22f, -0.05f, 0.12f, 0.3f];
         for (var i = 0; i < runs.Length; i++)
         {
             var x = runs[i] * h.X * 2f;

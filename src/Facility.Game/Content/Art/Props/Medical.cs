@@ -14,7 +14,7 @@ public sealed class Gurney : Prop
     protected override void Paint(Painter p, Vector2 h)
     {
         var top = h.Y - 0.12f;
-        foreach (var x in new[] { -h.X + 0.2f, h.X - 0.2f })
+        foreach (var x in (ReadOnlySpan<float>)[-h.X + 0.2f, h.X - 0.2f])
         {
             p.Line(new Vector2(x, top), new Vector2(x, -h.Y + 0.12f), 0.05f, Palette.Steel);
             p.Circle(new Vector2(x, -h.Y + 0.07f), 0.07f, Palette.Outline);

@@ -47,8 +47,8 @@ public sealed class NightSky : Prop
     {
         var baseY = -h.Y * 0.25f;
         var hill = Color.FromHex(0x111924);
-        float[] peaks = [-1.1f, -0.72f, -0.35f, 0.05f, 0.4f, 0.82f, 1.15f];
-        float[] heights = [1.4f, 2.2f, 1.5f, 2.6f, 1.7f, 2.3f, 1.3f];
+        ReadOnlySpan<float> peaks = [-1.1f, -0.72f, -0.35f, 0.05f, 0.4f, 0.82f, 1.15f];
+        ReadOnlySpan<float> heights = [1.4f, 2.2f, 1.5f, 2.6f, 1.7f, 2.3f, 1.3f];
         for (var i = 0; i < peaks.Length; i++)
         {
             var x = peaks[i] * h.X;

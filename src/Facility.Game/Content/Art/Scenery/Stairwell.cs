@@ -15,8 +15,18 @@ public sealed class Stairwell : Prop
     private const int Steps = 14;
     private const float Rise = 0.26f;
     private const float Tread = 0.42f;
+    private string _mark = "B-2";
+    private string _sign = "B-2  UP";
 
-    public string LevelMark { get; set; } = "B-2";
+    public string LevelMark
+    {
+        get => _mark;
+        set
+        {
+            _mark = value;
+            _sign = value + "  UP";
+        }
+    }
 
     public Stairwell()
     {
@@ -56,7 +66,7 @@ public sealed class Stairwell : Prop
         p.Rect(new Vector2(-h.X / 2f - 1f, -h.Y + 0.5f), new Vector2(h.X, 1f), Palette.ConcreteDark);
         Railing(p, foot, top);
         Door(p, top + new Vector2(1.6f, 0f));
-        Stencil(p, top + new Vector2(3.2f, 1.9f), LevelMark + "  UP", 0.5f, Palette.HazardYellow);
+        Stencil(p, top + new Vector2(3.2f, 1.9f), _sign, 0.5f, Palette.HazardYellow);
         Tube(p, new Vector2(0f, h.Y - 0.3f), h);
         Beacon(p, foot + new Vector2(-1.6f, 2.2f));
     }
