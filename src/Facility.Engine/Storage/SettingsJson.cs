@@ -12,17 +12,11 @@ internal static class SettingsJson
 {
     private const int ProblemsNamed = 3;
 
-    private static readonly JsonSerializerOptions Indented = new()
-    {
-        WriteIndented = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    // Made at build time: reflection would spend about 150 KB describing the type at the game's first save,
+    // which falls in the frame a level is passed.
+    public static byte[] Serialize(SettingsData data) => JsonSerializer.SerializeToUtf8Bytes(data, SettingsJsonContext.Default.SettingsData);
 
-    private static readonly JsonSerializerOptions OneLine = new(Indented) { WriteIndented = false };
-
-    public static byte[] Serialize(SettingsData data) => JsonSerializer.SerializeToUtf8Bytes(data, Indented);
-
-    public static string ToLine(SettingsData data) => JsonSerializer.Serialize(data, OneLine);
+    public static string ToLine(SettingsData data) => JsonSerializer.Serialize(data, SettingsJsonContext.OneLine.SettingsData);
 
     /// <summary>The values that read well; <paramref name="problem"/> says what did not, null when all did.</summary>
     /// <exception cref="JsonException">The bytes are not JSON at all (or nest deeper than any settings file).</exception>
@@ -97,4 +91,11 @@ internal static class SettingsJson
             _ => false,
         };
     }
+}
+
+[JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+[JsonSerializable(typeof(SettingsData))]
+internal sealed partial class SettingsJsonContext : JsonSerializerContext
+{
+    public static SettingsJsonContext OneLine { get; } = new(new JsonSerializerOptions { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals });
 }
