@@ -11,6 +11,9 @@ internal sealed class TestRangeScenario : IBenchScenario
 
     public int Frames => 600;
 
+    // Past the turret's first shot (2.5 s in), which builds the copy its later shots reuse.
+    public int Settle => 300;
+
     public bool Renders => true;
 
     public HeadlessHarness Build()
