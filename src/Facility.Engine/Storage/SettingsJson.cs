@@ -1,6 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Facility.Engine.Storage;
 
@@ -12,11 +13,41 @@ internal static class SettingsJson
 {
     private const int ProblemsNamed = 3;
 
-    // Made at build time: reflection would spend about 150 KB describing the type at the game's first save,
-    // which falls in the frame a level is passed.
-    public static byte[] Serialize(SettingsData data) => JsonSerializer.SerializeToUtf8Bytes(data, SettingsJsonContext.Default.SettingsData);
+    // Written by hand: the serializer spends 60-80 KB on its first use, the game's first save, which falls
+    // in the frame a level is passed.
+    public static byte[] Serialize(SettingsData data) => Write(data, indented: true).WrittenSpan.ToArray();
 
-    public static string ToLine(SettingsData data) => JsonSerializer.Serialize(data, SettingsJsonContext.OneLine.SettingsData);
+    public static string ToLine(SettingsData data) => Encoding.UTF8.GetString(Write(data, indented: false).WrittenSpan);
+
+    private static ArrayBufferWriter<byte> Write(SettingsData data, bool indented)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented });
+        writer.WriteStartObject();
+        writer.WriteStartObject("ints");
+        foreach (var (key, value) in data.Ints)
+        {
+            writer.WriteNumber(key, value);
+        }
+        writer.WriteEndObject();
+        writer.WriteStartObject("floats");
+        foreach (var (key, value) in data.Floats)
+        {
+            if (float.IsFinite(value))
+            {
+                writer.WriteNumber(key, value);
+            }
+            else
+            {
+                // As JSON has no such numbers: "NaN", "Infinity" or "-Infinity".
+                writer.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer;
+    }
 
     /// <summary>The values that read well; <paramref name="problem"/> says what did not, null when all did.</summary>
     /// <exception cref="JsonException">The bytes are not JSON at all (or nest deeper than any settings file).</exception>
@@ -91,11 +122,4 @@ internal static class SettingsJson
             _ => false,
         };
     }
-}
-
-[JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
-[JsonSerializable(typeof(SettingsData))]
-internal sealed partial class SettingsJsonContext : JsonSerializerContext
-{
-    public static SettingsJsonContext OneLine { get; } = new(new JsonSerializerOptions { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals });
 }
