@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -13,41 +12,60 @@ internal static class SettingsJson
 {
     private const int ProblemsNamed = 3;
 
-    // Written by hand: the serializer spends 60-80 KB on its first use, the game's first save, which falls
-    // in the frame a level is passed.
-    public static byte[] Serialize(SettingsData data) => Write(data, indented: true).WrittenSpan.ToArray();
+    // Written by hand: the serializer spends 60-80 KB on its first use and the JSON writer's text encoder
+    // about 35 KB, and the game's first save falls in the frame a level is passed.
+    public static byte[] Serialize(SettingsData data) => Encoding.UTF8.GetBytes(Write(data, indented: true));
 
-    public static string ToLine(SettingsData data) => Encoding.UTF8.GetString(Write(data, indented: false).WrittenSpan);
+    public static string ToLine(SettingsData data) => Write(data, indented: false);
 
-    private static ArrayBufferWriter<byte> Write(SettingsData data, bool indented)
+    private static string Write(SettingsData data, bool indented)
     {
-        var buffer = new ArrayBufferWriter<byte>(256);
-        using var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = indented });
-        writer.WriteStartObject();
-        writer.WriteStartObject("ints");
-        foreach (var (key, value) in data.Ints)
+        var layout = indented ? new Layout("\n  ", "\n    ", ": ") : new Layout("", "", ":");
+        var json = new StringBuilder(256).Append('{');
+        Section(json.Append(layout.Outer), "ints", data.Ints, static v => v.ToString(CultureInfo.InvariantCulture), layout);
+        Section(json.Append(',').Append(layout.Outer), "floats", data.Floats, Number, layout);
+        return json.Append(indented ? "\n}" : "}").ToString();
+    }
+
+    // JSON has no NaN or infinities: they go as the strings "NaN", "Infinity" and "-Infinity".
+    private static string Number(float value) =>
+        float.IsFinite(value) ? value.ToString(CultureInfo.InvariantCulture) : $"\"{value.ToString(CultureInfo.InvariantCulture)}\"";
+
+    private static void Section<T>(StringBuilder json, string name, Dictionary<string, T> values, Func<T, string> number, Layout layout)
+    {
+        Quoted(json, name).Append(layout.Colon).Append('{');
+        var separator = "";
+        foreach (var (key, value) in values)
         {
-            writer.WriteNumber(key, value);
+            Quoted(json.Append(separator).Append(layout.Inner), key).Append(layout.Colon).Append(number(value));
+            separator = ",";
         }
-        writer.WriteEndObject();
-        writer.WriteStartObject("floats");
-        foreach (var (key, value) in data.Floats)
+        json.Append(values.Count > 0 ? layout.Outer : "").Append('}');
+    }
+
+    private static StringBuilder Quoted(StringBuilder json, string text)
+    {
+        json.Append('"');
+        foreach (var c in text)
         {
-            if (float.IsFinite(value))
+            if (c is '"' or '\\')
             {
-                writer.WriteNumber(key, value);
+                json.Append('\\').Append(c);
+            }
+            else if (c < ' ')
+            {
+                json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
             }
             else
             {
-                // As JSON has no such numbers: "NaN", "Infinity" or "-Infinity".
-                writer.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
+                json.Append(c);
             }
         }
-        writer.WriteEndObject();
-        writer.WriteEndObject();
-        writer.Flush();
-        return buffer;
+        return json.Append('"');
     }
+
+    /// <summary>What goes before a section, before a value and after a key.</summary>
+    private readonly record struct Layout(string Outer, string Inner, string Colon);
 
     /// <summary>The values that read well; <paramref name="problem"/> says what did not, null when all did.</summary>
     /// <exception cref="JsonException">The bytes are not JSON at all (or nest deeper than any settings file).</exception>

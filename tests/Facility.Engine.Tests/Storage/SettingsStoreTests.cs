@@ -19,6 +19,10 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("levelsUnlocked", 3);
         store.SetFloat("PersonalBest", 63.25f);
         store.SetFloat("Largest", float.MaxValue);
+        store.SetFloat("Tenth", 0.1f);
+        store.SetFloat("Unset", float.NaN);
+        store.SetFloat("Below", float.NegativeInfinity);
+        store.SetInt("say \"hi\" \\ \t", 5);
         Assert.True(store.Save());
 
         var reloaded = new SettingsStore(SettingsPath, _log);
@@ -26,6 +30,10 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(3, reloaded.GetInt("levelsUnlocked", 1));
         Assert.Equal(63.25f, reloaded.GetFloat("PersonalBest", 0f));
         Assert.Equal(float.MaxValue, reloaded.GetFloat("Largest", 0f));
+        Assert.Equal(0.1f, reloaded.GetFloat("Tenth", 0f));
+        Assert.True(float.IsNaN(reloaded.GetFloat("Unset", 0f)));
+        Assert.Equal(float.NegativeInfinity, reloaded.GetFloat("Below", 0f));
+        Assert.Equal(5, reloaded.GetInt("say \"hi\" \\ \t", 0));
         Assert.Equal(7, reloaded.GetInt("missing", 7));
         Assert.Empty(_log.Lines);
     }
