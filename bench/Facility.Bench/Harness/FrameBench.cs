@@ -4,18 +4,22 @@ using Facility.Engine.Rendering;
 
 namespace Facility.Bench.Harness;
 
-/// <summary>Times a scenario's frames after a warm-up of whole runs of it, on a fresh build.</summary>
+/// <summary>Times a scenario's frames after a warm-up of runs of it (the first a whole one), on a fresh build.</summary>
 internal static class FrameBench
 {
     public static BenchResult Run(IBenchScenario scenario)
     {
+        // The first run goes to its end, so a long playthrough meets all of its code before it is measured,
+        // not only its first second.
+        var whole = false;
         WarmUp.Run(over =>
         {
             var harness = Fresh(scenario);
-            for (var frame = 0; frame < scenario.Settle + scenario.Frames && !over(); frame++)
+            for (var frame = 0; frame < scenario.Settle + scenario.Frames && (!whole || !over()); frame++)
             {
                 scenario.RunFrame(harness, frame);
             }
+            whole = true;
         });
         return Measure(scenario);
     }
