@@ -31,7 +31,7 @@ public sealed class LiveFeed : IFrameFeed
         engine.Ui.Bindings = _bindings;
         engine.Ui.Looks.Hints = _bindings;
         _shortcuts = new ShortcutInput(_bindings, _gamepads);
-        _display = new DisplayOptions(engine, window.Limits);
+        _display = new DisplayOptions(engine, window.Limits, window.Settings);
         _aimOrigin = () => AimOrigin.Of(engine);
         if (GlfwMouseButtons.Install() is { } why)
         {

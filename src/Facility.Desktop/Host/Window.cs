@@ -21,6 +21,7 @@ public sealed class Window : IDisposable
     public Window(WindowSettings settings, Action<string> note)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Settings = settings;
         var msaa = settings.Msaa ?? (SoftwareGl.Expected() ? 0 : 4);
         Open(settings, msaa);
         var renderer = Gl.RendererName() ?? "an unnamed GL";
@@ -42,9 +43,12 @@ public sealed class Window : IDisposable
         Limits = WindowLimits.Current();
         // A window manager keeps to this; without one (a bare X server) KeepWithinLimits does.
         Raylib.SetWindowMaxSize(Limits.Width, Limits.Height);
-        Description = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {(settings.VSync ? "on" : "off")}, "
+        Description = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, vsync {settings.VSync switch { true => "on", false => "off", null => "as the options say" }}, "
             + $"{(fps == 0 ? "uncapped" : $"capped at {fps} fps")}, MSAA {msaa}, {renderer}";
     }
+
+    /// <summary>What the command line asked of the window.</summary>
+    public WindowSettings Settings { get; }
 
     /// <summary>Size, vsync, cap, antialiasing and renderer, for the log and --bench-draw.</summary>
     public string Description { get; }
@@ -52,7 +56,7 @@ public sealed class Window : IDisposable
     private static void Open(WindowSettings settings, int msaa)
     {
         var flags = ConfigFlags.ResizableWindow;
-        flags |= settings.VSync ? ConfigFlags.VSyncHint : 0;
+        flags |= settings.VSync != false ? ConfigFlags.VSyncHint : 0;
         flags |= msaa == 4 ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, Title);

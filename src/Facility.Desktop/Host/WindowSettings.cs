@@ -1,6 +1,7 @@
 namespace Facility.Desktop.Host;
 
-/// <summary>How the window opens: its size, vsync, a frame cap and antialiasing.</summary>
+/// <summary>How the window opens: its size, vsync, a frame cap and antialiasing. What the command line names
+/// holds for the run over the player's options (the window's place and size, vsync).</summary>
 public sealed record WindowSettings
 {
     public const int SmallestWidth = 320;
@@ -11,7 +12,11 @@ public sealed record WindowSettings
 
     public int Height { get; init; } = Window.DefaultHeight;
 
-    public bool VSync { get; init; } = true;
+    /// <summary>Whether the size was named, so the window does not go back to the size it had last time.</summary>
+    public bool SizeNamed { get; init; }
+
+    /// <summary>On or off for this run; null as the player's options say.</summary>
+    public bool? VSync { get; init; }
 
     /// <summary>Frames a second at most; 0 is uncapped, null the monitor's refresh rate.</summary>
     public int? Fps { get; init; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Facility.Desktop.Host;
 using Facility.Engine.Core;
 using Facility.Game.Menus;
 using Raylib_cs;
@@ -8,22 +9,30 @@ namespace Facility.Desktop.Options;
 /// <summary>
 /// Keeps the window and the sound as the player's options say, every frame, so a change in the options
 /// screen shows at once: volumes, window mode, vsync. It puts the window back where it was last time and
-/// remembers where it is while windowed; the fullscreen key flips the mode option.
+/// remembers where it is while windowed; the fullscreen key flips the mode option. A size or vsync named on
+/// the command line holds for the run instead.
 /// </summary>
 public sealed class DisplayOptions
 {
     private readonly GameEngine _engine;
     private readonly (int Width, int Height) _limits;
+    private readonly WindowSettings _named;
     private WindowMode _mode = WindowMode.Windowed;
     private bool? _vsync;
     private WindowPlacement? _lastPlaced;
 
     /// <param name="limits">The largest window the display shows.</param>
-    public DisplayOptions(GameEngine engine, (int Width, int Height) limits)
+    /// <param name="named">What the command line asked of the window.</param>
+    public DisplayOptions(GameEngine engine, (int Width, int Height) limits, WindowSettings named)
     {
         _engine = engine;
         _limits = limits;
-        Restore();
+        _named = named;
+        _vsync = named.VSync;
+        if (!named.SizeNamed)
+        {
+            Restore();
+        }
     }
 
     public void Apply(bool fullscreenPressed)
@@ -38,7 +47,7 @@ public sealed class DisplayOptions
         {
             SwitchTo(options.WindowMode);
         }
-        if (options.VSync != _vsync)
+        if (_named.VSync is null && options.VSync != _vsync)
         {
             _vsync = options.VSync;
             if (options.VSync)

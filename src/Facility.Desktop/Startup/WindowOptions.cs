@@ -17,7 +17,7 @@ public static class WindowOptions
             {
                 return (null, $"--window needs a size such as 1920x1080, at least {WindowSettings.SmallestWidth}x{WindowSettings.SmallestHeight}, not '{size}'");
             }
-            settings = settings with { Width = width, Height = height };
+            settings = settings with { Width = width, Height = height, SizeNamed = true };
         }
         if (values.TryGetValue("--vsync", out var vsync))
         {

@@ -29,7 +29,7 @@ public class CommandLineParserTests
             {
                 Scene = "2", DataDir = "/tmp/d", Mute = true, Seed = 42, Frames = 10,
                 Screenshot = "s.png", Record = "r.txt", LogFile = "l.txt", Overlay = true,
-                Window = new WindowSettings { Width = 1920, Height = 1080, VSync = false, Fps = 0, Msaa = 4 },
+                Window = new WindowSettings { Width = 1920, Height = 1080, SizeNamed = true, VSync = false, Fps = 0, Msaa = 4 },
                 BenchDraw = true,
             },
             result.Options);
