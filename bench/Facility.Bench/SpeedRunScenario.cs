@@ -27,9 +27,7 @@ internal sealed class SpeedRunScenario : IBenchScenario
 
     private static HeadlessHarness Start(string settings)
     {
-        var harness = new HeadlessHarness(new GameEngine(new EngineOptions { SettingsFile = settings }));
-        harness.Engine.Scenes.Use(BuildList.Create());
-        harness.Engine.Scenes.LoadNow(BuildList.SpeedRun);
+        var harness = SceneStart.Load(BuildList.SpeedRun, new GameEngine(new EngineOptions { SettingsFile = settings }));
         harness.Step();
         return harness;
     }

@@ -29,9 +29,7 @@ internal sealed class TestRangeBusyScenario : IBenchScenario
 
     public HeadlessHarness Build()
     {
-        var harness = new HeadlessHarness();
-        harness.Engine.Scenes.Use(BuildList.Create());
-        harness.Engine.Scenes.LoadNow(BuildList.TestRange);
+        var harness = SceneStart.Load(BuildList.TestRange);
         _gun = harness.Engine.FindWithTag(Tags.Player)!.GetComponentInChildren<GunControl>()!;
         _shots = 0;
         return harness;

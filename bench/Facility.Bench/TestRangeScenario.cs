@@ -16,11 +16,5 @@ internal sealed class TestRangeScenario : IBenchScenario
 
     public bool Renders => true;
 
-    public HeadlessHarness Build()
-    {
-        var harness = new HeadlessHarness();
-        harness.Engine.Scenes.Use(BuildList.Create());
-        harness.Engine.Scenes.LoadNow(BuildList.TestRange);
-        return harness;
-    }
+    public HeadlessHarness Build() => SceneStart.Load(BuildList.TestRange);
 }
