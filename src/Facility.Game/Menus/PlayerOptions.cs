@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Facility.Engine.Core;
 using Facility.Engine.Storage;
 using Facility.Engine.UI;
@@ -105,10 +106,12 @@ public readonly struct PlayerOptions(SettingsStore store)
 
     private void SetFlag(string key, bool value) => store.SetInt(key, value ? 1 : 0);
 
-    // A value written by a newer or edited file that names no choice reads as the default.
+    // A value written by a newer or edited file that names no choice reads as the default. The choices are
+    // ints, read without boxing: every touch button drawn asks in every frame.
     private T Choice<T>(string key, T fallback) where T : struct, Enum
     {
-        var v = (T)(object)store.GetInt(key, Convert.ToInt32(fallback, System.Globalization.CultureInfo.InvariantCulture));
+        var stored = store.GetInt(key, Unsafe.As<T, int>(ref fallback));
+        var v = Unsafe.As<int, T>(ref stored);
         return Enum.IsDefined(v) ? v : fallback;
     }
 }
