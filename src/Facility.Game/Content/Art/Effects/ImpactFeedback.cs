@@ -11,18 +11,27 @@ public sealed class ImpactFeedback : Behaviour
 {
     private const float MarkInset = 0.12f;
 
+    // Pooled: a burst of fire would otherwise build two objects a strike.
+    private static readonly Template Spark = new("Impact", static e => Lone<ImpactSpark>(e, "Impact")) { Pooled = true };
+    private static readonly Template Mark = new("BulletMark", static e => Lone<BulletMark>(e, "BulletMark")) { Pooled = true };
+
     protected override void OnContact(Contact contact)
     {
         var soft = contact.Collider.AttachedBody is not null;
-        var spark = new SceneObject(Engine, "Impact");
-        spark.Transform.Position = contact.Point;
-        spark.AddComponent(new ImpactSpark { Normal = contact.Normal, Puff = soft });
+        var spark = Spark.Spawn(Engine, contact.Point).GetComponent<ImpactSpark>()!;
+        spark.Normal = contact.Normal;
+        spark.Puff = soft;
         if (!soft)
         {
             // Seen from the side the struck face is edge-on: the mark sits just inside it, on the face we see.
-            var mark = new SceneObject(Engine, "BulletMark");
-            mark.Transform.Position = contact.Point - contact.Normal * MarkInset;
-            mark.AddComponent<BulletMark>();
+            Mark.Spawn(Engine, contact.Point - contact.Normal * MarkInset);
         }
+    }
+
+    private static SceneObject Lone<T>(GameEngine engine, string name) where T : Component, new()
+    {
+        var obj = new SceneObject(engine, name);
+        obj.AddComponent<T>();
+        return obj;
     }
 }
