@@ -3,10 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
-using Facility.Game.Content.Scenes;
-using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Player;
-using Facility.Game.GameScene.Scripts.Zombie;
 
 namespace Facility.Bench;
 
@@ -38,14 +35,8 @@ internal sealed class CrowdScenario(int n) : IBenchScenario
 
     public HeadlessHarness Build()
     {
-        var harness = new HeadlessHarness();
+        var (harness, content) = BenchStage.Start(guards: true);
         var engine = harness.Engine;
-        var content = new GameContent();
-        BuildList.ProjectLayers(engine);
-        var collision = new SceneObject(engine, "Collision");
-        collision.AddComponent<NoCollisionWithTag>();
-        collision.AddComponent<NoCollisionBulletsClassD>();
-        collision.AddComponent<ZombieNeinCollision>();
         var room = Rooms.Build(engine, -HallHalf, HallHalf, height: 2f * HallHalf);
         var at = room.At(0f, 0.9f);
         var player = PlayerPrefab.Create(engine, content, at, CameraRig.Create(engine));

@@ -1,11 +1,7 @@
 using System.Numerics;
-using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
-using Facility.Game.Content.Scenes;
-using Facility.Game.GameScene.Scripts.Collision;
-using Facility.Game.GameScene.Scripts.Zombie;
 
 namespace Facility.Bench;
 
@@ -22,13 +18,8 @@ internal sealed class ZombiePackScenario : IBenchScenario
 
     public HeadlessHarness Build()
     {
-        var harness = new HeadlessHarness();
+        var (harness, content) = BenchStage.Start(guards: false);
         var engine = harness.Engine;
-        var content = new GameContent();
-        BuildList.ProjectLayers(engine);
-        var collision = new SceneObject(engine, "Collision");
-        collision.AddComponent<NoCollisionWithTag>();
-        collision.AddComponent<ZombieNeinCollision>();
         var room = Rooms.Build(engine, -20f, 20f);
         var player = PlayerPrefab.Create(engine, content, room.At(0f, 0.9f), CameraRig.Create(engine));
         for (var i = 0; i < 100; i++)
