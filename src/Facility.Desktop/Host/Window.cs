@@ -60,6 +60,12 @@ public sealed class Window : IDisposable
         flags |= msaa == 4 ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.Width, settings.Height, Title);
+        // raylib only logs a window it could not make and carries on; its clock then stands still, so the
+        // first frame's wait would never end.
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowUnavailableException();
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 

@@ -12,6 +12,11 @@ namespace Facility.Desktop.Startup;
 /// <summary>Turns parsed options into a run: files first (so a bad one fails before a window opens), then window, sound and game.</summary>
 public static class Launcher
 {
+    /// <summary>How the message begins when no window can be had.</summary>
+    public const string CannotOpenWindow = "cannot open a window";
+
+    private const string WindowAdvice = "Run it on a desktop, under xvfb-run, or with --headless and --frames or --replay.";
+
     public static int Run(LaunchOptions options, TextWriter errors)
     {
         var scenes = SceneCatalog.Create();
@@ -22,7 +27,7 @@ public static class Launcher
         }
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
-            errors.WriteLine($"Facility: cannot open a window: {problem}. Run it on a desktop, under xvfb-run, or with --headless and --frames or --replay.");
+            errors.WriteLine($"Facility: {CannotOpenWindow}: {problem}. {WindowAdvice}");
             return ExitCodes.Failed;
         }
         InputReplay? replay = null;
@@ -55,6 +60,11 @@ public static class Launcher
             try
             {
                 return Play(options, scenes, replay, log, record);
+            }
+            catch (WindowUnavailableException e)
+            {
+                log.Write(new LogLine(LogLevel.Error, $"{CannotOpenWindow}: {e.Message}. {WindowAdvice}"));
+                return ExitCodes.Failed;
             }
             catch (Exception e)
             {

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Facility.Desktop.Host;
+using Facility.Desktop.Startup;
 
 namespace Facility.Desktop.Tests.Support;
 
@@ -16,10 +18,14 @@ public static class FacilityExe
     public static RunResult Run(IEnumerable<string> args, string? display = null, Action<Process>? whileRunning = null)
     {
         var run = RunOnce(args, display, whileRunning);
-        // On a heavily loaded machine the native window set-up (raylib, GLX on Xvfb) now and then dies
-        // before the game has run at all; that start is tried once more, anything later counts.
-        return run is { ExitCode: SegfaultExit, Output: "", Errors: "" } ? RunOnce(args, display, whileRunning) : run;
+        // On a heavily loaded machine the native window set-up (raylib, GLX on Xvfb) now and then dies or
+        // makes no window before the game has run at all; that start is tried once more, anything later counts.
+        return NoStart(run) ? RunOnce(args, display, whileRunning) : run;
     }
+
+    private static bool NoStart(RunResult run) =>
+        run is { ExitCode: SegfaultExit, Output: "", Errors: "" }
+        || (run.ExitCode == ExitCodes.Failed && run.Errors.Contains(new WindowUnavailableException().Message, StringComparison.Ordinal));
 
     private static RunResult RunOnce(IEnumerable<string> args, string? display, Action<Process>? whileRunning)
     {
