@@ -10,6 +10,7 @@ public sealed record RunResult(int ExitCode, string Output, string Errors);
 public static class FacilityExe
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan[] RetryPauses = [TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(2)];
 
     /// <summary>Killed by SIGSEGV (128 + 11).</summary>
     private const int SegfaultExit = 139;
@@ -18,9 +19,19 @@ public static class FacilityExe
     public static RunResult Run(IEnumerable<string> args, string? display = null, Action<Process>? whileRunning = null)
     {
         var run = RunOnce(args, display, whileRunning);
-        // On a heavily loaded machine the native window set-up (raylib, GLX on Xvfb) now and then dies or
-        // makes no window before the game has run at all; that start is tried once more, anything later counts.
-        return NoStart(run) ? RunOnce(args, display, whileRunning) : run;
+        // The native window set-up (raylib, GLX on Xvfb) now and then dies or makes no window before the game
+        // has run at all, most often on a loaded machine or a virtual screen just started; such a start is
+        // tried again after a pause, anything later counts.
+        foreach (var pause in RetryPauses)
+        {
+            if (!NoStart(run))
+            {
+                break;
+            }
+            Thread.Sleep(pause);
+            run = RunOnce(args, display, whileRunning);
+        }
+        return run;
     }
 
     private static bool NoStart(RunResult run) =>
