@@ -21,7 +21,10 @@ public sealed class NightSky : Prop
     {
         var top = Color.FromHex(0x04060b);
         var horizon = Color.FromHex(0x1b2a3a);
-        for (var i = 0; i < Bands; i++)
+        // Bands wholly under the ridge's top are painted over by it: leaving them out spares a software GL
+        // a third of the screen's fill.
+        var ridgeTop = RidgeBase(h);
+        for (var i = 0; i < Bands && h.Y - i * (h.Y * 2f / Bands) > ridgeTop; i++)
         {
             var y = h.Y - (i + 0.5f) * (h.Y * 2f / Bands);
             p.Rect(new Vector2(0f, y), new Vector2(h.X * 2f, h.Y * 2f / Bands + 0.02f), top.Lerp(horizon, i / (float)(Bands - 1)));
@@ -43,9 +46,11 @@ public sealed class NightSky : Prop
         Ridge(p, h);
     }
 
+    private static float RidgeBase(Vector2 h) => -h.Y * 0.25f;
+
     private static void Ridge(Painter p, Vector2 h)
     {
-        var baseY = -h.Y * 0.25f;
+        var baseY = RidgeBase(h);
         var hill = Color.FromHex(0x111924);
         ReadOnlySpan<float> peaks = [-1.1f, -0.72f, -0.35f, 0.05f, 0.4f, 0.82f, 1.15f];
         ReadOnlySpan<float> heights = [1.4f, 2.2f, 1.5f, 2.6f, 1.7f, 2.3f, 1.3f];
