@@ -108,7 +108,7 @@ public static class SpeedRunScene
             Fittings.EmergencyLight(engine, room, x + 12f);
             Hazards.CoverSpot(engine, room, x + 4f);
             // Stacked against the back wall: seen, not in the way.
-            LevelPieces.Decor(engine, "Crates", room.At(x + 1.2f, 1.05f), new Art.Props.CrateStack { Size = new Vector2(1.2f, 2.1f), Count = 2, Marking = $"C-{i + 1}" });
+            LevelPieces.StowedCrates(engine, "Crates", room.At(x + 1.2f, 0f), new Vector2(1.2f, 1.05f), 2, $"C-{i + 1}");
             Gantry(engine, room, GuardPostX[2 * i] - 1.5f, GuardPostX[2 * i + 1] + 1.5f);
         }
     }

@@ -111,7 +111,7 @@ public static class Level1Scene
     {
         Fittings.CeilingLights(engine, room, inset: 2f, spacing: 7f);
         Fittings.Sign(engine, "LevelSign", room.At(-12.5f, 3.4f), "SUBLEVEL B-4  ·  CREW QUARTERS", 0.4f);
-        LevelPieces.Decor(engine, "Kit", room.At(-26.5f, 0.9f), new Art.Props.CrateStack { Size = new Vector2(1.2f, 1.8f), Count = 2, Marking = "B-4" });
+        LevelPieces.StowedCrates(engine, "Kit", room.At(-26.5f, 0f), new Vector2(1.2f, 0.9f), 2, "B-4");
         Fittings.Monitor(engine, room.At(-20.5f, 2.2f));
 
         var texts = Notices.StartTexts(engine, room, -19f, 2f,
@@ -143,7 +143,7 @@ public static class Level1Scene
         Pickups.Medkit(engine, room.FloorAt(MedkitX), hud.Health.MedkitPickup);
         Notices.Plate(engine, "HealNotice", room, 31f, "MEDKITS", $"{Key(InputActions.Heal)} heals with a medkit. {Key(InputActions.Context)} picks one up where it lies.");
         Notices.Plate(engine, "DoorNotice", room, 37.5f, "DOORS", $"At a door, {Key(InputActions.Context)} takes you through.");
-        LevelPieces.Decor(engine, "Stores", room.At(47f, 0.9f), new Art.Props.CrateStack { Size = new Vector2(1.4f, 1.8f), Count = 2, Marking = "STORES" });
+        LevelPieces.StowedCrates(engine, "Stores", room.At(47f, 0f), new Vector2(1.4f, 0.9f), 2, "STORES");
         return Doors.Plain(engine, content, facility, room, StairsX, "STAIRWELL  ▲  B-3");
     }
 
@@ -158,7 +158,7 @@ public static class Level1Scene
         var crawlIn = Doors.Plain(engine, content, facility, room, CrawlwayDoorX, "MAINTENANCE  ▲");
         Hazards.CoverSpot(engine, room, PairCoverX);
         // Stacked against the back wall, out of the way.
-        LevelPieces.Decor(engine, "Crates", room.At(48.5f, 0.9f), new Art.Props.CrateStack { Size = new Vector2(1.1f, 1.8f), Count = 2, Marking = "B-3" });
+        LevelPieces.StowedCrates(engine, "Crates", room.At(48.5f, 0f), new Vector2(1.1f, 0.9f), 2, "B-3");
         for (var i = 0; i < PairX.Length; i++)
         {
             GuardPrefab.Create(engine, content, room.FloorAt(PairX[i]), faceLeft: true, player.Root.Transform, number: 4131 + i * 7);
