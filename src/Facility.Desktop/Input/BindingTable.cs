@@ -119,9 +119,31 @@ public sealed class BindingTable : IBindingEditor
         Rebuild();
     }
 
-    public string Keyboard(string action) => FirstName(Hinted(action), pad: false);
+    // The fixed menu keys are named first: back shows the pad's B, not the Start it also rides on. Asked by
+    // every badge drawn, every frame: a plain loop, no closure.
+    public string Keyboard(string action)
+    {
+        foreach (var (key, menuAction) in Bindings.MenuKeys)
+        {
+            if (menuAction == action)
+            {
+                return KeyNames.Of(key);
+            }
+        }
+        return FirstName(Hinted(action), pad: false);
+    }
 
-    public string Gamepad(string action) => FirstName(Hinted(action), pad: true);
+    public string Gamepad(string action)
+    {
+        foreach (var (button, menuAction) in Bindings.MenuButtons)
+        {
+            if (menuAction == action)
+            {
+                return KeyNames.Of(button);
+            }
+        }
+        return FirstName(Hinted(action), pad: true);
+    }
 
     private static string Hinted(string action) =>
         Array.IndexOf(Bindings.OnPauseKeys, action) >= 0 ? InputActions.Pause : action;

@@ -70,7 +70,7 @@ internal sealed class PointerRouter
         return best;
     }
 
-    private bool IsUncovered(SceneObject target, UiRect? rect)
+    public bool IsUncovered(SceneObject target, UiRect? rect)
     {
         if (rect is null)
         {

@@ -77,6 +77,10 @@ public sealed class UiSystem
 
     public bool IsShortcutAvailable(string action) => Router.FindShortcut(action) is not null;
 
+    /// <summary>Whether a finger could reach <paramref name="obj"/> now: nothing that takes presses lies over
+    /// its rect's centre (the rule a key press follows too).</summary>
+    public bool IsUncovered(SceneObject obj) => obj.ActiveInHierarchy && Router.IsUncovered(obj, obj.GetComponent<UiRect>());
+
     public void OpenKeyboard(KeyboardRequest request) => Keyboard.Open(request);
 
     /// <summary>

@@ -4,8 +4,10 @@ using Facility.Engine.UI;
 namespace Facility.Game.Menus;
 
 /// <summary>
-/// Moves a selection through a page of menu entries from the menu keys (arrows, W/S, the d-pad), changes
-/// the selected entry's value sideways and clicks it on choose, just as the mouse would click it.
+/// The one rule every menu follows for the menu keys (arrows, W/S, the d-pad): a focus moves through the
+/// menu's entries, skipping those that cannot be pressed (a locked level), sideways changes the focused
+/// entry's value or, on an entry without one, moves on; choose clicks the focused entry just as the mouse
+/// would. Only the menu in front answers: the one whose focused entry a finger could reach, topmost first.
 /// </summary>
 public sealed class MenuNavigator : Behaviour
 {
@@ -13,16 +15,44 @@ public sealed class MenuNavigator : Behaviour
 
     public int Selected { get; private set; }
 
-    public bool IsSelected(Button entry) => Selected < Entries.Count && Entries[Selected] == entry;
-
-    /// <summary>Where the selection starts when the page is first shown.</summary>
+    /// <summary>Where the focus starts when the menu is first shown.</summary>
     public int FirstSelected { get; set; }
 
-    /// <summary>Start from <see cref="FirstSelected"/> every time the page shows (a question starts on its safe answer);
-    /// otherwise a page comes back with the entry the player left it on.</summary>
+    /// <summary>Start from <see cref="FirstSelected"/> every time the menu shows (a question starts on its safe answer);
+    /// otherwise a menu comes back with the entry the player left it on.</summary>
     public bool ResetOnShow { get; set; }
 
     private bool _shown;
+
+    /// <summary>The entry choose would click now: the selected one, or the next that can be pressed.</summary>
+    public Button? Focused => Step(Selected, 1, includeStart: true) is { } i ? Entries[i] : null;
+
+    public bool IsSelected(Button entry) => Focused == entry;
+
+    /// <summary>Whether <paramref name="entry"/> has the focus of the menu it sits in.</summary>
+    public static bool HasFocus(Button entry) => entry.Object.GetComponentInParent<MenuNavigator>()?.IsSelected(entry) == true;
+
+    /// <summary>The menu that the menu keys drive now, or null when no menu is in front.</summary>
+    public static MenuNavigator? InFront(GameEngine engine)
+    {
+        MenuNavigator? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var obj in engine.Objects)
+        {
+            if (obj.GetComponent<MenuNavigator>() is not { IsActiveAndEnabled: true } navigator || navigator.Focused is not { } entry
+                || !engine.Ui.IsUncovered(entry.Object))
+            {
+                continue;
+            }
+            // Later objects win ties, as they win presses.
+            var order = entry.GetComponent<UiRect>()?.SortOrder ?? UiRect.DefaultSortOrder;
+            if (order >= bestOrder)
+            {
+                (best, bestOrder) = (navigator, order);
+            }
+        }
+        return best;
+    }
 
     public void Up() => Move(-1);
 
@@ -32,13 +62,7 @@ public sealed class MenuNavigator : Behaviour
 
     public void Right() => Sideways(1);
 
-    public void Choose()
-    {
-        if (Selected < Entries.Count)
-        {
-            Entries[Selected].Click();
-        }
-    }
+    public void Choose() => Focused?.Click();
 
     protected override void OnEnable()
     {
@@ -51,18 +75,44 @@ public sealed class MenuNavigator : Behaviour
 
     private void Move(int by)
     {
-        if (Entries.Count == 0)
+        if (Step(Selected, 1, includeStart: true) is { } from && Step(from, by, includeStart: false) is { } to)
         {
-            return;
+            Selected = to;
         }
-        Selected = (Selected + by + Entries.Count) % Entries.Count;
     }
 
     private void Sideways(int by)
     {
-        if (Selected < Entries.Count)
+        if (Focused is not { } entry)
         {
-            Entries[Selected].GetComponent<OptionRow>()?.Step(by);
+            return;
         }
+        if (entry.GetComponent<OptionRow>() is { } row)
+        {
+            row.Step(by);
+        }
+        else
+        {
+            Move(by);
+        }
+    }
+
+    // The first pressable entry from `start` on in steps of `by`, round the end of the list.
+    private int? Step(int start, int by, bool includeStart)
+    {
+        var count = Entries.Count;
+        if (count == 0)
+        {
+            return null;
+        }
+        for (var n = includeStart ? 0 : 1; n <= count; n++)
+        {
+            var i = ((start + n * by) % count + count) % count;
+            if (Entries[i] is { IsActiveAndEnabled: true, Interactable: true })
+            {
+                return i;
+            }
+        }
+        return null;
     }
 }

@@ -70,9 +70,18 @@ public sealed class ProgressionPlaythroughTests : IDisposable
     public void Once_a_load_is_under_way_its_curtain_keeps_the_keys_off_the_controls()
     {
         var between = _data.Launch(BuildList.BetweenName(1));
-        Assert.True(between.Engine.Ui.IsShortcutAvailable(InputActions.Context));
+        Assert.True(between.Engine.Ui.IsShortcutAvailable(InputActions.Back));
         between.ClickButton("ContinueButton");
-        Assert.False(between.Engine.Ui.IsShortcutAvailable(InputActions.Context));
+        Assert.False(between.Engine.Ui.IsShortcutAvailable(InputActions.Back));
+        // The menu keys find no menu in front either: choosing the main menu now changes nothing.
+        foreach (var key in new[] { InputActions.MenuDown, InputActions.MenuChoose })
+        {
+            between.Engine.Ui.PressShortcut(key);
+            between.Engine.Ui.ReleaseShortcut(key);
+            between.Step();
+        }
+        between.RunSeconds(SceneLinks.LoadSeconds + 0.2f);
+        Assert.Equal(BuildList.LevelIndex(2), between.Engine.Scenes.ActiveSceneIndex);
     }
 
     [Fact]

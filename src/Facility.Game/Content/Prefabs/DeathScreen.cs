@@ -6,6 +6,7 @@ using Facility.Engine.UI;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
@@ -38,9 +39,10 @@ public static class DeathScreen
         screen.AddComponent(new EdgeGlow { Tint = Palette.BloodDark, FadeSeconds = float.PositiveInfinity, Depth = 260f, Bands = 26, EdgeOpacity = 0.9f, SortOrder = OverHud });
         Text(engine, screen, "DeathTitle", "MISSION FAILED", new Vector2(0.5f, 0.3f), 84f, Palette.EmergencyRed);
         Text(engine, screen, "DeathSubtitle", "Operative down. The facility goes on without you.", new Vector2(0.5f, 0.42f), 28f, Palette.UiIcon.WithAlpha(0.8f));
-        var retry = Control(engine, screen, "RetryButton", "RETRY", InputActions.Context, ButtonIcon.Reload, 0.42f);
+        var retry = Control(engine, screen, "RetryButton", "RETRY", null, ButtonIcon.Reload, 0.42f);
         // On back, which Esc and Start press too, not on pause: leaving the window presses pause alone.
         var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.58f);
+        MenuKeys.Navigate(screen, 0, retry, menu);
         retry.AddClickListener(() => LevelExits.Restart(engine));
         menu.AddClickListener(() => LevelExits.ToMainMenu(engine));
 
@@ -57,9 +59,11 @@ public static class DeathScreen
         return new DeathScreenParts(fade, screen, retry, menu);
     }
 
-    private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string action, ButtonIcon icon, float x)
+    private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string? action, ButtonIcon icon, float x)
     {
         var button = TouchButtons.Create(engine, screen, name, action, icon, new Vector2(x, 0.62f), Vector2.Zero, 120f);
+        // The screen's only way on: drawn for keys and pads too, with their keys.
+        button.GetComponent<TouchButtonSkin>()!.Prompt = true;
         Text(engine, button.Object, name + "Caption", caption, new Vector2(0.5f, 1.25f), 30f, Palette.UiIcon);
         return button;
     }

@@ -4,6 +4,7 @@ using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
@@ -35,12 +36,7 @@ public sealed class MenuPage(SceneObject card, MenuNavigator navigator, float wi
         label.Align = TextAlign.Center;
         label.Color = Palette.UiHint;
 
-        var navigator = card.AddComponent<MenuNavigator>();
-        Key(engine, card, InputActions.MenuUp, navigator.Up);
-        Key(engine, card, InputActions.MenuDown, navigator.Down);
-        Key(engine, card, InputActions.MenuLeft, navigator.Left);
-        Key(engine, card, InputActions.MenuRight, navigator.Right);
-        Key(engine, card, InputActions.MenuChoose, navigator.Choose);
+        var navigator = MenuKeys.Navigate(card, 0);
         return new MenuPage(card, navigator, size.X - 60f, 86f);
     }
 
@@ -102,14 +98,5 @@ public sealed class MenuPage(SceneObject card, MenuNavigator navigator, float wi
             label.Color = Palette.UiHint;
         }
         _next += height + EntryGap;
-    }
-
-    // A menu key with no place on the screen: nothing covers it, and it answers while its page shows.
-    private static void Key(GameEngine engine, SceneObject card, string action, Action pressed)
-    {
-        var key = new SceneObject(engine, action + "Key", card);
-        var button = key.AddComponent<Button>();
-        button.Shortcut = action;
-        button.AddClickListener(pressed);
     }
 }

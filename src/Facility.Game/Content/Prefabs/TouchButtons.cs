@@ -21,13 +21,14 @@ public static class TouchButtons
 
     /// <summary>A button of <paramref name="size"/> pixels whose centre sits at <paramref name="offset"/> from
     /// the <paramref name="anchor"/> point of its parent.</summary>
-    public static Button Create(GameEngine engine, SceneObject parent, string name, string action, ButtonIcon icon, Vector2 anchor, Vector2 offset, float size)
+    public static Button Create(GameEngine engine, SceneObject parent, string name, string? action, ButtonIcon icon, Vector2 anchor, Vector2 offset, float size)
     {
         var obj = new SceneObject(engine, name, parent);
         obj.AddComponent<UiRect>().Place(anchor, offset, new Vector2(size), new Vector2(0.5f));
         var button = obj.AddComponent<Button>();
         button.Shortcut = action;
-        obj.AddComponent(new TouchButtonSkin { Icon = icon });
+        // The context and cover buttons show only where their action can be done: they are the prompts.
+        obj.AddComponent(new TouchButtonSkin { Icon = icon, Prompt = action is InputActions.Context or InputActions.Cover });
         return button;
     }
 }

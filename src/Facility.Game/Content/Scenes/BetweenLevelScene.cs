@@ -50,10 +50,11 @@ public static class BetweenLevelScene
         Typed(engine, canvas, "StoryLine2", story.Second, 580f, 0.6f + 1f + story.First.Length * TypingPace, Palette.HazardYellow);
 
         var loading = SceneLinks.LoadingScreen(engine);
-        var goOn = SceneLinks.Slab(engine, content, canvas, "ContinueButton", "CONTINUE", Vector2.One, new Vector2(-200f, -54f), new Vector2(300f, 60f), shortcut: InputActions.Context);
+        var goOn = SceneLinks.Slab(engine, content, canvas, "ContinueButton", "CONTINUE", Vector2.One, new Vector2(-200f, -54f), new Vector2(300f, 60f));
         SceneLinks.LoadOnClick(goOn, BuildList.LevelIndex(afterLevel + 1), loading);
-        var menu = SceneLinks.Slab(engine, content, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-520f, -54f), new Vector2(260f, 60f), accent: Palette.Steel);
+        var menu = SceneLinks.Slab(engine, content, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-520f, -54f), new Vector2(260f, 60f), shortcut: InputActions.Back, accent: Palette.Steel);
         SceneLinks.LoadOnClick(menu, BuildList.MenuIndex, loading);
+        MenuKeys.Navigate(canvas, 0, goOn, menu);
     }
 
     private static void Picture(GameEngine engine, string mark)

@@ -10,6 +10,7 @@ using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.MainMenu;
 using Facility.Game.SpeedRunVsAI;
+using Facility.Game.Vocabulary;
 using BestTimeLabel = Facility.Game.SpeedRunVsAI.MainMenu;
 
 namespace Facility.Game.Content.Scenes;
@@ -54,13 +55,15 @@ public static class MainMenuScene
 
         var quit = SceneLinks.Slab(engine, content, canvas, "QuitButton", "QUIT", new Vector2(0f, 1f), new Vector2(80f + SmallSlab.X / 2f, -60f), SmallSlab, accent: Palette.Steel);
         quit.AddClickListener(quit.Object.AddComponent<QuitGame>().QuitMyGameMan);
-        ResetControl(engine, content, canvas, loading);
+        var reset = ResetControl(engine, content, canvas, loading);
         var options = SceneLinks.Slab(engine, content, canvas, "OptionsButton", "OPTIONS", new Vector2(0f, 1f), new Vector2(120f + SmallSlab.X * 2.5f, -60f), SmallSlab, accent: Palette.Steel);
         options.AddClickListener(OptionsPanel.Overlay(engine, canvas, OverMenu));
-        GhostSwitch(engine, content, canvas);
+        var ghost = GhostSwitch(engine, content, canvas);
+        // Down the level column, then the speed run and the bottom row from left to right.
+        MenuKeys.Navigate(canvas, 0, [.. buttons, speedRun, quit, reset, options, ghost]);
     }
 
-    private static void GhostSwitch(GameEngine engine, GameContent content, SceneObject canvas)
+    private static Button GhostSwitch(GameEngine engine, GameContent content, SceneObject canvas)
     {
         var size = new Vector2(LevelSlab.X, SmallSlab.Y);
         var button = SceneLinks.Slab(engine, content, canvas, "GhostButton", "RACE YOUR GHOST", Vector2.One, new Vector2(-80f - size.X / 2f, -60f), size, accent: Palette.MonitorTeal);
@@ -68,6 +71,7 @@ public static class MainMenuScene
         state.Align = TextAlign.Right;
         state.GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(80f, 30f));
         button.AddClickListener(button.Object.AddComponent(new GhostOption { stateText = state }).Toggle);
+        return button;
     }
 
     private static void Scenery(GameEngine engine)
@@ -92,16 +96,19 @@ public static class MainMenuScene
         Dialog.Line(engine, canvas, "Tagline", "SITE-12  ·  NIGHT SHIFT  ·  CONTAINMENT BREACH", new Vector2(80f, 192f), 24f, Palette.HazardYellow);
     }
 
-    private static void ResetControl(GameEngine engine, GameContent content, SceneObject canvas, SceneObject loading)
+    private static Button ResetControl(GameEngine engine, GameContent content, SceneObject canvas, SceneObject loading)
     {
         var ask = SceneLinks.Slab(engine, content, canvas, "ResetProgressButton", "RESET", new Vector2(0f, 1f), new Vector2(100f + SmallSlab.X * 1.5f, -60f), SmallSlab, accent: Palette.Steel);
         var (panel, _) = Dialog.Create(engine, "ResetPanel", "RESET PROGRESS?", "Every level but the first locks again and the personal best is erased.");
         var erase = Dialog.Choice(engine, content, panel, "EraseButton", "ERASE", left: true, accent: Palette.EmergencyRed);
-        var keep = Dialog.Choice(engine, content, panel, "KeepButton", "KEEP", left: false, accent: Palette.StatusGreen);
+        var keep = Dialog.Choice(engine, content, panel, "KeepButton", "KEEP", left: false, shortcut: InputActions.Back, accent: Palette.StatusGreen);
+        // The question starts on its safe answer every time it is asked.
+        MenuKeys.Navigate(panel, 1, erase, keep).ResetOnShow = true;
         erase.AddClickListener(erase.Object.AddComponent<ProgressReset>().ConfirmReset);
         // The menu is loaded again so its slabs and best time show the wiped store.
         SceneLinks.LoadOnClick(erase, BuildList.MenuIndex, loading);
         ask.AddClickListener(() => panel.SetActive(true));
         keep.AddClickListener(() => panel.SetActive(false));
+        return ask;
     }
 }

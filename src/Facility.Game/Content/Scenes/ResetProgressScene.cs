@@ -26,5 +26,6 @@ public static class ResetProgressScene
         Dialog.Line(engine, canvas, "Detail", "Stored progress and the personal best are gone; options are kept.", new Vector2(64f, 120f), 26f, Palette.HazardYellow);
         var menu = SceneLinks.Slab(engine, content, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-200f, -54f), new Vector2(300f, 60f));
         SceneLinks.LoadOnClick(menu, BuildList.MenuIndex, SceneLinks.LoadingScreen(engine));
+        MenuKeys.Navigate(canvas, 0, menu);
     }
 }

@@ -3,6 +3,7 @@ using Facility.Engine.Audio;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.GameScene.Scripts;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Art.Ui;
 
@@ -23,6 +24,7 @@ public sealed class AmmoFeedback : UiGraphic
 
     public Color Normal { get; set; } = Color.White;
 
+    private readonly KeyBadge _reloadKey = new();
     private int _magazineAtFrameStart = -1;
     private float _reloadStarted = -1f;
 
@@ -65,13 +67,18 @@ public sealed class AmmoFeedback : UiGraphic
     {
         var rect = ScreenRect;
         var radius = MathF.Min(rect.Width, rect.Height) / 2f;
-        // With the touch buttons hidden the ring goes round the ammunition counter's icon instead.
+        // With the touch buttons hidden the ring goes round the ammunition counter's icon instead, and an
+        // empty magazine names the reload key beside the counter, as the hidden button would.
         if (!Menus.PlayerOptions.Of(Engine).DrawsTouchButtons(Engine.Ui.Looks.LastDevice) && AmmoLabel?.Object.Parent?.GetComponent<UiRect>() is { } counter)
         {
             var pill = counter.ScreenRect;
             radius = pill.Height * 0.26f;
             var icon = new Vector2(pill.X + pill.Height * CounterPanel.IconPerHeight, pill.Centre.Y);
             rect = new RectF(icon.X - radius, icon.Y - radius, radius * 2f, radius * 2f);
+            if (IsEmpty)
+            {
+                _reloadKey.Draw(list, Engine.Ui, InputActions.Reload, new Vector2(pill.Right + pill.Height * 0.7f, pill.Centre.Y), pill.Height * 0.34f, 1f);
+            }
         }
         if (ReloadProgress is { } done)
         {

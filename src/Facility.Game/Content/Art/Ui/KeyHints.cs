@@ -1,3 +1,5 @@
+using Facility.Engine.UI;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Art.Ui;
@@ -19,8 +21,13 @@ public static class KeyHints
         [InputActions.Yell] = ("Y", "RB"),
         [InputActions.Pause] = ("Esc", "Start"),
         [InputActions.Resume] = ("Esc", "Start"),
-        [InputActions.Back] = ("Esc", "Start"),
+        [InputActions.Back] = ("Esc", "B"),
+        [InputActions.MenuChoose] = ("Enter", "A"),
     };
+
+    /// <summary>The action whose key a menu control shows: its own shortcut, else choose while it has the menu's focus.</summary>
+    public static string? ShownOn(Button button) =>
+        button.Shortcut ?? (MenuNavigator.HasFocus(button) ? InputActions.MenuChoose : null);
 
     public static string Keyboard(string action) => Hints.TryGetValue(action, out var h) ? h.Keyboard : "";
 

@@ -1,18 +1,21 @@
 using System.Numerics;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
+using Facility.Game.Menus;
 
 namespace Facility.Game.Content.Art.Ui;
 
 /// <summary>
 /// A menu slab: dark plate, a coloured bar down its left edge, a title and a caption. It reads the button
 /// on its object: brighter while held; a button that is not interactable shows as locked, greyed, with a
-/// padlock where the bar was, so a player sees at once which levels are open. A slab that a key presses
-/// shows that key at its right end.
+/// padlock where the bar was, so a player sees at once which levels are open. Lit under the mouse, framed
+/// while it has the menu keys' focus; the key that presses it (its own, or choose while focused) shows at
+/// its right end, for the device used last.
 /// </summary>
 public sealed class MenuButtonSkin : UiGraphic
 {
     private readonly TextRunCache _texts = new();
+    private readonly KeyBadge _badge = new();
 
     public string Title { get; set; } = "";
 
@@ -27,10 +30,16 @@ public sealed class MenuButtonSkin : UiGraphic
         var button = GetComponent<Button>();
         var open = button?.Interactable ?? true;
         var pressed = button?.IsPressed ?? false;
+        var hovered = button?.IsHovered ?? false;
+        var focused = button is not null && MenuNavigator.HasFocus(button);
         var rect = ScreenRect;
-        var plate = open ? Palette.BlueGreyDark.WithAlpha(0.88f) : Palette.HazardBlack.WithAlpha(0.75f);
+        var plate = open ? (hovered ? Palette.BlueGreyLight : Palette.BlueGreyDark).WithAlpha(0.88f) : Palette.HazardBlack.WithAlpha(0.75f);
         list.Rect(DrawSpace.Screen, rect.Centre, rect.Size, pressed ? Palette.Shade(plate, 0.15f) : plate);
-        list.RectOutline(DrawSpace.Screen, rect.Centre, rect.Size, 2f, (open ? Palette.UiRim : Palette.Steel).WithAlpha(open ? 0.45f : 0.2f));
+        if (focused)
+        {
+            list.RectOutline(DrawSpace.Screen, rect.Centre, rect.Size + new Vector2(8f), 3f, Palette.UiHint);
+        }
+        list.RectOutline(DrawSpace.Screen, rect.Centre, rect.Size, 2f, (open ? Palette.UiRim : Palette.Steel).WithAlpha(open ? (hovered ? 0.9f : 0.45f) : 0.2f));
 
         var bar = rect.Height * 0.12f;
         var textLeft = rect.X + bar + rect.Height * 0.35f;
@@ -47,13 +56,9 @@ public sealed class MenuButtonSkin : UiGraphic
         var hasCaption = Caption.Length > 0;
         var titleY = hasCaption ? rect.Y + rect.Height * 0.38f : rect.Centre.Y;
         list.Text(DrawSpace.Screen, new Vector2(textLeft, titleY), _texts.Get(Title, titleColor), TitleSize, TextAlign.Left);
-        var hint = button?.Shortcut is { } action ? KeyHints.Keyboard(action) : "";
-        if (open && hint.Length > 0)
+        if (open && button is not null && KeyHints.ShownOn(button) is { } action)
         {
-            var font = rect.Height * 0.3f;
-            var at = new Vector2(rect.Right - rect.Height * 0.55f, rect.Centre.Y);
-            list.RoundedRect(DrawSpace.Screen, at, new Vector2(font * (0.8f + 0.6f * hint.Length), font * 1.4f), 0.4f, Palette.UiPanel);
-            list.Text(DrawSpace.Screen, at, _texts.Get(hint, Palette.UiHint), font, TextAlign.Center);
+            _badge.Draw(list, Engine.Ui, action, new Vector2(rect.Right - rect.Height * 0.6f, rect.Centre.Y), rect.Height * 0.28f, 1f);
         }
         if (hasCaption)
         {

@@ -7,12 +7,14 @@ namespace Facility.Game.Content.Art.Ui;
 
 /// <summary>
 /// The look of a menu entry: a bar with its label, and its value on the right, as text, a slider or a row
-/// of slots. Lit while selected or under the mouse, darker while held; a slot in conflict is red.
+/// of slots. Lit while selected or under the mouse, framed while selected, darker while held; a slot in
+/// conflict is red. A plain entry shows the key that presses it (its own, or choose while selected).
 /// </summary>
 public sealed class MenuEntry : UiGraphic
 {
     private readonly TextRunCache _label = new();
     private readonly TextRunCache _value = new();
+    private readonly KeyBadge _badge = new();
 
     public string Label { get; set; } = "";
 
@@ -26,7 +28,7 @@ public sealed class MenuEntry : UiGraphic
     public Func<int, (string Text, bool Conflict)>? Slot { get; set; }
 
     /// <summary>The entry the menu keys would choose now.</summary>
-    public bool Selected => GetComponent<Button>() is { } button && Object.GetComponentInParent<MenuNavigator>()?.IsSelected(button) == true;
+    public bool Selected => GetComponent<Button>() is { } button && MenuNavigator.HasFocus(button);
 
     public float FontSize { get; set; } = 26f;
 
@@ -48,6 +50,10 @@ public sealed class MenuEntry : UiGraphic
         var plain = Value is null && Fraction is null && Slot is null;
         var labelAt = plain ? new Vector2(rect.Centre.X, y) : new Vector2(rect.X + 18f, y);
         list.Text(DrawSpace.Screen, labelAt, _label.Get(Label, textColor), FontSize, plain ? TextAlign.Center : TextAlign.Left);
+        if (plain && button is not null && KeyHints.ShownOn(button) is { } action)
+        {
+            _badge.Draw(list, Engine.Ui, action, new Vector2(rect.Right - rect.Height * 0.9f, y), rect.Height * 0.36f, 1f);
+        }
 
         var from = rect.X + rect.Width * (row?.TrackFrom ?? 0.5f);
         var to = rect.X + rect.Width * (row?.TrackTo ?? 0.95f);

@@ -9,7 +9,8 @@ namespace Facility.Game.Content.Art.Ui;
 /// A round translucent touch button with its icon and the key that presses it. It reads the button on its
 /// object: lit under the mouse, bigger and brighter while held, dimmed while not interactable. Without a
 /// button it draws from <see cref="Pressed"/>, <see cref="Interactable"/> and <see cref="Action"/> alone.
-/// The player's touch-button option may leave it undrawn; its keys press it all the same.
+/// The player's touch-button option may leave it undrawn, as keys and sticks replace it; a prompt (a button
+/// shown only where its action can be done) is always drawn, with its key, so no one misses what is possible.
 /// </summary>
 public sealed class TouchButtonSkin : UiGraphic
 {
@@ -30,9 +31,12 @@ public sealed class TouchButtonSkin : UiGraphic
 
     public bool ShowKeyHint { get; set; } = true;
 
+    /// <summary>Shown only where its action is possible (a door, a pick-up, a screen's choices): drawn whatever the option says.</summary>
+    public bool Prompt { get; set; }
+
     public override void Draw(DrawList list)
     {
-        if (!PlayerOptions.Of(Engine).DrawsTouchButtons(Engine.Ui.Looks.LastDevice))
+        if (!Prompt && !PlayerOptions.Of(Engine).DrawsTouchButtons(Engine.Ui.Looks.LastDevice))
         {
             return;
         }
@@ -40,7 +44,8 @@ public sealed class TouchButtonSkin : UiGraphic
         var pressed = button?.IsPressed ?? Pressed;
         var hovered = button?.IsHovered ?? false;
         var usable = button?.Interactable ?? Interactable;
-        var action = button?.Shortcut ?? Action;
+        var action = (button is null ? null : KeyHints.ShownOn(button)) ?? Action;
+        var focused = button is not null && MenuNavigator.HasFocus(button);
         var rect = ScreenRect;
         var radius = MathF.Min(rect.Width, rect.Height) / 2f * (pressed ? 1.08f : hovered ? 1.03f : 1f);
         var dim = usable ? 1f : 0.4f;
@@ -51,6 +56,10 @@ public sealed class TouchButtonSkin : UiGraphic
             : Tint;
         list.Circle(DrawSpace.Screen, c, radius, fill.WithAlpha(fill.A / 255f * dim));
         list.Ring(DrawSpace.Screen, c, radius, MathF.Max(2f, radius * (hovered ? 0.09f : 0.06f)), Palette.UiRim.WithAlpha((pressed || hovered ? 1f : 0.75f) * dim));
+        if (focused)
+        {
+            list.Ring(DrawSpace.Screen, c, radius + 7f, 3f, Palette.UiHint);
+        }
         var iconColor = (pressed ? Color.White : Palette.UiIcon).WithAlpha(dim);
         IconArt.Draw(list, Icon, c - new Vector2(0f, radius * 0.08f), radius * 0.95f, iconColor);
 

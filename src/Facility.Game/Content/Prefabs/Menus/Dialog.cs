@@ -26,7 +26,7 @@ public static class Dialog
         return (panel, line);
     }
 
-    /// <summary>The left choice goes on (E or the pad's A press it); the right one goes back.</summary>
+    /// <summary>The left choice goes on; the right one goes back (so back presses it).</summary>
     public static Button Choice(GameEngine engine, GameContent content, SceneObject panel, string name, string title, bool left, string? shortcut = null, Color? accent = null) =>
         SceneLinks.Slab(engine, content, panel, name, title, new Vector2(0.5f, 0.64f), new Vector2(left ? -170f : 170f, 0f), ChoiceSize, shortcut: shortcut, accent: accent);
 

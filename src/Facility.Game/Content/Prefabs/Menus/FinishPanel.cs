@@ -10,7 +10,8 @@ public sealed record FinishPanelParts(SceneObject Panel, TextLabel Message, Butt
 
 /// <summary>
 /// The panel at the end of a level or a run: a title, a message line, a choice that goes on to
-/// <paramref name="goOnBuildIndex"/> and one back to the menu, both loading under one curtain. Starts hidden.
+/// <paramref name="goOnBuildIndex"/>, focused first, and one back to the menu (back presses it), both loading
+/// under one curtain. Starts hidden.
 /// </summary>
 public static class FinishPanel
 {
@@ -18,8 +19,9 @@ public static class FinishPanel
     {
         var (panel, line) = Dialog.Create(engine, name, title, message);
         var loading = SceneLinks.LoadingScreen(engine);
-        var goOn = Dialog.Choice(engine, content, panel, "GoOnButton", goOnTitle, left: true, shortcut: InputActions.Context);
-        var menu = Dialog.Choice(engine, content, panel, "MenuButton", "MAIN MENU", left: false, accent: Palette.Steel);
+        var goOn = Dialog.Choice(engine, content, panel, "GoOnButton", goOnTitle, left: true);
+        var menu = Dialog.Choice(engine, content, panel, "MenuButton", "MAIN MENU", left: false, shortcut: InputActions.Back, accent: Palette.Steel);
+        MenuKeys.Navigate(panel, 0, goOn, menu);
         SceneLinks.LoadOnClick(goOn, goOnBuildIndex, loading);
         SceneLinks.LoadOnClick(menu, 0, loading);
         return new FinishPanelParts(panel, line, goOn, menu);
