@@ -3,12 +3,23 @@ using System.Numerics;
 using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Storage;
 using Facility.Engine.UI;
 using Facility.Game.GameScene.Scripts;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Vocabulary;
+using Raylib_cs;
 
 namespace Facility.Desktop.Tests.Playthroughs;
+
+/// <summary>What a route plays with: any input, the keyboard alone, or a pad's buttons alone.</summary>
+public enum Hands
+{
+    Any,
+    Keys,
+    PadButtons,
+}
 
 /// <summary>A step of a route that did not come about, or a death: where and when it happened.</summary>
 public sealed class PlaythroughStuck(string message) : Exception(message);
@@ -17,10 +28,14 @@ public sealed class PlaythroughStuck(string message) : Exception(message);
 /// A route's hands and eyes on a running session: it presses what a player presses (keys on the shown
 /// buttons, a finger on a button, the aim), one frame at a time at a sixtieth of a second, and looks at
 /// the game to decide what to do next. Every frame goes through the session's frame loop, so a recorder
-/// there writes down exactly what was played.
+/// there writes down exactly what was played. With <see cref="Hands.Keys"/> or <see cref="Hands.PadButtons"/>
+/// an action is pressed as its default key or pad button presses it, with every other action that key or
+/// button is bound to (a pad's A is context and choose at once), and the mouse is out of reach.
 /// </summary>
 public sealed class PlaythroughDriver
 {
+    private static readonly BindingTable DefaultBindings = new(new SettingsStore(null, new DebugLog()));
+
     public const float FrameSeconds = FixedStepFeed.Sixtieth;
 
     /// <summary>No route plays longer: a script that loops without end fails instead of hanging the tests.</summary>
@@ -30,7 +45,19 @@ public sealed class PlaythroughDriver
     private readonly QueuedFeed _feed = new();
     private Vector2? _aim;
 
-    public PlaythroughDriver(GameSession session) => _session = session;
+    public PlaythroughDriver(GameSession session, Hands hands = Hands.Any)
+    {
+        _session = session;
+        Hands = hands;
+    }
+
+    public Hands Hands { get; }
+
+    /// <summary>False for a route that dies on purpose (to see the death screen).</summary>
+    public bool DeathEndsRoute { get; set; } = true;
+
+    /// <summary>Keys and pad buttons cannot aim; a route then shoots along the arm as it hangs.</summary>
+    public bool CanAim => Hands == Hands.Any;
 
     public GameEngine Engine => _session.Engine;
 
@@ -61,7 +88,7 @@ public sealed class PlaythroughDriver
             {
                 throw new PlaythroughStuck($"The route has run {MaxMinutes} minutes: {Where}.");
             }
-            if (Player?.GetComponent<PlayerHealth>() is { IsGameOver: true })
+            if (DeathEndsRoute && Player?.GetComponent<PlayerHealth>() is { IsGameOver: true })
             {
                 throw new PlaythroughStuck($"The player died: {Where}.");
             }
@@ -88,16 +115,58 @@ public sealed class PlaythroughDriver
 
     public bool Shown(string objectName) => Engine.FindByName(objectName) is not null;
 
-    public void Hold(string action) => Input(s => s.PressShortcut(action));
+    public void Hold(string action) => Input(s => Each(action, s.PressShortcut));
 
-    public void Release(string action) => Input(s => s.ReleaseShortcut(action));
+    public void Release(string action) => Input(s => Each(action, s.ReleaseShortcut));
 
     /// <summary>A key pressed and let go within one frame.</summary>
     public void Tap(string action) => Input(s =>
     {
-        s.PressShortcut(action);
-        s.ReleaseShortcut(action);
+        Each(action, s.PressShortcut);
+        Each(action, s.ReleaseShortcut);
     });
+
+    /// <summary>The actions a press of <paramref name="action"/> sends with these hands: itself, or all those
+    /// of the default key or pad button that presses it.</summary>
+    public IReadOnlyList<string> ActionsOf(string action)
+    {
+        if (Hands == Hands.Any)
+        {
+            return [action];
+        }
+        IEnumerable<(int Code, string Action)> bound = Hands == Hands.Keys
+            ? DefaultBindings.Keys.Select(k => ((int)k.Key, k.Action))
+            : DefaultBindings.PadButtons.Select(b => ((int)b.Button, b.Action));
+        var all = bound.ToList();
+        var code = all.FindIndex(b => b.Action == action) is var i and >= 0
+            ? all[i].Code
+            : throw new PlaythroughStuck($"No default {(Hands == Hands.Keys ? "key" : "pad button")} presses {action}: {Where}.");
+        return [.. all.Where(b => b.Code == code).Select(b => b.Action).Distinct()];
+    }
+
+    /// <summary>A key tapped, pressing every action it is bound to by default.</summary>
+    public void TapKey(KeyboardKey key) => TapAll(DefaultBindings.Keys.Where(k => k.Key == key).Select(k => k.Action));
+
+    /// <summary>A pad button tapped, pressing every action it is bound to by default.</summary>
+    public void TapPad(GamepadButton button) => TapAll(DefaultBindings.PadButtons.Where(b => b.Button == button).Select(b => b.Action));
+
+    private void TapAll(IEnumerable<string> actions)
+    {
+        var all = actions.Distinct().ToList();
+        Input(s =>
+        {
+            all.ForEach(s.PressShortcut);
+            all.ForEach(s.ReleaseShortcut);
+        });
+    }
+
+    private void Each(string action, Action<string> send)
+    {
+        foreach (var a in ActionsOf(action))
+        {
+            send(a);
+        }
+    }
 
     /// <summary>Text typed into the field that has focus, as the keyboard types it.</summary>
     public void Type(string text) => Input(s => s.TypeText(text));
@@ -125,6 +194,7 @@ public sealed class PlaythroughDriver
     /// <summary>A finger on the shown button of that name, lifted a frame later.</summary>
     public void Click(string objectName, float seconds = 5f)
     {
+        NeedsPointer($"clicking {objectName}");
         Until(() => Engine.FindByName(objectName)?.GetComponent<Button>() is { Interactable: true }, seconds, $"The button {objectName}");
         var at = PointerRouter.CentreOf(Engine.FindByName(objectName)!.GetComponent<UiRect>());
         Input(s => s.PointerDown(PointerIds.Mouse, at));
@@ -134,6 +204,7 @@ public sealed class PlaythroughDriver
     /// <summary>Aims at a point of the world as the right mouse button held over it does.</summary>
     public void AimAt(Vector2 world)
     {
+        NeedsPointer("aiming");
         var at = Engine.MainCamera!.WorldToScreen(world);
         var held = _aim is not null;
         _aim = at;
@@ -176,6 +247,14 @@ public sealed class PlaythroughDriver
         {
             _aim = null;
             Input(s => s.PointerUp(PointerIds.MouseAim, at));
+        }
+    }
+
+    private void NeedsPointer(string what)
+    {
+        if (Hands != Hands.Any)
+        {
+            throw new PlaythroughStuck($"A route played with {Hands} only reached for the mouse, {what}: {Where}.");
         }
     }
 

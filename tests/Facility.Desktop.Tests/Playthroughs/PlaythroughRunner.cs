@@ -100,7 +100,7 @@ public static class PlaythroughRunner
 
     private static string Where(GameSession session) => PlaythroughDriver.Describe(session.Engine, session.Loop.FramesRun);
 
-    private static GameSession Start(ulong seed, string scene, string? settingsFile, TextWriter? recordTo) =>
+    public static GameSession Start(ulong seed, string scene, string? settingsFile, TextWriter? recordTo) =>
         GameSession.Start(new SessionSetup { Seed = seed, Scene = scene, Scenes = SceneCatalog.Create(), SettingsFile = settingsFile, RecordTo = recordTo });
 
     private static string Folder([CallerFilePath] string source = "") => Path.GetDirectoryName(source)!;

@@ -54,7 +54,8 @@ public static class BetweenLevelScene
         SceneLinks.LoadOnClick(goOn, BuildList.LevelIndex(afterLevel + 1), loading);
         var menu = SceneLinks.Slab(engine, content, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-520f, -54f), new Vector2(260f, 60f), shortcut: InputActions.Back, accent: Palette.Steel);
         SceneLinks.LoadOnClick(menu, BuildList.MenuIndex, loading);
-        MenuKeys.Navigate(canvas, 0, goOn, menu);
+        // Left to right as they stand; the focus starts on going on.
+        MenuKeys.Navigate(canvas, 1, menu, goOn);
     }
 
     private static void Picture(GameEngine engine, string mark)
