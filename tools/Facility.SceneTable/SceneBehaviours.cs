@@ -3,13 +3,13 @@ using Facility.Engine.Core;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 
-namespace Facility.Game.Tests.Fixtures;
+namespace Facility.SceneTable;
 
 /// <summary>
 /// Which behaviour classes each scene holds: on its objects, active or not, and on the objects of every
 /// template they can spawn (a bullet, a flashbang, a splash of blood), followed template to template.
 /// </summary>
-internal static class SceneBehaviours
+public static class SceneBehaviours
 {
     private const BindingFlags AnyField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -22,7 +22,10 @@ internal static class SceneBehaviours
         {
             var engine = new GameEngine();
             engine.Scenes.Use(BuildList.Create(content));
-            Assert.True(engine.Scenes.LoadNow(entry.Name));
+            if (!engine.Scenes.LoadNow(entry.Name))
+            {
+                throw new InvalidOperationException($"the scene {entry.Name} did not load");
+            }
             scenes[entry.Name] = (entry.BuildIndex >= 0, Collect(engine));
         }
         return scenes;
