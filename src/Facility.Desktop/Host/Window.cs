@@ -1,3 +1,4 @@
+using Facility.Desktop.Native;
 using Facility.Desktop.Rendering;
 using Raylib_cs;
 
@@ -23,14 +24,14 @@ public sealed class Window : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Settings = settings;
         var msaa = settings.Msaa ?? (SoftwareGl.Expected() ? 0 : 4);
-        Open(settings, msaa);
+        Open(settings, msaa, note);
         var renderer = Gl.RendererName() ?? "an unnamed GL";
         if (settings.Msaa is null && (Gl.IsSoftware(renderer) ? 0 : 4) is var fitting && fitting != msaa)
         {
             // The guess was wrong: opened again, once, with the samples this GL deserves.
             Raylib.CloseWindow();
             msaa = fitting;
-            Open(settings, msaa);
+            Open(settings, msaa, note);
         }
         if (settings.Msaa is null && msaa == 0)
         {
@@ -53,12 +54,13 @@ public sealed class Window : IDisposable
     /// <summary>Size, vsync, cap, antialiasing and renderer, for the log and --bench-draw.</summary>
     public string Description { get; }
 
-    private static void Open(WindowSettings settings, int msaa)
+    private static void Open(WindowSettings settings, int msaa, Action<string> note)
     {
         var flags = ConfigFlags.ResizableWindow;
         flags |= settings.VSync != false ? ConfigFlags.VSyncHint : 0;
         flags |= msaa == 4 ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(flags);
+        GlfwStart.Run(note);
         Raylib.InitWindow(settings.Width, settings.Height, Title);
         // raylib only logs a window it could not make and carries on; its clock then stands still, so the
         // first frame's wait would never end.

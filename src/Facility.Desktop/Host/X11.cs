@@ -15,8 +15,9 @@ internal static unsafe class X11
         {
             return null;
         }
-        var display = ((delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(library, "XOpenDisplay"))(0);
-        return display == 0 ? null : display;
+        var open = NativeLibrary.GetExport(library, "XOpenDisplay");
+        nint display = 0;
+        return BusyDisplay.Connect(() => (display = ((delegate* unmanaged<nint, nint>)open)(0)) != 0, out _) ? display : null;
     }
 
     public static void Close(nint display) =>

@@ -11,14 +11,12 @@ public readonly record struct MouseButtonEvent(MouseButton Button, bool Down, Ve
 /// <summary>
 /// Every press and release of the mouse buttons, in order, straight from the window library's button
 /// callback. Raylib keeps only each button's state at the end of a frame, so a click that begins and ends
-/// between two frames (a touchpad tap) would be lost. Raylib's library links the window library in without
-/// exporting it, so the callback's setter is found in the library's full symbol table (Linux); raylib's own
-/// callback still runs after ours. Where that fails, <see cref="Install"/> says why and nothing changes.
+/// between two frames (a touchpad tap) would be lost. The callback's setter is one of the window library's
+/// functions inside raylib's (<see cref="RaylibInternals"/>); raylib's own callback still runs after ours. Where that fails, <see cref="Install"/> says why and nothing changes.
 /// </summary>
 public static unsafe class GlfwMouseButtons
 {
     private const string Setter = "glfwSetMouseButtonCallback";
-    private const string Anchor = "GetWindowHandle";
 
     // Far more than a frame's clicks; a queue nobody drains stops growing here.
     private const int MaxHeard = 256;
@@ -41,7 +39,7 @@ public static unsafe class GlfwMouseButtons
         {
             return "the button callback is reached only on Linux";
         }
-        var setter = Locate(out var problem);
+        var setter = RaylibInternals.Locate(Setter, out var problem);
         if (setter == 0)
         {
             return problem;
@@ -66,48 +64,6 @@ public static unsafe class GlfwMouseButtons
         {
             into.Add(e);
         }
-    }
-
-    private static nint Locate(out string? problem)
-    {
-        var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-        var anchor = NativeLibrary.GetExport(raylib, Anchor);
-        if (LoadedFrom(anchor) is not { } loaded)
-        {
-            problem = "the system does not say which file raylib was loaded from";
-            return 0;
-        }
-        var symbols = ElfSymbols.Find(loaded.File, [Setter, Anchor], out var unreadable);
-        if (symbols is null)
-        {
-            problem = $"raylib's library cannot be searched ({unreadable})";
-            return 0;
-        }
-        // The file read must be the one loaded: its exported function sits where its table says.
-        if ((ulong)anchor - symbols[Anchor] != (ulong)loaded.Base)
-        {
-            problem = "raylib's library on disk is not the one loaded";
-            return 0;
-        }
-        problem = null;
-        return loaded.Base + (nint)symbols[Setter];
-    }
-
-    private static (string File, nint Base)? LoadedFrom(nint address)
-    {
-        // What dladdr fills: the file's name, its load address, the nearest symbol's name and address.
-        var info = stackalloc nint[4];
-        foreach (var lib in (string[])["libc.so.6", "libdl.so.2"])
-        {
-            if (NativeLibrary.TryLoad(lib, out var handle) && NativeLibrary.TryGetExport(handle, "dladdr", out var dladdr))
-            {
-                if (((delegate* unmanaged[Cdecl]<nint, nint*, int>)dladdr)(address, info) != 0 && info[0] != 0)
-                {
-                    return (Marshal.PtrToStringUTF8(info[0])!, info[1]);
-                }
-            }
-        }
-        return null;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
