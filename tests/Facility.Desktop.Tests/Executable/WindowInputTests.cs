@@ -11,8 +11,7 @@ using Facility.Game.Vocabulary;
 namespace Facility.Desktop.Tests.Executable;
 
 /// <summary>A player's keys and mouse at the real window, sent through the X server, as the recording writes them down.</summary>
-[Collection(XServerCollection.Name)]
-public class WindowInputTests(XServer x)
+public class WindowInputTests(XServer x) : IClassFixture<XServer>
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 

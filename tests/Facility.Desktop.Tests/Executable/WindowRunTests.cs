@@ -4,8 +4,7 @@ using Facility.Desktop.Tests.Support;
 namespace Facility.Desktop.Tests.Executable;
 
 /// <summary>The real executable in a window on a virtual screen.</summary>
-[Collection(XServerCollection.Name)]
-public class WindowRunTests(XServer x)
+public class WindowRunTests(XServer x) : IClassFixture<XServer>
 {
     /// <summary>Every registered scene, addressed the way a player would: build index, or name for the extras.</summary>
     public static TheoryData<string> Scenes()

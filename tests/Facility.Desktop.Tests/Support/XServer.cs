@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Facility.Desktop.Tests.Support;
 
 /// <summary>
-/// A virtual X server for the real executable, started once for the tests that need a window. It picks
-/// its own free display (-displayfd), so parallel runs do not collide.
+/// A virtual X server for the real executable, one for each class of tests that need a window, so the
+/// classes run side by side, each window on a screen of its own (and xdotool finds only its own window). It
+/// picks its own free display (-displayfd), so parallel runs do not collide.
 /// </summary>
 public sealed class XServer : IDisposable
 {
@@ -58,12 +59,6 @@ public sealed class XServer : IDisposable
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name))
             .FirstOrDefault(File.Exists);
-}
-
-[CollectionDefinition(Name)]
-public sealed class XServerCollection : ICollectionFixture<XServer>
-{
-    public const string Name = "X server";
 }
 
 /// <summary>A test that needs a window; skipped, with the reason, where no X server can start.</summary>

@@ -10,18 +10,32 @@ namespace Facility.Desktop.Tests.Trials;
 /// <summary>
 /// Seeded random input on every scene the game knows, through the same frame loop as the window. After
 /// every frame nothing has failed, every position is finite, and objects, routines and bodies stay
-/// within bounds. FACILITY_MONKEY_FRAMES runs longer trials.
+/// within bounds. The scenes run side by side. FACILITY_MONKEY_FRAMES runs longer trials.
 /// </summary>
-public class MonkeyTests
+public class MonkeyTests(MonkeyTests.Trials trials) : IClassFixture<MonkeyTests.Trials>
 {
     private const int DefaultFrames = 100_000;
     private const int ReloadOneFrameIn = 5_000;
+
+    /// <summary>Every scene's trial, started together when the first row asks.</summary>
+    public sealed class Trials
+    {
+        public SideBySide<string, string?> Failures { get; } = new(SceneCatalog.Create().All.Select(e => e.Name), Run);
+    }
 
     public static TheoryData<string> Scenes() => new(SceneCatalog.Create().All.Select(e => e.Name));
 
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Random_input_on_every_scene_throws_nothing_keeps_positions_finite_and_counts_bounded(string scene)
+    {
+        var failure = trials.Failures[scene];
+
+        Assert.True(failure is null, failure);
+    }
+
+    /// <summary>The scene's trial: null when it held, else the first thing that went wrong and where.</summary>
+    private static string? Run(string scene)
     {
         var frames = int.TryParse(Environment.GetEnvironmentVariable("FACILITY_MONKEY_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var asked) ? asked : DefaultFrames;
         var seed = scene.Aggregate(15, (h, c) => h * 31 + c);
@@ -56,14 +70,21 @@ public class MonkeyTests
                 bound = Bound(Count(engine));
             }
             var where = $"{scene}, seed {seed}, frame {frame}";
-            Assert.True(errors.Count == 0, $"{where}: {errors.FirstOrDefault()}");
+            if (errors.Count > 0)
+            {
+                return $"{where}: {errors[0]}";
+            }
             if (engine.Objects.FirstOrDefault(o => !float.IsFinite(o.Transform.Position.X) || !float.IsFinite(o.Transform.Position.Y)) is { } lost)
             {
-                Assert.Fail($"{where}: '{lost.Name}' is at {lost.Transform.Position}");
+                return $"{where}: '{lost.Name}' is at {lost.Transform.Position}";
             }
             var now = Count(engine);
-            Assert.True(now.Objects <= bound.Objects && now.Routines <= bound.Routines && now.Bodies <= bound.Bodies, $"{where}: {now} grew past {bound}");
+            if (now.Objects > bound.Objects || now.Routines > bound.Routines || now.Bodies > bound.Bodies)
+            {
+                return $"{where}: {now} grew past {bound}";
+            }
         }
+        return null;
     }
 
     private sealed record Counts(int Objects, int Routines, int Bodies);
