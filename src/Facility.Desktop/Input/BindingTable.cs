@@ -1,5 +1,6 @@
 using Facility.Engine.Storage;
 using Facility.Engine.UI;
+using Facility.Game.Content.Art.Ui;
 using Facility.Game.Vocabulary;
 using Raylib_cs;
 
@@ -150,9 +151,10 @@ public sealed class BindingTable : IBindingEditor
 
     private string FirstName(string action, bool pad)
     {
+        // An action no one rebinds (aiming with the right button or the stick) keeps its fixed name.
         if (Array.IndexOf(_actions, action) < 0)
         {
-            return "";
+            return pad ? KeyHints.Gamepad(action) : KeyHints.Keyboard(action);
         }
         for (var s = 0; s < Bindings.Slots; s++)
         {

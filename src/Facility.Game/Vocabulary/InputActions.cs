@@ -9,6 +9,10 @@ public static class InputActions
     public const string WalkLeft = "walk-left";
     public const string WalkRight = "walk-right";
     public const string Aim = "aim";
+
+    /// <summary>Raise and lower the aim while held, for a player without a mouse or stick on it.</summary>
+    public const string AimUp = "aim-up";
+    public const string AimDown = "aim-down";
     public const string Shoot = "shoot";
     public const string Reload = "reload";
     public const string Throw = "throw";
@@ -29,7 +33,7 @@ public static class InputActions
     public const string Fullscreen = "fullscreen";
 
     /// <summary>The actions a player may bind keys and pad buttons to, in the order the options list them.</summary>
-    public static readonly string[] Rebindable = [WalkLeft, WalkRight, Shoot, Reload, Throw, Heal, Context, Cover, Yell, Pause, Restart, Fullscreen];
+    public static readonly string[] Rebindable = [WalkLeft, WalkRight, AimUp, AimDown, Shoot, Reload, Throw, Heal, Context, Cover, Yell, Pause, Restart, Fullscreen];
 
     // Menus: the shown menu moves its selection, changes the selected value, chooses it or goes back.
     public const string MenuUp = "menu-up";

@@ -22,6 +22,8 @@ public static class OptionsPanel
     {
         [InputActions.WalkLeft] = "Walk left",
         [InputActions.WalkRight] = "Walk right",
+        [InputActions.AimUp] = "Aim up",
+        [InputActions.AimDown] = "Aim down",
         [InputActions.Shoot] = "Shoot",
         [InputActions.Reload] = "Reload",
         [InputActions.Throw] = "Throw",

@@ -10,6 +10,7 @@ using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Art.Scenery;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Menus;
+using Facility.Game.Content.Scenes.Campaign;
 using Facility.Game.GameScene.Scripts.Ui;
 using Facility.Game.SceneBetweenAction.WalkingUp;
 using Facility.Game.Vocabulary;
@@ -25,40 +26,42 @@ public static class BetweenLevelScene
     private const float TypingPace = 0.035f;
 
     /// <summary>Two lines after each level but the last; the second, the order, starts once the first is typed.</summary>
-    private static readonly (string Mark, string First, string Second)[] Stories =
+    private static readonly (string First, string Second)[] Stories =
     [
-        ("B-2", "The range is quiet behind you. The stairwell lights stutter as you climb.",
-            "Upstairs the power plant is failing. Find the breaker before the dark finds you."),
-        ("B-1", "Emergency power holds, for now. Something is moving in the containment wing.",
+        ("The checkpoint is quiet behind you. The lift stops at the lockdown line, so you climb.",
+            "Up in the holding wing the power is failing. Find the way through before the dark finds you."),
+        ("Emergency power holds, for now. Across the landing, something is moving in the research wing.",
             "The guards have orders about witnesses. You are a witness."),
-        ("G", "One floor between you and the night air. The alarms have stopped, which is worse.",
+        ("One floor between you and the night air. The alarms have stopped, which is worse.",
             "The way out is through the loading bay. Keep moving."),
     ];
 
     public static void Build(GameEngine engine, GameContent content, int afterLevel)
     {
         var story = Stories[Math.Clamp(afterLevel - 1, 0, Stories.Length - 1)];
-        Picture(engine, story.Mark);
+        var next = CampaignLevels.Level(Math.Clamp(afterLevel + 1, 2, BuildList.LevelCount));
+        Picture(engine, next.Entry, StairwellLook.After(afterLevel));
 
         var canvas = new SceneObject(engine, "Screen");
         var band = new SceneObject(engine, "StoryBand", canvas);
         band.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280f, 220f), new Vector2(0.5f, 1f)).BlocksPointer = false;
         band.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.85f) });
         Dialog.Line(engine, canvas, "Heading", $"LEVEL {afterLevel} CLEARED", new Vector2(60f, 40f), 56f, Palette.UiIcon);
-        Dialog.Line(engine, canvas, "Next", $"NEXT  ·  LEVEL {afterLevel + 1}  ·  SUBLEVEL {story.Mark}", new Vector2(64f, 110f), 24f, Palette.HazardYellow);
+        Dialog.Line(engine, canvas, "Next", next.NextLine, new Vector2(64f, 110f), 24f, Palette.HazardYellow);
         Typed(engine, canvas, "StoryLine1", story.First, 532f, 0.6f, Palette.UiIcon);
         Typed(engine, canvas, "StoryLine2", story.Second, 580f, 0.6f + 1f + story.First.Length * TypingPace, Palette.HazardYellow);
 
         var loading = SceneLinks.LoadingScreen(engine);
-        var goOn = SceneLinks.Slab(engine, content, canvas, "ContinueButton", "CONTINUE", Vector2.One, new Vector2(-200f, -54f), new Vector2(300f, 60f));
+        // Going on stands left of going back, as in every dialog.
+        var goOn = SceneLinks.Slab(engine, content, canvas, "ContinueButton", "CONTINUE", Vector2.One, new Vector2(-480f, -54f), new Vector2(300f, 60f));
         SceneLinks.LoadOnClick(goOn, BuildList.LevelIndex(afterLevel + 1), loading);
-        var menu = SceneLinks.Slab(engine, content, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-520f, -54f), new Vector2(260f, 60f), shortcut: InputActions.Back, accent: Palette.Steel);
+        var menu = SceneLinks.Slab(engine, content, canvas, "MenuButton", "MAIN MENU", Vector2.One, new Vector2(-180f, -54f), new Vector2(260f, 60f), shortcut: InputActions.Back, accent: Palette.Steel);
         SceneLinks.LoadOnClick(menu, BuildList.MenuIndex, loading);
         // Left to right as they stand; the focus starts on going on.
-        MenuKeys.Navigate(canvas, 1, menu, goOn);
+        MenuKeys.Navigate(canvas, 0, goOn, menu);
     }
 
-    private static void Picture(GameEngine engine, string mark)
+    private static void Picture(GameEngine engine, string mark, StairwellLook look)
     {
         var view = new SceneObject(engine, "Main Camera");
         view.Transform.Position = new Vector2(0.5f, 1.2f);
@@ -71,7 +74,7 @@ public static class BetweenLevelScene
         picture.AddComponent(new ScreenIdle { moveSpeed = 0.6f, moveAmountX = 0.12f, moveAmountY = 0.08f, rotationSpeed = 0.4f, rotationAmount = 0.7f });
         var stairs = new SceneObject(engine, "Stairwell", picture);
         stairs.Transform.LocalPosition = new Vector2(0f, 2f);
-        var well = stairs.AddComponent(new Stairwell { LevelMark = mark });
+        var well = stairs.AddComponent(new Stairwell { LevelMark = mark, Look = look });
 
         var climber = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Player), "Climber", picture, SortOrders.Player);
         climber.Object.Transform.LocalPosition = stairs.Transform.LocalPosition + well.StepAt(2.9f) + new Vector2(0f, PlayerPrefab.BodySize.Y / 2f);

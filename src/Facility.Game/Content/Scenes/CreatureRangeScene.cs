@@ -8,7 +8,7 @@ using Facility.Game.GameScene.Scripts.Zombie;
 namespace Facility.Game.Content.Scenes;
 
 /// <summary>
-/// The containment wing: one long corridor where each creature waits in its own bay, far enough from the
+/// The holding wing: one long corridor where each creature waits in its own bay, far enough from the
 /// next that the player meets them one at a time walking right: the anomaly, a zombie, the decoy and then
 /// the doctor beyond it, and a simple zombie at the far end.
 /// </summary>
@@ -53,7 +53,7 @@ public static class CreatureRangeScene
     private static void Furnish(GameEngine engine, Room room)
     {
         Fittings.CeilingLights(engine, room, inset: 3f, spacing: 9f);
-        Fittings.Sign(engine, "WingSign", room.At(2f, 3.3f), "CONTAINMENT WING  ·  C-4", 0.4f);
+        Fittings.Sign(engine, "WingSign", room.At(2f, 3.3f), "HOLDING WING  ·  C-4", 0.4f);
         Fittings.Sign(engine, "WingRules", room.At(2f, 2.8f), "DO NOT ENGAGE WITHOUT CLEARANCE", 0.2f);
         Bay(engine, room, AnomalyX, "ANOMALY 012  ·  KEEP CLEAR");
         Bay(engine, room, ZombieX, "QUARANTINE  ·  SUBJECT Z-3");

@@ -144,7 +144,7 @@ public static class EventRangeScene
         (float X, string Text)[] signs =
         [
             (21f, "STORE  ·  ROOM ZOOM"), (ChainX, "LIFT  ·  CUTSCENE CHAIN"), (TableX - 3f, "REACTOR FEED  ·  BOMB"),
-            (GuardX - 2f, "CHECKPOINT  ·  MELEE"), (ShutterX + 7f, "CONTAINMENT 6  ·  HELL ROOM"), (OutageX, "GRID B  ·  POWER"),
+            (GuardX - 2f, "CHECKPOINT  ·  MELEE"), (ShutterX + 7f, "FURNACE ROOM  ·  HELL ROOM"), (OutageX, "GRID B  ·  POWER"),
         ];
         foreach (var (x, text) in signs)
         {

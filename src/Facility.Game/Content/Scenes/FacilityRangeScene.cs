@@ -44,7 +44,7 @@ public static class FacilityRangeScene
         var facility = FacilityHud.Create(engine, hud);
 
         var texts = Notices.StartTexts(engine, below, StartTextX, 2f,
-            ("SUBLEVEL B-3  ·  02:14", "Containment breach on B-4. All personnel to the lifts."),
+            ("SUBLEVEL B-3  ·  02:14", "Outbreak in sector C. All personnel to the lifts."),
             ("SUBLEVEL B-3  ·  02:14", "Power to the lower decks is failing. Get your kit and get up."),
             ("SUBLEVEL B-3  ·  02:14", "Security: gear up at the armoury. Clearance L1 issued."));
         player.Root.AddComponent<StartText>().objectsToAppear = texts;

@@ -8,6 +8,7 @@ using Facility.Game.Content.Art.Scenery;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Menus;
+using Facility.Game.Content.Scenes.Campaign;
 using Facility.Game.MainMenu;
 using Facility.Game.SpeedRunVsAI;
 using Facility.Game.Vocabulary;
@@ -22,7 +23,6 @@ namespace Facility.Game.Content.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    private static readonly string[] LevelCaptions = ["Intake  ·  Sublevel B", "Power failure", "Containment wing", "The way out"];
     private static readonly Vector2 LevelSlab = new(380f, 70f);
     private static readonly Vector2 SmallSlab = new(190f, 50f);
     private const float FirstSlabY = 300f;
@@ -41,7 +41,7 @@ public static class MainMenuScene
         for (var i = 0; i < buttons.Length; i++)
         {
             buttons[i] = SceneLinks.Slab(engine, content, canvas, $"Level{i + 1}Button", $"LEVEL {i + 1}", Vector2.Zero,
-                new Vector2(80f + LevelSlab.X / 2f, FirstSlabY + i * SlabStep), LevelSlab, LevelCaptions[i]);
+                new Vector2(80f + LevelSlab.X / 2f, FirstSlabY + i * SlabStep), LevelSlab, CampaignLevels.Level(i + 1).MenuCaption);
             SceneLinks.LoadOnClick(buttons[i], BuildList.LevelIndex(i + 1), loading);
         }
         new SceneObject(engine, "LevelSelect").AddComponent(new LevelManager { buttons = buttons });
@@ -93,7 +93,7 @@ public static class MainMenuScene
     private static void Title(GameEngine engine, SceneObject canvas)
     {
         Dialog.Line(engine, canvas, "Title", "FACILITY", new Vector2(72f, 64f), 118f, Palette.UiIcon);
-        Dialog.Line(engine, canvas, "Tagline", "SITE-12  ·  NIGHT SHIFT  ·  CONTAINMENT BREACH", new Vector2(80f, 192f), 24f, Palette.HazardYellow);
+        Dialog.Line(engine, canvas, "Tagline", "NIGHT SHIFT  ·  OUTBREAK IN SECTOR C  ·  LOCKDOWN", new Vector2(80f, 192f), 24f, Palette.HazardYellow);
     }
 
     private static Button ResetControl(GameEngine engine, GameContent content, SceneObject canvas, SceneObject loading)

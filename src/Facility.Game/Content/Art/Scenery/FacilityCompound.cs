@@ -30,7 +30,7 @@ public sealed class FacilityCompound : Prop
         Block(p, new Vector2(-1.2f, ground), new Vector2(3.4f, 2.4f), 0, 2, 4);
         Block(p, new Vector2(4.8f, ground), new Vector2(7f, 3.7f), 8, 3, 9);
         Mast(p, new Vector2(6.8f, ground + 3.7f));
-        Stencil(p, new Vector2(4.8f, ground + 3.05f), "SITE-12", 0.5f, Palette.ConcreteLight.WithAlpha(0.55f));
+        Stencil(p, new Vector2(4.8f, ground + 3.05f), "RESEARCH BLOCK", 0.5f, Palette.ConcreteLight.WithAlpha(0.55f));
         LoadingBay(p, new Vector2(-1.2f, ground));
         p.Rect(new Vector2(0f, (ground - h.Y) / 2f), new Vector2(h.X * 2f, ground + h.Y), Color.FromHex(0x0b0f15));
         p.Rect(new Vector2(0f, ground + 0.25f), new Vector2(h.X * 2f, 0.5f), Palette.MonitorTeal.WithAlpha(0.05f));

@@ -6,9 +6,10 @@ using Facility.Game.Content.Art.Props;
 namespace Facility.Game.Content.Art.Scenery;
 
 /// <summary>
-/// A service stairwell between sublevels: a flight climbing to the right under a failing tube, a railing,
-/// the landing door at the top with its level stencilled beside it, and a red beacon turning below. The
-/// flight's foot is at the box's bottom left; <see cref="StepAt"/> gives where a foot stands on it.
+/// A stairwell between two levels: a flight climbing to the right, a railing, the landing door at the top
+/// with its floor stencilled beside it, and a red beacon turning below; its <see cref="Look"/> gives each
+/// stairwell on the way its own walls, light and view. The flight's foot is at the box's bottom left;
+/// <see cref="StepAt"/> gives where a foot stands on it.
 /// </summary>
 public sealed class Stairwell : Prop
 {
@@ -28,6 +29,8 @@ public sealed class Stairwell : Prop
         }
     }
 
+    public StairwellLook Look { get; set; } = StairwellLook.ServiceStairs;
+
     public Stairwell()
     {
         Size = new Vector2(16f, 8.5f);
@@ -41,14 +44,19 @@ public sealed class Stairwell : Prop
 
     protected override void Paint(Painter p, Vector2 h)
     {
-        p.Rect(Vector2.Zero, h * 2f, Color.FromHex(0x1d232b));
+        p.Rect(Vector2.Zero, h * 2f, Look.Wall);
         for (var i = 0; i < 6; i++)
         {
             // Cast concrete panels with their tie holes.
             var x = -h.X + 1.4f + i * 2.7f;
-            p.Rect(new Vector2(x, 0.3f), new Vector2(2.6f, h.Y * 2f - 1f), Color.FromHex(0x242b34));
+            p.Rect(new Vector2(x, 0.3f), new Vector2(2.6f, h.Y * 2f - 1f), Look.Panel);
             p.Circle(new Vector2(x - 0.8f, 1.8f), 0.04f, Palette.HazardBlack);
             p.Circle(new Vector2(x + 0.8f, -1.2f), 0.04f, Palette.HazardBlack);
+        }
+        View(p, h);
+        if (Look.Pipes)
+        {
+            Pipes(p, h);
         }
         var foot = FlightFoot;
         var concrete = Palette.Concrete;
@@ -67,8 +75,62 @@ public sealed class Stairwell : Prop
         Railing(p, foot, top);
         Door(p, top + new Vector2(1.6f, 0f));
         Stencil(p, top + new Vector2(3.2f, 1.9f), _sign, 0.5f, Palette.HazardYellow);
-        Tube(p, new Vector2(0f, h.Y - 0.3f), h);
+        if (Look.Tube)
+        {
+            Tube(p, new Vector2(0f, h.Y - 0.3f), h);
+        }
+        else
+        {
+            // With the power gone a second beacon over the landing is all the light there is.
+            Beacon(p, top + new Vector2(-0.6f, 2.6f));
+        }
         Beacon(p, foot + new Vector2(-1.6f, 2.2f));
+    }
+
+    private void View(Painter p, Vector2 h)
+    {
+        switch (Look.View)
+        {
+            case StairwellView.Lab:
+                // Under the landing, right of its column.
+                var lab = new Vector2(h.X - 2.4f, -1.3f);
+                p.Rect(lab, new Vector2(3f, 1.5f), Palette.ConcreteDark);
+                p.Rect(lab, new Vector2(2.7f, 1.25f), Color.FromHex(0x16323a));
+                for (var i = 0; i < 3; i++)
+                {
+                    var glow = 0.7f + 0.3f * MathF.Sin(Time * 1.7f + i * 2.1f);
+                    p.Rect(lab + new Vector2(-0.85f + i * 0.85f, -0.2f), new Vector2(0.5f, 0.35f), Palette.MonitorTeal.WithAlpha(glow));
+                }
+                p.Line(lab + new Vector2(-1.35f, 0.1f), lab + new Vector2(1.35f, 0.1f), 0.06f, Palette.ConcreteDark);
+                Stencil(p, lab + new Vector2(0f, 1f), "RESEARCH", 0.26f, Palette.MonitorTeal.WithAlpha(0.7f));
+                break;
+            case StairwellView.Sky:
+                // Over the middle of the flight, clear of the captions.
+                var window = new Vector2(-1.8f, 0.7f);
+                p.Rect(window, new Vector2(2.6f, 1.8f), Palette.ConcreteDark);
+                p.Rect(window, new Vector2(2.3f, 1.5f), Palette.Night);
+                p.Circle(window + new Vector2(0.55f, 0.3f), 0.28f, Palette.Shade(Palette.LampWarm, 0.5f).WithAlpha(0.9f));
+                p.Circle(window + new Vector2(-0.6f, 0.45f), 0.03f, Color.White.WithAlpha(0.8f));
+                p.Circle(window + new Vector2(-0.2f, -0.3f), 0.025f, Color.White.WithAlpha(0.6f));
+                for (var i = -2; i <= 2; i++)
+                {
+                    p.Rect(window + new Vector2(i * 0.45f, 0f), new Vector2(0.06f, 1.5f), Palette.Steel);
+                }
+                break;
+        }
+    }
+
+    private static void Pipes(Painter p, Vector2 h)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var y = h.Y - 1.1f - i * 0.35f;
+            p.Rect(new Vector2(0f, y), new Vector2(h.X * 2f, 0.16f), Palette.Shade(Palette.Steel, -0.35f));
+            for (var x = -h.X + 1f; x < h.X; x += 3.1f)
+            {
+                p.Rect(new Vector2(x, y), new Vector2(0.12f, 0.24f), Palette.Shade(Palette.Steel, -0.15f));
+            }
+        }
     }
 
     private static void Railing(Painter p, Vector2 foot, Vector2 top)

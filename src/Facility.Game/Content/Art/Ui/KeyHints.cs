@@ -12,6 +12,8 @@ public static class KeyHints
         [InputActions.WalkLeft] = ("A", "◀"),
         [InputActions.WalkRight] = ("D", "▶"),
         [InputActions.Aim] = ("RMB", "RS"),
+        [InputActions.AimUp] = ("W", "▲"),
+        [InputActions.AimDown] = ("S", "▼"),
         [InputActions.Shoot] = ("Space", "RT"),
         [InputActions.Reload] = ("R", "X"),
         [InputActions.Throw] = ("G", "Y"),

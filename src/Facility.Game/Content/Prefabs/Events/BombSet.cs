@@ -27,7 +27,7 @@ public static class BombSet
     /// <param name="countdown">Seconds on its timer as the level begins.</param>
     public static (EventBomb1 Cutscene, EventDefuse Defuse) Create(
         GameEngine engine, GameContent content, SceneObject canvas, SceneObject player, Room room, float cutsceneX, float tableX, AudioSource ambience,
-        string place = "SUBLEVEL C  ·  REACTOR FEED", float countdown = 299f)
+        string place = "SECTOR C  ·  REACTOR FEED", float countdown = 299f)
     {
         var cutscene = Cutscene(engine, content, player, room, cutsceneX, place);
         var table = LevelPieces.Decor(engine, "BombTable", room.At(tableX, TableSize.Y / 2f), new LabTable { Size = TableSize });

@@ -13,7 +13,8 @@ public sealed record GearParts(SceneObject PickUp, SceneObject Picture);
 
 /// <summary>
 /// The armoury locker a level's unarmed player takes the gear from, and the wiring that keeps the player
-/// unarmed until then: the weapon buttons and the gun hidden, the gun behaviour off, the objective shown.
+/// unarmed until then: the weapon buttons, the counters and the gun hidden, the gun behaviour off, the
+/// objective shown.
 /// </summary>
 public static class Gear
 {
@@ -42,6 +43,7 @@ public static class Gear
         gearUp.gunControl = player.Gun;
         gearUp.GearPNG = gear.Picture;
         gearUp.GearUPSFX = Zones.Sound(new SceneObject(player.Root.Engine, "GearUpSound", player.Root), content, SoundNames.GearUp, 0.9f);
+        player.Root.AddComponent(new ShownWithGun { Gun = gearUp.Gun, Shown = [hud.Ammo.Object.Parent!, hud.Throws.Object.Parent!] });
         return gearUp;
     }
 }

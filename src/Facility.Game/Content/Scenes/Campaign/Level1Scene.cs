@@ -26,6 +26,8 @@ namespace Facility.Game.Content.Scenes.Campaign;
 /// </summary>
 public static class Level1Scene
 {
+    private static readonly CampaignLevel Place = CampaignLevels.Level(1);
+    private static readonly string StartTitle = $"{Place.Floor(4)}  ·  02:14";
     public const int PlayerKeycard = 1;
     public const float IntroSeconds = 7f;
     public const float StartX = -24f;
@@ -87,18 +89,18 @@ public static class Level1Scene
         Doors.Readers(engine, player, facility, checkpointDoor.Archive.Lock!, checkpointDoor.Door.Lock!);
     }
 
-    /// <summary>The breach alarm over the crew quarters, a scientist running for the lifts past the operative's
+    /// <summary>The lockdown alarm over the crew quarters, a scientist running for the lifts past the operative's
     /// bunk; the operative comes on when it is over.</summary>
     private static void Intro(GameEngine engine, GameContent content, Room room, SceneObject player, SceneObject emergency)
     {
-        var stage = Cutscenes.Stage(engine, "Intro", "SUBLEVEL B-4  ·  CREW QUARTERS  ·  02:14",
-            "Containment breach on B-4. Security to the armoury. All staff to the lifts.");
+        var stage = Cutscenes.Stage(engine, "Intro", $"{Place.Floor(4)}  ·  CREW QUARTERS  ·  02:14",
+            "Outbreak in sector C: the facility is in lockdown. Security to the armoury, all staff to the lifts.");
         Cutscenes.Actor(engine, stage, FigureRole.Scientist, EventPoses.WalkAcross("Flee", 14f, 7), room.At(-27f, 0.9f));
         Zones.Sound(stage, content, SoundNames.Alarm, 0.5f, loop: true).PlayOnEnable = true;
         StoryEvents.Intro(engine, stage, player, emergency, IntroSeconds);
     }
 
-    /// <summary>What the breach leaves on for the rest of the level: red beacons turning, and the facility's hum.</summary>
+    /// <summary>What the lockdown leaves on for the rest of the level: red beacons turning, and the facility's hum.</summary>
     private static SceneObject Emergency(GameEngine engine, GameContent content, Room quarters, Room research)
     {
         var beacons = new[] { Fittings.EmergencyLight(engine, quarters, -19f), Fittings.EmergencyLight(engine, quarters, LoneGuardX), Fittings.EmergencyLight(engine, research, 44.5f) };
@@ -110,19 +112,19 @@ public static class Level1Scene
     private static void Quarters(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility)
     {
         Fittings.CeilingLights(engine, room, inset: 2f, spacing: 7f);
-        Fittings.Sign(engine, "LevelSign", room.At(-12.5f, 3.4f), "SUBLEVEL B-4  ·  CREW QUARTERS", 0.4f);
-        LevelPieces.StowedCrates(engine, "Kit", room.At(-26.5f, 0f), new Vector2(1.2f, 0.9f), 2, "B-4");
+        Fittings.Sign(engine, "LevelSign", room.At(-12.5f, 3.4f), Place.Sign, 0.4f);
+        LevelPieces.StowedCrates(engine, "Kit", room.At(-26.5f, 0f), new Vector2(1.2f, 0.9f), 2, Place.Floor(4));
         Fittings.Monitor(engine, room.At(-20.5f, 2.2f));
 
         var texts = Notices.StartTexts(engine, room, -19f, 2f,
-            ("SUBLEVEL B-4  ·  02:14", $"Containment breach. Walk right: {Key(InputActions.WalkRight)}."),
-            ("SUBLEVEL B-4  ·  02:14", $"Alarms on every deck. {Key(InputActions.WalkLeft)} and {Key(InputActions.WalkRight)} walk."),
-            ("SUBLEVEL B-4  ·  02:14", "You are unarmed. Walk right to the armoury locker."));
+            (StartTitle, $"Lockdown. Walk right: {Key(InputActions.WalkRight)}."),
+            (StartTitle, $"Alarms on every deck. {Key(InputActions.WalkLeft)} and {Key(InputActions.WalkRight)} walk."),
+            (StartTitle, "You are unarmed. Walk right to the armoury locker."));
         player.Root.AddComponent<StartText>().objectsToAppear = texts;
         Gear.StartUnarmed(content, player, hud, facility, Gear.Locker(engine, room, LockerX));
         LevelPieces.Decor(engine, "EmptyLocker", room.FloorAt(LockerX - 1.4f) + new Vector2(0f, 1f), new Art.Props.GearLocker());
 
-        Notices.Plate(engine, "AimNotice", room, AimNoticeX, "AIM AND SHOOT", $"Hold {Key(InputActions.Aim)} to aim. {Key(InputActions.Shoot)} shoots.");
+        Notices.Plate(engine, "AimNotice", room, AimNoticeX, "AIM AND SHOOT", $"Hold {Key(InputActions.Aim)} to aim, or raise and lower it with {Key(InputActions.AimUp)} {Key(InputActions.AimDown)}. {Key(InputActions.Shoot)} shoots.");
         Fittings.Hook(engine, room, TargetX, TargetHeight + 0.25f);
         Pickups.GrenadeProp(engine, room.At(TargetX, TargetHeight), new Vector2(0.3f, 0.45f));
         // A shelf under the target catches it, so it never lies in the way.
@@ -144,21 +146,21 @@ public static class Level1Scene
         Notices.Plate(engine, "HealNotice", room, 31f, "MEDKITS", $"{Key(InputActions.Heal)} heals with a medkit. {Key(InputActions.Context)} picks one up where it lies.");
         Notices.Plate(engine, "DoorNotice", room, 37.5f, "DOORS", $"At a door, {Key(InputActions.Context)} takes you through.");
         LevelPieces.StowedCrates(engine, "Stores", room.At(47f, 0f), new Vector2(1.4f, 0.9f), 2, "STORES");
-        return Doors.Plain(engine, content, facility, room, StairsX, "STAIRWELL  ▲  B-3");
+        return Doors.Plain(engine, content, facility, room, StairsX, $"STAIRWELL  ▲  {Place.Floor(3)}");
     }
 
     private static (DoorParts Landing, (DoorParts In, DoorParts Out) Crawlway, (DoorParts Archive, DoorParts Door) Checkpoint) Research(
         GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility)
     {
         Fittings.CeilingLights(engine, room, inset: 3f, spacing: 8f);
-        Fittings.Sign(engine, "UpperSign", room.At(23.5f, 3.4f), "SUBLEVEL B-3  ·  RESEARCH", 0.4f);
-        var landing = Doors.Plain(engine, content, facility, room, LandingX, "STAIRWELL  ▼  B-4");
+        Fittings.Sign(engine, "UpperSign", room.At(23.5f, 3.4f), $"{Place.Floor(3)}  ·  LABS", 0.4f);
+        var landing = Doors.Plain(engine, content, facility, room, LandingX, $"STAIRWELL  ▼  {Place.Floor(4)}");
 
         Notices.Plate(engine, "PairNotice", room, 31f, "TWO GUARDS AHEAD", "Fight from the barrier, or go round by the crawlway.");
         var crawlIn = Doors.Plain(engine, content, facility, room, CrawlwayDoorX, "MAINTENANCE  ▲");
         Hazards.CoverSpot(engine, room, PairCoverX);
         // Stacked against the back wall, out of the way.
-        LevelPieces.StowedCrates(engine, "Crates", room.At(48.5f, 0f), new Vector2(1.1f, 0.9f), 2, "B-3");
+        LevelPieces.StowedCrates(engine, "Crates", room.At(48.5f, 0f), new Vector2(1.1f, 0.9f), 2, Place.Floor(3));
         for (var i = 0; i < PairX.Length; i++)
         {
             GuardPrefab.Create(engine, content, room.FloorAt(PairX[i]), faceLeft: true, player.Root.Transform, number: 4131 + i * 7);
@@ -188,20 +190,20 @@ public static class Level1Scene
         Fittings.Sign(engine, "CrawlwaySign", room.At(44f, 2.3f), "MAINTENANCE CRAWLWAY  ·  MIND YOUR HEAD", 0.22f);
         Pickups.Ammo(engine, room.FloorAt(45f));
         Notices.Grate(engine, content, room, 38f);
-        var into = Doors.Plain(engine, content, facility, room, CrawlwayStartX, "RESEARCH  ▼");
-        var outOf = Doors.Plain(engine, content, facility, room, CrawlwayEndX, "RESEARCH  ▼");
+        var into = Doors.Plain(engine, content, facility, room, CrawlwayStartX, "LABS  ▼");
+        var outOf = Doors.Plain(engine, content, facility, room, CrawlwayEndX, "LABS  ▼");
         return (into, outOf);
     }
 
     private static DoorParts Checkpoint(GameEngine engine, GameContent content, Room room, FacilityHudParts facility)
     {
         Fittings.CeilingLights(engine, room, inset: 3f, spacing: 8f);
-        Fittings.Sign(engine, "CheckpointSign", room.At(112f, 3.4f), "SECURITY CHECKPOINT  ·  B-2", 0.4f);
+        Fittings.Sign(engine, "CheckpointSign", room.At(112f, 3.4f), $"SECURITY CHECKPOINT  ·  {Place.Floor(2)}", 0.4f);
         Fittings.Monitor(engine, room.At(110f, 2.2f));
         Fittings.Monitor(engine, room.At(111.1f, 2.2f));
         var arrival = Doors.Plain(engine, content, facility, room, CheckpointArrivalX, "LAB 3-B  ▼");
         LevelExit.Create(engine, content, room, LiftX, BuildList.AfterLevel(1)).Object.AddComponent<EndDoor>();
-        Fittings.Sign(engine, "LiftSign", room.At(LiftX, 3.55f), "LIFT  ·  SURFACE", 0.26f);
+        Fittings.Sign(engine, "LiftSign", room.At(LiftX, 3.55f), $"STAIRS  ▲  SECTOR {CampaignLevels.Level(2).Sector}", 0.26f);
         return arrival;
     }
 }

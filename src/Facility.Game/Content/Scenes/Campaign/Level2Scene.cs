@@ -17,7 +17,7 @@ using Facility.Game.Vocabulary;
 namespace Facility.Game.Content.Scenes.Campaign;
 
 /// <summary>
-/// Level 2, the containment sector, climbed floor by floor: each floor is walked west to east and left by
+/// Level 2, the holding wing of sector C, climbed floor by floor: each floor is walked west to east and left by
 /// the stairs at its east end, which come out at the west end of the next. The labs, still lit: a start
 /// text, then two slow zombies out of their quarantine bays, one at a time. The service floor: a fallen
 /// cabinet the player bumps into takes the power down with it and the flashlight comes on, a small
@@ -29,6 +29,7 @@ namespace Facility.Game.Content.Scenes.Campaign;
 /// </summary>
 public static class Level2Scene
 {
+    private static readonly CampaignLevel Place = CampaignLevels.Level(2);
     public const int Level = 2;
     public const float FromX = 0f;
     public const float ToX = 64f;
@@ -111,13 +112,13 @@ public static class Level2Scene
         lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f));
         // Where the player came up from.
         Fittings.DoorFrame(engine, room, 1.2f);
-        Fittings.Sign(engine, "FromSign", room.At(1.2f, 2.7f), "STAIRWELL  ·  C-5", 0.2f);
-        Fittings.Sign(engine, "FloorSign", room.At(16f, 3.4f), "SUBLEVEL C-4  ·  RESEARCH LABS", 0.4f);
+        Fittings.Sign(engine, "FromSign", room.At(1.2f, 2.7f), $"STAIRWELL  ·  {Place.Floor(5)}", 0.2f);
+        Fittings.Sign(engine, "LevelSign", room.At(16f, 3.4f), Place.Sign, 0.4f);
         Fittings.Sign(engine, "WaySign", room.At(16f, 2.9f), "EAST STAIRS  ▶", 0.24f);
         var texts = Notices.StartTexts(engine, room, 7f, 2f,
-            ("SUBLEVEL C-4  ·  02:31", "The east stairs are the only way up. Follow the signs."),
-            ("SUBLEVEL C-4  ·  02:31", "The holding hall has breached. Whatever walks slow, aim for the head."),
-            ("SUBLEVEL C-4  ·  02:31", "Grid B is failing. If the lights go, your light goes where you aim."));
+            ($"{Place.Floor(4)}  ·  02:31", "The east stairs are the only way up. Follow the signs."),
+            ($"{Place.Floor(4)}  ·  02:31", "The holding hall is open. Whatever walks slow, aim for the head."),
+            ($"{Place.Floor(4)}  ·  02:31", "Grid B is failing. If the lights go, your light goes where you aim."));
         player.Root.AddComponent<StartText>().objectsToAppear = texts;
         Pickups.Ammo(engine, room.FloorAt(15f));
         Fittings.Monitor(engine, room.At(20f, 2.2f));
@@ -139,7 +140,7 @@ public static class Level2Scene
         Pickups.Medkit(engine, room.FloorAt(1.3f), hud.Health.MedkitPickup);
         lamps.Add(Fittings.CeilingLight(engine, room, 5f, flicker: 0.6f));
         lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 14f, spacing: 10f));
-        Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), "SUBLEVEL C-3  ·  SERVICE", 0.4f);
+        Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), $"{Place.Floor(3)}  ·  SERVICE", 0.4f);
         Fittings.Sign(engine, "GridSign", room.At(CabinetX, 2.4f), "GRID B  ·  OVERLOAD", 0.24f);
         Fittings.EmergencyLight(engine, room, 15f);
 
@@ -160,7 +161,7 @@ public static class Level2Scene
     private static void Hall(GameEngine engine, GameContent content, Room room, PlayerParts player, List<SceneObject> lamps)
     {
         lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 5f, spacing: 8f));
-        Fittings.Sign(engine, "FloorSign", room.At(14f, 4.2f), "SUBLEVEL C-2  ·  HOLDING HALL", 0.45f);
+        Fittings.Sign(engine, "FloorSign", room.At(14f, 4.2f), $"{Place.Floor(2)}  ·  HOLDING HALL", 0.45f);
         Fittings.Sign(engine, "DuctSign", room.At(DuctDoorX, 3.5f), "BYPASS  ·  MAINTENANCE", 0.2f);
         Pickups.Ammo(engine, room.FloorAt(14f));
         foreach (var x in new[] { 24f, 40f })
@@ -189,7 +190,7 @@ public static class Level2Scene
     private static SceneObject East(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility, List<SceneObject> lamps)
     {
         lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f));
-        Fittings.Sign(engine, "FloorSign", room.At(10f, 3.4f), "SUBLEVEL C-1  ·  EAST WING", 0.4f);
+        Fittings.Sign(engine, "FloorSign", room.At(10f, 3.4f), $"{Place.Floor(1)}  ·  EAST WING", 0.4f);
         Fittings.Sign(engine, "TeslaSign", room.At(GateX, 3.7f), "DANGER  ·  TESLA GATE", 0.3f);
         var gate = TeslaGates.Create(engine, content, facility, room, GateX, 8f).Gate;
         Pickups.Medkit(engine, room.FloorAt(28f), hud.Health.MedkitPickup);

@@ -26,6 +26,7 @@ namespace Facility.Game.Content.Scenes.Campaign;
 /// </summary>
 public static class Level3Scene
 {
+    private static readonly CampaignLevel Place = CampaignLevels.Level(3);
     public const float UpperY = 0f;
     public const float LowerY = -12f;
     public const float StartX = -13f;
@@ -94,12 +95,12 @@ public static class Level3Scene
         var first = Operative(engine, content, camera, west.At(StartX, PlayerPrefab.BodySize.Y / 2f), ambience);
         var second = Operative(engine, content, camera, lower.At(ArrivalX, PlayerPrefab.BodySize.Y / 2f), ambience);
         first.Player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, west, -9f, 2f,
-            ("SUBLEVEL C-1  ·  03:52", "The research wing. Something the staff call the doctor is loose."),
-            ("SUBLEVEL C-1  ·  03:52", "Holding is on C-2. Take the lift at the end of the wing."),
-            ("SUBLEVEL C-1  ·  03:52", "Security shoots on sight down here. Keep to the barriers."));
+            ($"{Place.Floor(1)}  ·  03:52", "The research wing. Something the staff call the doctor is loose."),
+            ($"{Place.Floor(1)}  ·  03:52", "Holding is on C-2. Take the lift at the end of the wing."),
+            ($"{Place.Floor(1)}  ·  03:52", "Security shoots on sight down here. Keep to the barriers."));
         second.Player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, lower, 57f, 2f,
-            ("SUBLEVEL C-2  ·  04:01", "The doctor takes the nearest one it can reach. Let it be him."),
-            ("SUBLEVEL C-2  ·  04:01", "D-9341 follows if you tell him. Send him ahead into the surgery."));
+            ($"{Place.Floor(2)}  ·  04:01", "The doctor takes the nearest one it can reach. Let it be him."),
+            ($"{Place.Floor(2)}  ·  04:01", "D-9341 follows if you tell him. Send him ahead into the surgery."));
 
         West(engine, content, west, first);
         Lower(engine, content, lower, second);
@@ -132,7 +133,7 @@ public static class Level3Scene
     private static void West(GameEngine engine, GameContent content, Room hall, OperativeParts at)
     {
         Fittings.CeilingLights(engine, hall, inset: 2f, spacing: 8f);
-        Fittings.Sign(engine, "LevelSign", hall.At(-3f, 3.4f), "SUBLEVEL C-1  ·  RESEARCH WING", 0.4f);
+        Fittings.Sign(engine, "LevelSign", hall.At(-3f, 3.4f), Place.Sign, 0.4f);
         Fittings.Monitor(engine, hall.At(-6.5f, 2.2f));
         Fittings.Monitor(engine, hall.At(-5.4f, 2.2f));
         ScientistPrefab.Create(engine, hall.FloorAt(ScientistX), faceLeft: true, at.Player.Root, at.Hud.Canvas);
@@ -162,7 +163,7 @@ public static class Level3Scene
         Fittings.CeilingLights(engine, hall, inset: 14f, spacing: 9f);
         SmallRooms.Build(engine, hall, LowerFrom, 50f);
         LevelPieces.Decor(engine, "Lift", hall.At(ArrivalX - 1.5f, Doors.DoorSize.Y / 2f), new KeycardDoor { Size = Doors.DoorSize, RequiredLevel = 0, Unlocked = true });
-        Fittings.Sign(engine, "LowerSign", hall.At(60f, 3.4f), "SUBLEVEL C-2  ·  CLASS D HOLDING", 0.4f);
+        Fittings.Sign(engine, "LowerSign", hall.At(60f, 3.4f), $"{Place.Floor(2)}  ·  CLASS D HOLDING", 0.4f);
         Pickups.Medkit(engine, hall.FloorAt(LowerMedkitX), at.Hud.Health.MedkitPickup);
         Pickups.Ammo(engine, hall.FloorAt(55f));
         foreach (var (x, marking) in new[] { (DecoyX - 8f, "C-2-01"), (DecoyX - 4f, "C-2-02"), (DecoyX, "C-2-03  ·  D-9341") })

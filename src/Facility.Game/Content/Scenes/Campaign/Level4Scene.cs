@@ -25,6 +25,7 @@ namespace Facility.Game.Content.Scenes.Campaign;
 /// </summary>
 public static class Level4Scene
 {
+    private static readonly CampaignLevel Place = CampaignLevels.Level(4);
     public const float ServiceY = 0f;
     public const float BayY = 14f;
     public const float StartX = -4f;
@@ -82,9 +83,9 @@ public static class Level4Scene
         HudRidesWith(engine, hud, player);
         var facility = FacilityHud.Create(engine, hud);
         player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, service, -1f, 2f,
-            ("SUBLEVEL G-1  ·  04:41", "The way out is the loading bay, up the east stairs."),
-            ("SUBLEVEL G-1  ·  04:41", "The reactor feed is wired to blow. Stop the clock."),
-            ("SUBLEVEL G-1  ·  04:41", "The bay is held. Go quietly, and keep to cover."));
+            ($"{Place.Floor(1)}  ·  04:41", "The way out is the loading bay, up the east stairs."),
+            ($"{Place.Floor(1)}  ·  04:41", "The reactor feed is wired to blow. Stop the clock."),
+            ($"{Place.Floor(1)}  ·  04:41", "The bay is held. Go quietly, and keep to cover."));
 
         Service(engine, content, service, player, hud, ambience);
         Bay(engine, content, bay, dock, player, hud);
@@ -100,7 +101,7 @@ public static class Level4Scene
         Fittings.CeilingLights(engine, hall, inset: 2f, spacing: 8f);
         Fittings.DoorFrame(engine, hall, -5.5f);
         Fittings.Sign(engine, "BackSign", hall.At(-5.5f, 2.7f), "STAIRWELL  ▼  C-1", 0.24f);
-        Fittings.Sign(engine, "LevelSign", hall.At(5f, 3.4f), "SUBLEVEL G-1  ·  SERVICE LEVEL", 0.4f);
+        Fittings.Sign(engine, "LevelSign", hall.At(5f, 3.4f), Place.Sign, 0.4f);
 
         // The security office: a guard with his back to the corridor, watching the monitors, to be taken
         // down without a shot.
@@ -118,7 +119,7 @@ public static class Level4Scene
         Hazards.CoverSpot(engine, hall, FeedCoverX);
         Fittings.EmergencyLight(engine, hall, TableX);
         var (_, defuse) = BombSet.Create(engine, content, hud.Canvas, player.Root, hall, BombCutsceneX, TableX, ambience,
-            "SUBLEVEL G-1  ·  REACTOR FEED", BombSeconds);
+            $"{Place.Floor(1)}  ·  REACTOR FEED", BombSeconds);
         hud.Death.Screen.GetComponent<DeathManager>()!.Sfxs = [ambience.Object, defuse.BombTickSFX!.Object];
         Guards(engine, content, hall, player, FeedGuardX, 4117);
         Pickups.Ammo(engine, hall.FloorAt(46.5f));
@@ -126,7 +127,7 @@ public static class Level4Scene
 
         // Someone hid by the shutter; past it the room's guard walks into the fire as the player comes.
         ScientistPrefab.Create(engine, hall.FloorAt(ScientistX), faceLeft: true, player.Root, hud.Canvas);
-        Fittings.Sign(engine, "HellSign", hall.At(ShutterX - 2.5f, 3.4f), "CONTAINMENT 6  ·  DO NOT OPEN", 0.3f);
+        Fittings.Sign(engine, "HellSign", hall.At(ShutterX - 2.5f, 3.4f), "FURNACE ROOM  ·  DO NOT OPEN", 0.3f);
         Fittings.EmergencyLight(engine, hall, (ShutterX + HellRoomEndX) / 2f);
         var (hell, walker) = HellRoomSet.Create(engine, content, new Room(hall.FromX, HellRoomEndX, hall.FloorY, hall.CeilingY), ShutterX, 4188);
         // The fire roars from the guard's first step in until it dies with the fire.

@@ -1,0 +1,43 @@
+using Facility.Engine.Rendering;
+
+namespace Facility.Game.Content.Art.Scenery;
+
+/// <summary>What sets one stairwell on the way apart from the others: its walls, its light, and what shows
+/// through the wall beside the flight.</summary>
+public enum StairwellView
+{
+    /// <summary>Bare concrete.</summary>
+    None,
+
+    /// <summary>The lit window of a lab across a landing, monitors glowing.</summary>
+    Lab,
+
+    /// <summary>A barred window high up with the night sky and the moon in it.</summary>
+    Sky,
+}
+
+/// <param name="Wall">The wall behind the flight.</param>
+/// <param name="Panel">The cast panels on it.</param>
+/// <param name="Tube">A failing tube lights the flight; without it only the red beacons do.</param>
+/// <param name="Pipes">Service pipes run along the wall.</param>
+/// <param name="View">What shows through the wall.</param>
+public sealed record StairwellLook(Color Wall, Color Panel, bool Tube, bool Pipes, StairwellView View)
+{
+    /// <summary>From the security wing up to the holding wing: the service stairs under a failing tube.</summary>
+    public static readonly StairwellLook ServiceStairs = new(Color.FromHex(0x1d232b), Color.FromHex(0x242b34), Tube: true, Pipes: false, StairwellView.None);
+
+    /// <summary>From the holding wing to the research wing, with the power gone: beacons only, pipes, a lab
+    /// still lit on its own supply.</summary>
+    public static readonly StairwellLook DarkLanding = new(Color.FromHex(0x11161c), Color.FromHex(0x171d25), Tube: false, Pipes: true, StairwellView.Lab);
+
+    /// <summary>From the research wing to the service level: the last flight, the night sky in a window.</summary>
+    public static readonly StairwellLook LastFlight = new(Color.FromHex(0x222a36), Color.FromHex(0x2a3341), Tube: true, Pipes: false, StairwellView.Sky);
+
+    /// <summary>The stairwell climbed after level <paramref name="level"/>.</summary>
+    public static StairwellLook After(int level) => level switch
+    {
+        <= 1 => ServiceStairs,
+        2 => DarkLanding,
+        _ => LastFlight,
+    };
+}
