@@ -1,9 +1,11 @@
+using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Hosting;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Art.Events;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
@@ -77,6 +79,33 @@ public class EventRangeTests
         WalkUntil(() => flashlight.ActiveInHierarchy);
         Assert.False(lights.ActiveSelf);
         Assert.DoesNotContain(Engine.Log.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, true)] // dragged home from the bolt
+    [InlineData(0f, 0.6f, false)] // let go short of home: it springs back
+    [InlineData(400f, 1f, false)] // a drag across the case, away from the bolt
+    public void The_bolt_dragged_home_defuses_as_the_key_does(float startRight, float ofTravel, bool defused)
+    {
+        Engine.Scenes.Use(BuildList.Create(new GameContent()));
+        Assert.True(Engine.Scenes.LoadNow(BuildList.EventRange));
+        _harness.Step();
+        var defuse = Find<EventDefuse>("DefuseZone");
+        defuse.DefuseEnterMode();
+        _harness.Step();
+
+        var from = DefuseViewArt.Bolt + new Vector2(startRight, 0f);
+        Engine.Ui.PointerDown(0, from);
+        _harness.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            Engine.Ui.PointerMove(0, from + new Vector2(DefuseViewArt.Travel * ofTravel * step / 10f, 0f));
+            _harness.Step();
+        }
+        Engine.Ui.PointerUp(0, from + new Vector2(DefuseViewArt.Travel * ofTravel, 0f));
+        _harness.Step();
+
+        Assert.Equal(defused, defuse.anim!.GetBool(AnimatorParams.LockIn));
     }
 
     private T Find<T>(string name) where T : Component => Engine.FindByName(name, includeInactive: true)!.GetComponent<T>()!;

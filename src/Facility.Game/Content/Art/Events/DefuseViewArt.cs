@@ -8,7 +8,8 @@ namespace Facility.Game.Content.Art.Events;
 
 /// <summary>
 /// The defuse view: the bomb's timer close up. Once its animator is locked in, the bolt slides home across
-/// the firing circuit; when the bomb's light goes out the display reads SAFE.
+/// the firing circuit; when the bomb's light goes out the display reads SAFE. The bolt can be dragged home
+/// too: pulled most of the way, it presses <see cref="Slide"/>, the view's button, as the key does.
 /// </summary>
 public sealed class DefuseViewArt : UiGraphic
 {
@@ -16,7 +17,22 @@ public sealed class DefuseViewArt : UiGraphic
     public const string LockedState = "LockedIn";
     private const float BoltSeconds = 1.4f;
 
+    /// <summary>How far the bolt travels home, canvas pixels; a drag past <see cref="HomeFraction"/> of it locks it in.</summary>
+    public const float Travel = 170f;
+    public const float HomeFraction = 0.85f;
+    private static readonly Vector2 GripSize = new(200f, 90f);
+
     private readonly TextRunCache _texts = new();
+    private float? _grabbedAt;
+    private float _dragged;
+
+    /// <summary>Where the bolt sits on the canvas while the charge is armed; a press near it grabs it.</summary>
+    public static Vector2 Bolt => Centre + new Vector2(-20f - Travel, 90f);
+
+    private static Vector2 Centre => new(UiSystem.CanvasRect.Width / 2f, UiSystem.CanvasRect.Height / 2f - 20f);
+
+    /// <summary>The button that locks the bolt in.</summary>
+    public Button? Slide { get; set; }
 
     /// <summary>The bomb's light, which the defuse switches off.</summary>
     public SceneObject? Light { get; set; }
@@ -27,7 +43,7 @@ public sealed class DefuseViewArt : UiGraphic
     public override void Draw(DrawList list)
     {
         var canvas = UiSystem.CanvasRect;
-        var c = new Vector2(canvas.Width / 2f, canvas.Height / 2f - 20f);
+        var c = Centre;
         list.Rect(DrawSpace.Screen, c + new Vector2(0f, 20f), new Vector2(canvas.Width, canvas.Height), Palette.Night.WithAlpha(0.94f));
         var locked = GetComponent<Animator>() is { CurrentState: LockedState } anim ? MathF.Min(1f, anim.StateTime / BoltSeconds) : 0f;
         var armed = Light is null || Light.ActiveInHierarchy;
@@ -45,7 +61,7 @@ public sealed class DefuseViewArt : UiGraphic
         list.Line(DrawSpace.Screen, new Vector2(c.X - 160f, c.Y + 90f), new Vector2(c.X + 190f, c.Y + 90f), 6f, Palette.EmergencyRed);
         list.Line(DrawSpace.Screen, new Vector2(c.X - 160f, c.Y + 120f), new Vector2(c.X + 190f, c.Y + 120f), 6f, Palette.MonitorTeal);
         list.Rect(DrawSpace.Screen, slot, new Vector2(140f, 34f), Palette.HazardBlack);
-        var boltX = slot.X - 170f + 170f * Ease(locked);
+        var boltX = Bolt.X + (locked > 0f ? Travel * Ease(locked) : _dragged);
         list.Rect(DrawSpace.Screen, new Vector2(boltX, slot.Y), new Vector2(120f, 22f), locked >= 1f ? Palette.StatusGreen : Palette.HazardYellow);
         list.Rect(DrawSpace.Screen, new Vector2(boltX - 70f, slot.Y), new Vector2(20f, 40f), Palette.Steel);
 
@@ -60,6 +76,37 @@ public sealed class DefuseViewArt : UiGraphic
         var status = !armed ? "CHARGE SAFE" : locked >= 1f ? "BOLT HOME  ·  CUTTING POWER" : locked > 0f ? "LOCKING IN…" : "SLIDE THE BOLT HOME TO DISARM";
         list.Text(DrawSpace.Screen, new Vector2(c.X, c.Y - 225f), _texts.Get(status, Palette.UiHint), 26f, TextAlign.Center);
     }
+
+    protected override void OnPointerDown(PointerEvent e)
+    {
+        var grip = new RectF(Bolt.X - 70f - GripSize.X / 2f + 60f, Bolt.Y - GripSize.Y / 2f, GripSize.X, GripSize.Y);
+        _grabbedAt = IsArmed && grip.Contains(e.Position) ? e.Position.X : null;
+        _dragged = 0f;
+    }
+
+    protected override void OnPointerDrag(PointerEvent e)
+    {
+        if (_grabbedAt is not { } from)
+        {
+            return;
+        }
+        _dragged = Math.Clamp(e.Position.X - from, 0f, Travel);
+        if (_dragged >= Travel * HomeFraction)
+        {
+            _grabbedAt = null;
+            _dragged = 0f;
+            Slide?.Click();
+        }
+    }
+
+    // Let go short of home, it springs back.
+    protected override void OnPointerUp(PointerEvent e)
+    {
+        _grabbedAt = null;
+        _dragged = 0f;
+    }
+
+    private bool IsArmed => GetComponent<Animator>() is not { CurrentState: LockedState } && (Light is null || Light.ActiveInHierarchy);
 
     /// <summary>Armed until the lock-in bool, then locked in for good.</summary>
     public static AnimatorController Controller(string lockIn) => new AnimatorController()

@@ -80,9 +80,10 @@ public static class BombSet
         var rect = view.AddComponent<UiRect>();
         rect.StretchToParent = true;
         rect.SortOrder = Cutscenes.FrameSortOrder;
-        view.AddComponent(new DefuseViewArt { Light = bomb.Light, Bomb = bomb, SortOrder = Cutscenes.FrameSortOrder });
+        var art = view.AddComponent(new DefuseViewArt { Light = bomb.Light, Bomb = bomb, SortOrder = Cutscenes.FrameSortOrder });
         view.AddComponent<Animator>().Controller = DefuseViewArt.Controller(AnimatorParams.LockIn);
         var button = TouchButtons.Create(engine, view, "DefuseFullyButton", InputActions.Context, ButtonIcon.Defuse, new Vector2(0.5f, 1f), new Vector2(0f, -95f), 130f);
+        art.Slide = button;
         button.Object.GetComponent<UiRect>()!.SortOrder = Cutscenes.FrameSortOrder + 1;
         button.AddClickListener(defuse.DefuseFully);
         // The bolt sliding home.
