@@ -27,8 +27,25 @@ public static class AimArea
         // The light swings a little behind the gun, as a hand-held beam would.
         var light = Turn(area, rect, aim.Light, ArmMaxAngle, 3f);
         // Over the buttons too: a drag may cross them and the mark should stay in sight.
-        area.AddComponent(new AimCrosshair { SortOrder = UiRect.DefaultSortOrder + 400 });
+        area.AddComponent(new AimCrosshair { Muzzle = aim.Muzzle.Transform, Pivot = aim.Arm.Transform, MaxAngle = ArmMaxAngle, SortOrder = UiRect.DefaultSortOrder + 400 });
+        KeyAim(area, arm);
         return (arm, head, light);
+    }
+
+    /// <summary>The aim-up and aim-down keys hold buttons of their own, drawn nowhere, that sweep a finger on the area.</summary>
+    private static void KeyAim(SceneObject area, FingerRotation2D arm)
+    {
+        var keys = area.AddComponent<KeyAim>();
+        keys.Arm = arm;
+        keys.Up = KeyButton(area, "AimUpKey", InputActions.AimUp);
+        keys.Down = KeyButton(area, "AimDownKey", InputActions.AimDown);
+    }
+
+    private static Button KeyButton(SceneObject area, string name, string action)
+    {
+        var button = new SceneObject(area.Engine, name, area).AddComponent<Button>();
+        button.Shortcut = action;
+        return button;
     }
 
     private static FingerRotation2D Turn(SceneObject area, UiRect rect, SceneObject target, float maxAngle, float speed)

@@ -9,8 +9,8 @@ using Facility.Game.GameScene.Scripts.Player;
 namespace Facility.Game.Content.Prefabs;
 
 /// <summary>The three objects the touch aim turns: the arm (which carries the gun and its muzzle), the
-/// head, and the weapon light.</summary>
-public sealed record AimPivots(SceneObject Arm, SceneObject Head, SceneObject Light);
+/// head, and the weapon light; and the muzzle the shots leave.</summary>
+public sealed record AimPivots(SceneObject Arm, SceneObject Head, SceneObject Light, SceneObject Muzzle);
 
 /// <summary>
 /// The player's aim: pivots at the shoulder and the neck that the touch aim turns and the pose follows,
@@ -38,7 +38,7 @@ public static class PlayerAim
         pose.ArmPivot = arm.Transform;
         pose.HeadPivot = head.Transform;
         AddMarker(engine, player, figure.Muzzle!, shoulder);
-        return new AimPivots(arm, head, light);
+        return new AimPivots(arm, head, light, figure.Muzzle!);
     }
 
     private static SceneObject Pivot(GameEngine engine, SceneObject rig, string name, Vector2 at)
