@@ -36,7 +36,8 @@ public static class Hazards
 
     /// <summary>A concrete barrier at <paramref name="x"/> with the zone tagged "Cover" around it, on the
     /// player's zone layer so only the player's sensor feels it.</summary>
-    public static SceneObject CoverSpot(GameEngine engine, Room room, float x)
+    /// <param name="threatOnLeft">The fire this spot shelters from comes from the left, not from ahead.</param>
+    public static SceneObject CoverSpot(GameEngine engine, Room room, float x, bool threatOnLeft = false)
     {
         var picture = new CoverBarrier();
         var barrier = LevelPieces.Decor(engine, "CoverBarrier", room.At(x, picture.Size.Y / 2f), picture);
@@ -44,6 +45,10 @@ public static class Hazards
         var zone = spot.AddComponent<BoxCollider>();
         zone.Size = new Vector2(2.4f, 2f);
         zone.IsTrigger = true;
+        if (threatOnLeft)
+        {
+            spot.AddComponent(new CoverSpotSide { ThreatOnLeft = true });
+        }
         return spot;
     }
 }

@@ -76,6 +76,7 @@ public static class PlayerHud
         var take = TouchButtons.Create(engine, canvas, "TakeCoverButton", InputActions.Cover, ButtonIcon.Shield, new(1f, 1f), new(-420f, -175f), 96f);
         var leave = TouchButtons.Create(engine, canvas, "LeaveCoverButton", InputActions.Cover, ButtonIcon.Stand, new(1f, 1f), new(-420f, -175f), 96f);
         take.AddClickListener(cover.EnterCover);
+        take.AddClickListener(cover.Object.AddComponent<CoverStance>().TakePlace);
         leave.AddClickListener(cover.ExitCover);
         cover.coverButton = take.Object;
         cover.exitCoverButton = leave.Object;

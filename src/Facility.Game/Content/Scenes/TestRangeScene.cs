@@ -63,7 +63,7 @@ public static class TestRangeScene
         Fittings.EmergencyLight(engine, room, TurretX + 1.5f);
         Fittings.Sign(engine, "LiveFireSign", room.At(-9.5f, 3.3f), "LIVE FIRE  ·  TAKE COVER", 0.4f);
         Fittings.Sign(engine, "LiveFireRules", room.At(-9.5f, 2.8f), "TURRET FIRES EVERY 2.5 S", 0.2f);
-        Hazards.CoverSpot(engine, room, CoverX);
+        Hazards.CoverSpot(engine, room, CoverX, threatOnLeft: true);
         return turret.Object;
     }
 

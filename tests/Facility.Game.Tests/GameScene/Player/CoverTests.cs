@@ -54,6 +54,25 @@ public class CoverTests
         Assert.True(_range.IsShown("TakeCoverButton"));
     }
 
+    [Theory]
+    [InlineData(false, 0.9f, -0.95f)] // guards ahead, player past the barrier on their side
+    [InlineData(false, 0f, -0.95f)] // level with it
+    [InlineData(false, -1.2f, -1.2f)] // already behind it: stays where he is
+    [InlineData(true, -0.9f, 0.95f)] // fire from the left: cover is right of the barrier
+    [InlineData(true, 1.2f, 1.2f)]
+    public void Taking_cover_crouches_the_operative_behind_the_barrier_away_from_the_fire(bool threatOnLeft, float from, float expected)
+    {
+        const float spotX = TestRangeScene.CoverX + 5f;
+        Hazards.CoverSpot(_range.Engine, new Room(TestRangeScene.LaneStart, TestRangeScene.BackWallX, 0f, Rooms.DefaultHeight), spotX, threatOnLeft);
+        _range.PlacePlayer(spotX + from);
+        _range.Harness.Step();
+        _range.Harness.ClickButton("TakeCoverButton");
+        _range.Harness.Step(5);
+
+        Assert.Equal(spotX + expected, _range.PlayerX, 2);
+        Assert.True(_range.IsShown("LeaveCoverButton"));
+    }
+
     [Fact]
     public void In_cover_a_guard_bullet_passes_and_the_actions_are_hidden_and_after_leaving_the_player_walks_upright_and_aims()
     {
