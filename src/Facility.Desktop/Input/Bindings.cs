@@ -16,10 +16,10 @@ public static class Bindings
     [
         (InputActions.WalkLeft, [KeyboardKey.A, KeyboardKey.Left], [GamepadButton.LeftFaceLeft]),
         (InputActions.WalkRight, [KeyboardKey.D, KeyboardKey.Right], [GamepadButton.LeftFaceRight]),
+        (InputActions.Shoot, [KeyboardKey.Space, KeyboardKey.J], [GamepadButton.RightTrigger2]),
         // The menus move their focus on these keys too; only one of the two is ever shown.
         (InputActions.AimUp, [KeyboardKey.W, KeyboardKey.Up], [GamepadButton.LeftFaceUp]),
         (InputActions.AimDown, [KeyboardKey.S, KeyboardKey.Down], [GamepadButton.LeftFaceDown]),
-        (InputActions.Shoot, [KeyboardKey.Space, KeyboardKey.J], [GamepadButton.RightTrigger2]),
         (InputActions.Reload, [KeyboardKey.R], [GamepadButton.RightFaceLeft]),
         (InputActions.Throw, [KeyboardKey.G], [GamepadButton.RightFaceUp]),
         (InputActions.Heal, [KeyboardKey.H], [GamepadButton.LeftTrigger1]),

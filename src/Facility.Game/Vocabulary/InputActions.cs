@@ -33,7 +33,7 @@ public static class InputActions
     public const string Fullscreen = "fullscreen";
 
     /// <summary>The actions a player may bind keys and pad buttons to, in the order the options list them.</summary>
-    public static readonly string[] Rebindable = [WalkLeft, WalkRight, AimUp, AimDown, Shoot, Reload, Throw, Heal, Context, Cover, Yell, Pause, Restart, Fullscreen];
+    public static readonly string[] Rebindable = [WalkLeft, WalkRight, Shoot, AimUp, AimDown, Reload, Throw, Heal, Context, Cover, Yell, Pause, Restart, Fullscreen];
 
     // Menus: the shown menu moves its selection, changes the selected value, chooses it or goes back.
     public const string MenuUp = "menu-up";

@@ -12,7 +12,7 @@ namespace Facility.Game.Content.Prefabs;
 public static class OptionsPanel
 {
     private const float VolumeStep = 0.1f;
-    private const float BindingRowHeight = 30f;
+    private const float BindingRowHeight = 25f;
 
     // Where a binding row's four slots lie across it, as fractions of its width.
     private const float SlotsFrom = 0.3f;
@@ -22,9 +22,9 @@ public static class OptionsPanel
     {
         [InputActions.WalkLeft] = "Walk left",
         [InputActions.WalkRight] = "Walk right",
+        [InputActions.Shoot] = "Shoot",
         [InputActions.AimUp] = "Aim up",
         [InputActions.AimDown] = "Aim down",
-        [InputActions.Shoot] = "Shoot",
         [InputActions.Reload] = "Reload",
         [InputActions.Throw] = "Throw",
         [InputActions.Heal] = "Heal",
