@@ -124,7 +124,7 @@ public static class Level1Scene
         Gear.StartUnarmed(content, player, hud, facility, Gear.Locker(engine, room, LockerX));
         LevelPieces.Decor(engine, "EmptyLocker", room.FloorAt(LockerX - 1.4f) + new Vector2(0f, 1f), new Art.Props.GearLocker());
 
-        Notices.Plate(engine, "AimNotice", room, AimNoticeX, "AIM AND SHOOT", $"Hold {Key(InputActions.Aim)} to aim, or raise and lower it with {Key(InputActions.AimUp)} {Key(InputActions.AimDown)}. {Key(InputActions.Shoot)} shoots.");
+        Notices.Plate(engine, "AimNotice", room, AimNoticeX, "AIM AND SHOOT", $"Hold {Key(InputActions.Aim)} to aim, or raise and lower it with {Key(InputActions.AimUp)} / {Key(InputActions.AimDown)}. {Key(InputActions.Shoot)} shoots.");
         Fittings.Hook(engine, room, TargetX, TargetHeight + 0.25f);
         Pickups.GrenadeProp(engine, room.At(TargetX, TargetHeight), new Vector2(0.3f, 0.45f));
         // A shelf under the target catches it, so it never lies in the way.
