@@ -12,7 +12,7 @@ namespace Facility.Game.Content.Prefabs;
 public static class OptionsPanel
 {
     private const float VolumeStep = 0.1f;
-    private const float BindingRowHeight = 25f;
+    private const float BindingRowHeight = 28f;
 
     // Where a binding row's four slots lie across it, as fractions of its width.
     private const float SlotsFrom = 0.3f;
@@ -87,7 +87,7 @@ public static class OptionsPanel
     private static MenuPage Controls(GameEngine engine, SceneObject panel, OptionsMenu menu, int sortOrder)
     {
         var page = MenuPage.Create(engine, panel, "ControlsPage", "CONTROLS", new Vector2(900f, 710f), sortOrder);
-        page.Line("Two keys and two pad buttons each: choose a slot, then press the key  ·  Esc keeps it  ·  Backspace clears it", 26f);
+        page.Line("Two keys and two pad buttons each: choose a slot, then press the key  ·  Esc keeps it  ·  Backspace clears it", 24f);
         page.Columns(SlotsFrom, SlotsTo, 22f, "KEYBOARD", "GAMEPAD");
         foreach (var action in InputActions.Rebindable)
         {
@@ -96,8 +96,8 @@ public static class OptionsPanel
             entry.Slot = slot => Slot(engine, action, slot);
             entry.GetComponent<Engine.UI.Button>()!.AddClickListener(() => engine.Ui.Bindings?.BeginCapture(action, row.Column % 2, row.Column >= 2));
         }
-        page.Entry("Reset to defaults", () => engine.Ui.Bindings?.ResetToDefaults(), 38f);
-        page.Entry("Back", menu.ShowGeneral, 38f, InputActions.Back);
+        page.Entry("Reset to defaults", () => engine.Ui.Bindings?.ResetToDefaults(), 32f);
+        page.Entry("Back", menu.ShowGeneral, 32f, InputActions.Back);
         return page;
     }
 

@@ -35,7 +35,7 @@ public static class Level4Scene
     public const float ServiceTo = 88f;
     public const float DeskGuardX = 20f;
     public const float BombCutsceneX = 31f;
-    public const float FeedCoverX = 35f;
+    public const float FeedCoverX = 36f;
     public const float TableX = 38.5f;
     public static readonly float[] FeedGuardX = [42f, 44.5f];
     public const float ScientistX = 50f;
