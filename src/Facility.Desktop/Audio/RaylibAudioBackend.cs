@@ -5,9 +5,11 @@ namespace Facility.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's clips through raylib. Each clip becomes one raylib sound the first time it plays;
-/// every voice is an alias of it, so one clip can sound several times at once. Finished aliases are
-/// kept for the next play of that clip. Looping voices are music streams instead, which wrap from the
-/// clip's end to its start without the gap a replayed sound would leave.
+/// every voice is an alias of it, so one clip can sound several times at once, each with its own pan and
+/// pitch. Finished aliases are kept for the next play of that clip. Looping voices are music streams
+/// instead, which wrap from the clip's end to its start without the gap a replayed sound would leave.
+/// A delayed start waits out its delay in frames; a stop fades over a few frames; the sum goes through
+/// the output limiter.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -30,6 +32,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady())
             {
+                OutputLimiter.Attach(44100);
                 return new RaylibAudioBackend();
             }
             log("No audio device: running silent");
@@ -41,67 +44,80 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return new NullAudioBackend();
     }
 
-    public int Play(AudioClip clip, float volume, bool loop)
+    /// <summary>raylib's pan runs from 1 (left) to 0 (right), 0.5 the centre.</summary>
+    internal static float RaylibPan(float pan) => 0.5f - Math.Clamp(pan, -1f, 1f) / 2f;
+
+    public int Play(AudioClip clip, VoiceStart start)
     {
         var id = _nextVoice++;
         if (clip.Samples.Length == 0 || clip.SampleRate <= 0)
         {
             return id;
         }
-        if (loop)
+        var volume = Math.Clamp(start.Volume, 0f, 1f);
+        if (start.Loop)
         {
-            _voices[id] = Voice.Looping(StartLoop(clip, volume));
+            _voices[id] = new Voice(null, default, StartLoop(clip, volume, start.Pan), volume);
             return id;
         }
         var sounds = SoundsOf(clip);
         var sound = sounds.Free.Count > 0 ? sounds.Free.Pop() : Raylib.LoadSoundAlias(sounds.Source);
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(sound);
-        _voices[id] = Voice.Once(sounds, sound);
+        Raylib.SetSoundVolume(sound, volume);
+        Raylib.SetSoundPan(sound, RaylibPan(start.Pan));
+        Raylib.SetSoundPitch(sound, start.Pitch);
+        if (start.Delay <= 0f)
+        {
+            Raylib.PlaySound(sound);
+        }
+        _voices[id] = new Voice(sounds, sound, default, volume) { Wait = start.Delay };
         return id;
     }
 
     public void Stop(int voice)
     {
-        if (!_voices.Remove(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v) && v.Fade <= 0f)
         {
-            return;
+            v.Fade = 1f;
         }
-        if (v.Clip is null)
-        {
-            Raylib.StopMusicStream(v.Stream);
-            Raylib.UnloadMusicStream(v.Stream);
-            return;
-        }
-        Raylib.StopSound(v.Sound);
-        v.Clip.Free.Push(v.Sound);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (!_voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v) && v.Fade <= 0f)
         {
-            return;
-        }
-        if (v.Clip is null)
-        {
-            Raylib.SetMusicVolume(v.Stream, Math.Clamp(volume, 0f, 1f));
-        }
-        else
-        {
-            Raylib.SetSoundVolume(v.Sound, Math.Clamp(volume, 0f, 1f));
+            v.Volume = Math.Clamp(volume, 0f, 1f);
+            Apply(v);
         }
     }
 
-    /// <summary>Feeds the looping streams and hands finished aliases back.</summary>
+    /// <summary>Feeds the looping streams, starts what waited, fades what stops, and hands finished aliases back.</summary>
     public void Update()
     {
+        var dt = Raylib.GetFrameTime();
         _finished.Clear();
         foreach (var (id, v) in _voices)
         {
+            if (v.Fade > 0f)
+            {
+                v.Fade -= dt / AudioMix.StopFadeSeconds;
+                if (v.Fade <= 0f)
+                {
+                    _finished.Add(id);
+                    continue;
+                }
+                Apply(v);
+            }
             if (v.Clip is null)
             {
                 Raylib.UpdateMusicStream(v.Stream);
+            }
+            else if (v.Wait > 0f)
+            {
+                v.Wait -= dt;
+                if (v.Wait <= 0f)
+                {
+                    Raylib.PlaySound(v.Sound);
+                }
             }
             else if (!Raylib.IsSoundPlaying(v.Sound))
             {
@@ -110,16 +126,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         foreach (var id in _finished)
         {
-            Stop(id);
+            Release(id);
         }
     }
 
     public void Dispose()
     {
+        OutputLimiter.Detach();
         // Aliases go before the sounds they borrow their samples from.
         foreach (var id in _voices.Keys.ToList())
         {
-            Stop(id);
+            Release(id);
         }
         foreach (var sounds in _clips.Values)
         {
@@ -138,6 +155,35 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.CloseAudioDevice();
     }
 
+    private static void Apply(Voice v)
+    {
+        var volume = v.Volume * (v.Fade > 0f ? v.Fade : 1f);
+        if (v.Clip is null)
+        {
+            Raylib.SetMusicVolume(v.Stream, volume);
+        }
+        else
+        {
+            Raylib.SetSoundVolume(v.Sound, volume);
+        }
+    }
+
+    private void Release(int voice)
+    {
+        if (!_voices.Remove(voice, out var v))
+        {
+            return;
+        }
+        if (v.Clip is null)
+        {
+            Raylib.StopMusicStream(v.Stream);
+            Raylib.UnloadMusicStream(v.Stream);
+            return;
+        }
+        Raylib.StopSound(v.Sound);
+        v.Clip.Free.Push(v.Sound);
+    }
+
     private ClipSounds SoundsOf(AudioClip clip)
     {
         if (!_clips.TryGetValue(clip, out var sounds))
@@ -148,7 +194,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return sounds;
     }
 
-    private unsafe Music StartLoop(AudioClip clip, float volume)
+    private unsafe Music StartLoop(AudioClip clip, float volume, float pan)
     {
         if (!_wavs.TryGetValue(clip, out var wav))
         {
@@ -158,7 +204,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
         var music = Raylib.LoadMusicStreamFromMemory(fileType, wav.Data, wav.Size);
         music.Looping = true;
-        Raylib.SetMusicVolume(music, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetMusicVolume(music, volume);
+        Raylib.SetMusicPan(music, RaylibPan(pan));
         Raylib.PlayMusicStream(music);
         return music;
     }
@@ -185,11 +232,20 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         public Stack<Sound> Free { get; } = new();
     }
 
-    /// <summary>A one-shot alias of a clip's sound, or (with no clip) a looping music stream.</summary>
-    private readonly record struct Voice(ClipSounds? Clip, Sound Sound, Music Stream)
+    /// <summary>A one-shot alias of a clip's sound, or (with no clip) a looping music stream; its volume,
+    /// the seconds it still waits to start, and, while it stops, how much of its volume the fade has left.</summary>
+    private sealed class Voice(ClipSounds? clip, Sound sound, Music stream, float volume)
     {
-        public static Voice Once(ClipSounds clip, Sound sound) => new(clip, sound, default);
+        public ClipSounds? Clip { get; } = clip;
 
-        public static Voice Looping(Music stream) => new(null, default, stream);
+        public Sound Sound { get; } = sound;
+
+        public Music Stream { get; } = stream;
+
+        public float Volume { get; set; } = volume;
+
+        public float Wait { get; set; }
+
+        public float Fade { get; set; }
     }
 }

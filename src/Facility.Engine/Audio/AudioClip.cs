@@ -19,5 +19,9 @@ public sealed class AudioClip
     /// <summary>Music follows the music volume; everything else the effects volume.</summary>
     public bool IsMusic { get; init; }
 
+    /// <summary>Played a little differently each time (loudness, pitch, a few milliseconds late), as a
+    /// repeated shot is never quite the same twice.</summary>
+    public bool Varies { get; init; }
+
     public float LengthSeconds => SampleRate > 0 ? Samples.Length / (float)SampleRate : 0f;
 }

@@ -54,13 +54,16 @@ public sealed class AudioSource : Behaviour
         {
             return;
         }
-        if (_main is not null)
+        // A one-shot played again (a gun's shot) starts over beside the last one, whose tail rings out;
+        // a loop starts over on the voice it had.
+        AudioVoice? reuse = null;
+        if (_main is not null && (Loop || _main.Ended))
         {
             Engine.Audio.Stop(_main);
             _voices.Remove(_main);
+            reuse = _main;
         }
-        // The main clip played again (a gun's shot) plays on the voice it had.
-        _main = Engine.Audio.Start(Clip!, _volume, Loop, this, reuse: _main);
+        _main = Engine.Audio.Start(Clip!, _volume, Loop, this, reuse);
         _voices.Add(_main);
     }
 

@@ -6,8 +6,9 @@ namespace Facility.Engine.Audio;
 /// </summary>
 public interface IAudioBackend
 {
-    int Play(AudioClip clip, float volume, bool loop);
+    int Play(AudioClip clip, VoiceStart start);
 
+    /// <summary>Ends a voice with a fade of <see cref="AudioMix.StopFadeSeconds"/>, never a cut.</summary>
     void Stop(int voice);
 
     void SetVolume(int voice, float volume);

@@ -5,7 +5,7 @@ public sealed class NullAudioBackend : IAudioBackend
 {
     private int _nextVoice;
 
-    public int Play(AudioClip clip, float volume, bool loop) => ++_nextVoice;
+    public int Play(AudioClip clip, VoiceStart start) => ++_nextVoice;
 
     public void Stop(int voice) { }
 

@@ -7,10 +7,21 @@ public enum AudioCallKind
     SetVolume,
 }
 
-/// <summary>One call the engine made to its backend.</summary>
-public readonly record struct AudioCall(AudioCallKind Kind, int Voice, string? ClipName, float Volume, bool Loop);
+/// <summary>One call the engine made to its backend, in the frame it came (the number of updates before it).</summary>
+public readonly record struct AudioCall(AudioCallKind Kind, int Voice, string? ClipName, float Volume, bool Loop)
+{
+    public AudioClip? Clip { get; init; }
 
-/// <summary>Silence that remembers every call, for tests.</summary>
+    public float Pan { get; init; }
+
+    public float Pitch { get; init; } = 1f;
+
+    public float Delay { get; init; }
+
+    public int Frame { get; init; }
+}
+
+/// <summary>Silence that remembers every call, for tests and for mixing offline.</summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly List<AudioCall> _calls = [];
@@ -29,10 +40,13 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public bool IsSounding(string clipName) => _sounding.ContainsValue(clipName);
 
-    public int Play(AudioClip clip, float volume, bool loop)
+    public int Play(AudioClip clip, VoiceStart start)
     {
         var voice = ++_nextVoice;
-        _calls.Add(new AudioCall(AudioCallKind.Play, voice, clip.Name, volume, loop));
+        _calls.Add(new AudioCall(AudioCallKind.Play, voice, clip.Name, start.Volume, start.Loop)
+        {
+            Clip = clip, Pan = start.Pan, Pitch = start.Pitch, Delay = start.Delay, Frame = Updates,
+        });
         _sounding[voice] = clip.Name;
         return voice;
     }
@@ -40,11 +54,11 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Stop(int voice)
     {
         _sounding.Remove(voice, out var clipName);
-        _calls.Add(new AudioCall(AudioCallKind.Stop, voice, clipName, 0f, false));
+        _calls.Add(new AudioCall(AudioCallKind.Stop, voice, clipName, 0f, false) { Frame = Updates });
     }
 
     public void SetVolume(int voice, float volume) =>
-        _calls.Add(new AudioCall(AudioCallKind.SetVolume, voice, _sounding.GetValueOrDefault(voice), volume, false));
+        _calls.Add(new AudioCall(AudioCallKind.SetVolume, voice, _sounding.GetValueOrDefault(voice), volume, false) { Frame = Updates });
 
     public void Update() => Updates++;
 }

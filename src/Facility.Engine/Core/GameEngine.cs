@@ -29,7 +29,7 @@ public sealed class GameEngine
         DelayedCalls = new DelayedCalls(Clock);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
-        Audio = new AudioSystem(this, options.AudioBackend ?? new NullAudioBackend());
+        Audio = new AudioSystem(this, options.AudioBackend ?? new NullAudioBackend(), options.Seed);
         Settings = new SettingsStore(options.SettingsFile, Log);
         Options = new SettingsStore(DataFile(SettingsLocation.OptionsFileName), Log);
         Scenes = new SceneLoader(this);

@@ -45,16 +45,21 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void Play_restarts_and_Stop_silences()
+    public void Play_restarts_beside_the_last_one_shot_whose_tail_rings_out_and_Stop_silences()
     {
         _source.Play();
         _harness.Step(10);
         _source.Play();
+        Assert.Equal(2, _backend.Sounding.Count);
         _harness.Step(10);
         Assert.True(_source.IsPlaying);
         Assert.Equal(2, _backend.PlaysOf("shot").Count());
         Assert.Single(_backend.Sounding);
 
+        _source.Loop = true;
+        _source.Play();
+        _source.Play();
+        Assert.Single(_backend.Sounding);
         _source.Stop();
         Assert.False(_source.IsPlaying);
         Assert.Empty(_backend.Sounding);
@@ -102,7 +107,7 @@ public sealed class AudioTests
         _source.Volume = 0.5f;
         _source.Play();
         _source.PlayOneShot(Shot, 0.5f);
-        Assert.Equal(0.25f, _backend.PlaysOf("shot").Single().Volume);
+        Assert.Equal(0.25f * AudioMix.EffectsBusGain, _backend.PlaysOf("shot").Single().Volume);
         Assert.Equal(2, _backend.Sounding.Count);
 
         _source.Object.SetActive(false);
@@ -177,8 +182,14 @@ public sealed class AudioTests
         _source.PlayOneShot(Alarm, float.NaN);
         Engine.Audio.PlayClipAtPoint(Alarm, Vector2.Zero, float.NaN);
 
-        Assert.Equal([0.5f, 0f, 0f], _backend.Calls.Select(c => c.Volume));
+        Assert.Equal([0.5f * AudioMix.EffectsBusGain, 0f, 0f], _backend.Calls.Select(c => c.Volume));
         Assert.Equal(3, Engine.Log.Count(LogLevel.Error));
+
+        Engine.Audio.SetMix(0.5f, 0.5f, 0.5f);
+        var before = _backend.Calls.Count;
+        Engine.Audio.SetMix(float.NaN, 0.5f, float.NaN);
+        Assert.Equal(before, _backend.Calls.Count);
+        Assert.Equal(5, Engine.Log.Count(LogLevel.Error));
     }
 
     [Fact]
@@ -196,7 +207,7 @@ public sealed class AudioTests
         _source.Loop = true;
         _source.Play();
         Engine.Audio.Muted = false;
-        Assert.Equal(1f, _backend.Calls[^1].Volume);
+        Assert.Equal(AudioMix.EffectsBusGain, _backend.Calls[^1].Volume);
     }
 
     [Fact]
@@ -206,12 +217,12 @@ public sealed class AudioTests
         _source.Volume = 0.5f;
         _source.Play();
         Engine.Audio.SetMix(0.5f, 0.2f, 0.8f);
-        Assert.Equal(0.5f * 0.5f * 0.8f, _backend.Calls[^1].Volume, 4);
+        Assert.Equal(0.5f * 0.5f * 0.8f * AudioMix.EffectsBusGain, _backend.Calls[^1].Volume, 4);
 
         Engine.Audio.PlayClipAtPoint(music, Vector2.Zero);
-        Assert.Equal(0.5f * 0.2f, _backend.PlaysOf("theme").Single().Volume, 4);
+        Assert.Equal(0.5f * 0.2f * AudioMix.MusicBusGain, _backend.PlaysOf("theme").Single().Volume, 4);
         Engine.Audio.SetMix(2f, -1f, 1f);
-        Assert.Equal([0.5f, 0f], _backend.Calls.TakeLast(2).Select(c => c.Volume).Order().Reverse());
+        Assert.Equal([0.5f * AudioMix.EffectsBusGain, 0f], _backend.Calls.TakeLast(2).Select(c => c.Volume).Order().Reverse());
     }
 
     [Fact]
@@ -236,7 +247,7 @@ public sealed class AudioTests
 
     private sealed class BrokenBackend : IAudioBackend
     {
-        public int Play(AudioClip clip, float volume, bool loop) => throw new InvalidOperationException("no device");
+        public int Play(AudioClip clip, VoiceStart start) => throw new InvalidOperationException("no device");
 
         public void Stop(int voice) => throw new InvalidOperationException("no device");
 
