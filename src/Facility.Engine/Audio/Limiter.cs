@@ -14,6 +14,8 @@ public sealed class Limiter
     private readonly float _release;
     private int _head;
     private float _gain = 1f;
+    private float _minimum = 1f;
+    private int _minimumAge;
 
     public Limiter(int sampleRate, float ceiling = AudioMix.OutputCeiling, float lookAheadSeconds = 0.0015f, float releaseSeconds = 0.08f)
     {
@@ -25,6 +27,9 @@ public sealed class Limiter
         _attack = 1f - MathF.Exp(-1f / frames);
         _release = 1f - MathF.Exp(-1f / (releaseSeconds * sampleRate));
     }
+
+    /// <summary>How many frames the output lags the input.</summary>
+    public int LatencyFrames => _need.Length;
 
     /// <summary>The lowest gain it has used, for reports.</summary>
     public float DeepestGain { get; private set; } = 1f;
@@ -44,11 +49,7 @@ public sealed class Limiter
             _delay[2 * _head + 1] = r;
             _head = (_head + 1) % _need.Length;
 
-            var target = 1f;
-            foreach (var need in _need)
-            {
-                target = MathF.Min(target, need);
-            }
+            var target = WindowMinimum(_need[(_head + _need.Length - 1) % _need.Length]);
             _gain += (target - _gain) * (target < _gain ? _attack : _release);
             // The smoothing may lag a sudden peak; the ceiling holds regardless.
             var outPeak = MathF.Max(MathF.Abs(outL), MathF.Abs(outR));
@@ -57,5 +58,30 @@ public sealed class Limiter
             interleaved[2 * f] = outL * gain;
             interleaved[2 * f + 1] = outR * gain;
         }
+    }
+
+    /// <summary>The least gain the window needs: the newest value, or the one kept until it leaves the
+    /// window (then the window is searched again, which a steady signal seldom asks for).</summary>
+    private float WindowMinimum(float newest)
+    {
+        if (newest <= _minimum)
+        {
+            (_minimum, _minimumAge) = (newest, 0);
+            return _minimum;
+        }
+        if (++_minimumAge < _need.Length)
+        {
+            return _minimum;
+        }
+        _minimum = 1f;
+        for (var age = 0; age < _need.Length; age++)
+        {
+            var need = _need[(_head - 1 - age + 2 * _need.Length) % _need.Length];
+            if (need < _minimum)
+            {
+                (_minimum, _minimumAge) = (need, age);
+            }
+        }
+        return _minimum;
     }
 }

@@ -129,6 +129,10 @@ public sealed class GameEngine
     public IEnumerable<SceneObject> FindAllWithTag(string tag) =>
         Lifecycle.Objects.Where(o => !o.IsDestroyed && o.ActiveInHierarchy && o.CompareTag(tag));
 
+    /// <summary>Every component of that type (or interface) on an active object, in creation order.</summary>
+    public IEnumerable<T> FindAllOfType<T>() where T : class =>
+        Lifecycle.Objects.Where(o => !o.IsDestroyed && o.ActiveInHierarchy).SelectMany(o => o.GetComponents<T>());
+
     public SceneObject? FindByName(string name, bool includeInactive = false) =>
         Lifecycle.Objects.FirstOrDefault(o => !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy) && o.Name == name);
 

@@ -1,5 +1,3 @@
-using Facility.Engine.Audio;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 
@@ -7,7 +5,7 @@ namespace Facility.Game.Content.Sounds;
 internal static class AnomalySounds
 {
     /// <summary>The pull folding in on itself: a whine drawn down to nothing, a deep thump and a glassy ring after.</summary>
-    public static AudioClip AnomalyCollapse()
+    public static Synth AnomalyCollapse()
     {
         var s = new Synth(1.6f, seed: 0x012c);
         s.Buzz(0f, 0.45f, 1400f, 90f, 0.35f, 6, attack: 0.01f, release: 0.1f, wobbleHz: 23f, wobbleDepth: 0.06f);
@@ -16,6 +14,6 @@ internal static class AnomalySounds
         s.Tone(0.46f, 1.1f, 1760f, 1740f, 0.12f, 0.5f, attack: 0.003f);
         s.Tone(0.46f, 1.1f, 2637f, 2610f, 0.06f, 0.4f, attack: 0.003f);
         s.FadeOut(0.15f);
-        return s.ToClip(SoundNames.AnomalyCollapse);
+        return s;
     }
 }

@@ -1,5 +1,3 @@
-using Facility.Engine.Audio;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 
@@ -7,7 +5,7 @@ namespace Facility.Game.Content.Sounds;
 internal static class CreatureSounds
 {
     /// <summary>A sharp intake of breath through the mask, then a high, cracked shriek that bends down.</summary>
-    public static AudioClip DoctorWake()
+    public static Synth DoctorWake()
     {
         var s = new Synth(1.4f, seed: 0xd0c1);
         s.NoiseBurst(0f, 0.35f, 3200f, 0.35f, 0.4f, attack: 0.2f, lowCutHz: 900f);
@@ -15,11 +13,11 @@ internal static class CreatureSounds
         s.Buzz(0.34f, 0.95f, 1245f, 700f, 0.16f, 5, attack: 0.05f, release: 0.4f, wobbleHz: 7f, wobbleDepth: 0.08f);
         s.NoiseBurst(0.32f, 1.0f, 6000f, 0.2f, 0.5f, attack: 0.02f, lowCutHz: 2500f);
         s.FadeOut(0.1f);
-        return s.ToClip(SoundNames.DoctorWake);
+        return s;
     }
 
     /// <summary>A slow, wet, clicking rattle in the throat, low enough to feel close.</summary>
-    public static AudioClip DoctorStalk()
+    public static Synth DoctorStalk()
     {
         var s = new Synth(2.2f, seed: 0x57a1);
         s.Buzz(0f, 2.1f, 62f, 55f, 0.45f, 14, attack: 0.4f, release: 0.6f, wobbleHz: 9f, wobbleDepth: 0.12f);
@@ -29,6 +27,6 @@ internal static class CreatureSounds
         }
         s.NoiseBurst(0f, 2.1f, 500f, 0.3f, 1.6f, attack: 0.5f);
         s.FadeOut(0.2f);
-        return s.ToClip(SoundNames.DoctorStalk);
+        return s;
     }
 }

@@ -1,5 +1,3 @@
-using Facility.Engine.Audio;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 
@@ -7,26 +5,26 @@ namespace Facility.Game.Content.Sounds;
 internal static class CueSounds
 {
     /// <summary>A dry tick for every on-screen button.</summary>
-    public static AudioClip UiClick()
+    public static Synth UiClick()
     {
         var s = new Synth(0.06f, seed: 0xc11c);
         s.Tone(0f, 0.05f, 2100f, 1500f, 0.7f, 0.007f, attack: 0.0003f);
         s.NoiseBurst(0f, 0.01f, 8000f, 0.3f, 0.002f, lowCutHz: 2000f);
         s.FadeOut(0.01f);
-        return s.ToClip(SoundNames.UiClick);
+        return s;
     }
 
     /// <summary>Two short keycard-reader beeps.</summary>
-    public static AudioClip ScannerBeep()
+    public static Synth ScannerBeep()
     {
         var s = new Synth(0.32f, seed: 0xbee9);
         s.Buzz(0f, 0.09f, 1320f, 1320f, 0.5f, 3, attack: 0.004f, release: 0.01f);
         s.Buzz(0.15f, 0.12f, 1760f, 1760f, 0.5f, 3, attack: 0.004f, release: 0.02f);
-        return s.ToClip(SoundNames.ScannerBeep);
+        return s;
     }
 
     /// <summary>A medkit: cloth tear, then a rising three-note chime.</summary>
-    public static AudioClip Heal()
+    public static Synth Heal()
     {
         var s = new Synth(0.9f, seed: 0x4ea1);
         s.NoiseBurst(0f, 0.15f, 5000f, 0.3f, 0.06f, attack: 0.03f, lowCutHz: 1500f);
@@ -37,22 +35,22 @@ internal static class CueSounds
             s.Tone(0.15f + i * 0.12f, 0.4f, notes[i] * 2f, notes[i] * 2f, 0.08f, 0.1f, attack: 0.005f);
         }
         s.FadeOut(0.05f);
-        return s.ToClip(SoundNames.Heal);
+        return s;
     }
 
     /// <summary>A wet, wavering moan that sinks at the end.</summary>
-    public static AudioClip ZombieGroan()
+    public static Synth ZombieGroan()
     {
         var s = new Synth(1.6f, seed: 0x2077);
         s.Buzz(0f, 1.55f, 105f, 70f, 0.5f, 12, attack: 0.25f, release: 0.5f, wobbleHz: 5.5f, wobbleDepth: 0.04f);
         s.Buzz(0.05f, 1.5f, 158f, 100f, 0.18f, 6, attack: 0.3f, release: 0.5f, wobbleHz: 3.1f, wobbleDepth: 0.06f);
         s.NoiseBurst(0f, 1.55f, 700f, 0.25f, 1.2f, attack: 0.3f);
         s.FadeOut(0.1f);
-        return s.ToClip(SoundNames.ZombieGroan);
+        return s;
     }
 
     /// <summary>The radio's "target down": a squelch, two falling beeps, the carrier dropping.</summary>
-    public static AudioClip TargetDown()
+    public static Synth TargetDown()
     {
         var s = new Synth(0.9f, seed: 0x7d0e);
         s.NoiseBurst(0f, 0.12f, 3200f, 0.35f, 0.05f, attack: 0.003f, lowCutHz: 900f);
@@ -60,11 +58,11 @@ internal static class CueSounds
         s.Buzz(0.36f, 0.22f, 880f, 880f, 0.45f, 3, attack: 0.004f, release: 0.05f);
         s.NoiseBurst(0.62f, 0.2f, 2600f, 0.25f, 0.06f, attack: 0.002f, lowCutHz: 900f);
         s.FadeOut(0.05f);
-        return s.ToClip(SoundNames.TargetDown);
+        return s;
     }
 
     /// <summary>The speed run's finish: a bright rising fanfare of four notes over a soft low hit.</summary>
-    public static AudioClip FinishChime()
+    public static Synth FinishChime()
     {
         var s = new Synth(1.4f, seed: 0xf1e1);
         s.NoiseBurst(0f, 0.12f, 900f, 0.35f, 0.1f, attack: 0.002f);
@@ -76,11 +74,11 @@ internal static class CueSounds
             s.Tone(i * 0.11f, length, notes[i] * 2f, notes[i] * 2f, 0.08f, length * 0.5f, attack: 0.004f);
         }
         s.FadeOut(0.1f);
-        return s.ToClip(SoundNames.FinishChime);
+        return s;
     }
 
     /// <summary>The power failing: the mains hum sagging to nothing, a relay clunk, then the flashlight's click.</summary>
-    public static AudioClip PowerFail()
+    public static Synth PowerFail()
     {
         var s = new Synth(1.6f, seed: 0x90fd);
         s.Buzz(0f, 1.1f, 120f, 30f, 0.45f, 6, attack: 0.01f, release: 0.3f);
@@ -88,6 +86,6 @@ internal static class CueSounds
         s.NoiseBurst(0.95f, 0.12f, 1200f, 0.35f, 0.03f, lowCutHz: 80f);
         s.Click(1.4f, 2600f, 0.5f);
         s.FadeOut(0.05f);
-        return s.ToClip(SoundNames.PowerFail);
+        return s;
     }
 }

@@ -1,5 +1,3 @@
-using Facility.Engine.Audio;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 
@@ -7,7 +5,7 @@ namespace Facility.Game.Content.Sounds;
 internal static class EventSounds
 {
     /// <summary>A discovery: a deep hit, and a low dissonant pair swelling under it and dying away.</summary>
-    public static AudioClip ChargeFound()
+    public static Synth ChargeFound()
     {
         var s = new Synth(2.2f, seed: 0xc4a9);
         s.Tone(0f, 0.6f, 70f, 38f, 0.8f, 0.18f, attack: 0.003f);
@@ -15,11 +13,11 @@ internal static class EventSounds
         s.Buzz(0.05f, 2.1f, 110f, 104f, 0.22f, 5, attack: 0.5f, release: 1.3f);
         s.Buzz(0.05f, 2.1f, 116.5f, 110f, 0.18f, 5, attack: 0.6f, release: 1.3f);
         s.FadeOut(0.1f);
-        return s.ToClip(SoundNames.ChargeFound);
+        return s;
     }
 
     /// <summary>The takedown: a blow to the body, a breath knocked out, the guard landing on the floor.</summary>
-    public static AudioClip Takedown()
+    public static Synth Takedown()
     {
         var s = new Synth(0.9f, seed: 0x7a4e);
         s.Tone(0f, 0.18f, 120f, 55f, 0.9f, 0.05f, attack: 0.001f);
@@ -28,11 +26,11 @@ internal static class EventSounds
         s.Tone(0.5f, 0.3f, 90f, 40f, 0.8f, 0.08f, attack: 0.002f);
         s.NoiseBurst(0.5f, 0.2f, 600f, 0.45f, 0.06f, lowCutHz: 40f);
         s.FadeOut(0.05f);
-        return s.ToClip(SoundNames.Takedown);
+        return s;
     }
 
     /// <summary>The hell room's fire: a low roar of whole cycles, so it loops clean, with embers snapping in it.</summary>
-    public static AudioClip Hellfire()
+    public static Synth Hellfire()
     {
         var s = new Synth(2f, seed: 0x4e11);
         s.Buzz(0f, 2f, 41f, 41f, 0.3f, 6, attack: 0f, release: 0f, wobbleHz: 1f, wobbleDepth: 0.02f);
@@ -42,6 +40,6 @@ internal static class EventSounds
             // Kept clear of the seam, so the loop's ends stay on the roar alone.
             s.Click(s.Random(0.15f, 1.75f), s.Random(1400f, 3000f), s.Random(0.08f, 0.2f));
         }
-        return s.ToClip(SoundNames.Hellfire);
+        return s;
     }
 }

@@ -1,5 +1,3 @@
-using Facility.Engine.Audio;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Sounds;
 
@@ -7,7 +5,7 @@ namespace Facility.Game.Content.Sounds;
 internal static class LiftSounds
 {
     /// <summary>The doors bump shut, the motor winds up and runs down a floor, a chime on arrival.</summary>
-    public static AudioClip LiftRide()
+    public static Synth LiftRide()
     {
         var s = new Synth(3.8f, seed: 0x11f7);
         s.NoiseBurst(0f, 0.25f, 900f, 0.4f, 0.08f, lowCutHz: 60f);
@@ -17,6 +15,6 @@ internal static class LiftSounds
         s.Tone(3.2f, 0.5f, 1318.5f, 1318.5f, 0.3f, 0.25f, attack: 0.004f);
         s.Tone(3.4f, 0.4f, 1046.5f, 1046.5f, 0.28f, 0.25f, attack: 0.004f);
         s.FadeOut(0.05f);
-        return s.ToClip(SoundNames.LiftRide);
+        return s;
     }
 }

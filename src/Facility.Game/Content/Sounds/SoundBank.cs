@@ -5,48 +5,49 @@ using Facility.Game.Vocabulary;
 namespace Facility.Game.Content.Sounds;
 
 /// <summary>
-/// Every clip of the game, synthesised the first time it is asked for and kept for the life of this bank
-/// (one bank per engine: scenes share it rather than rebuild a clip per object).
+/// Every clip of the game, synthesised the first time it is asked for, mastered to its kind's loudness
+/// and kept for the life of this bank (one bank per engine: scenes share it rather than rebuild a clip
+/// per object).
 /// </summary>
 public sealed class SoundBank
 {
-    private static readonly Dictionary<string, Func<AudioClip>> Recipes = new()
+    private static readonly Dictionary<string, Recipe> Recipes = new()
     {
-        [SoundNames.PistolShot] = WeaponSounds.PistolShot,
-        [SoundNames.RifleShot] = WeaponSounds.RifleShot,
-        [SoundNames.Reload] = WeaponSounds.Reload,
-        [SoundNames.FlashbangBang] = WeaponSounds.FlashbangBang,
-        [SoundNames.FlashbangBangFar] = WeaponSounds.FlashbangBangFar,
-        [SoundNames.FlashbangBangSharp] = WeaponSounds.FlashbangBangSharp,
-        [SoundNames.RifleReload] = WeaponSounds.RifleReload,
-        [SoundNames.TargetDown] = CueSounds.TargetDown,
-        [SoundNames.DryFire] = WeaponSounds.DryFire,
-        [SoundNames.Footsteps] = LoopSounds.Footsteps,
-        [SoundNames.Heartbeat] = LoopSounds.Heartbeat,
-        [SoundNames.TeslaHum] = LoopSounds.TeslaHum,
-        [SoundNames.Alarm] = LoopSounds.Alarm,
-        [SoundNames.DeathAmbience] = LoopSounds.DeathAmbience,
-        [SoundNames.BombTick] = LoopSounds.BombTick,
-        [SoundNames.Ambience] = LoopSounds.Ambience,
-        [SoundNames.PowerFail] = CueSounds.PowerFail,
-        [SoundNames.LiftRide] = LiftSounds.LiftRide,
-        [SoundNames.UiClick] = CueSounds.UiClick,
-        [SoundNames.ScannerBeep] = CueSounds.ScannerBeep,
-        [SoundNames.Heal] = CueSounds.Heal,
-        [SoundNames.ZombieGroan] = CueSounds.ZombieGroan,
-        [SoundNames.AccessDenied] = InteractionSounds.AccessDenied,
-        [SoundNames.DoorOpen] = InteractionSounds.DoorOpen,
-        [SoundNames.LeverPull] = InteractionSounds.LeverPull,
-        [SoundNames.PowerDown] = InteractionSounds.PowerDown,
-        [SoundNames.GearUp] = InteractionSounds.GearUp,
-        [SoundNames.GrateClang] = InteractionSounds.GrateClang,
-        [SoundNames.FinishChime] = CueSounds.FinishChime,
-        [SoundNames.DoctorWake] = CreatureSounds.DoctorWake,
-        [SoundNames.DoctorStalk] = CreatureSounds.DoctorStalk,
-        [SoundNames.ChargeFound] = EventSounds.ChargeFound,
-        [SoundNames.Takedown] = EventSounds.Takedown,
-        [SoundNames.Hellfire] = EventSounds.Hellfire,
-        [SoundNames.AnomalyCollapse] = AnomalySounds.AnomalyCollapse,
+        [SoundNames.PistolShot] = new(SoundKind.PlayerShot, WeaponSounds.PistolShot),
+        [SoundNames.RifleShot] = new(SoundKind.GuardShot, WeaponSounds.RifleShot),
+        [SoundNames.Reload] = new(SoundKind.Cue, WeaponSounds.Reload),
+        [SoundNames.FlashbangBang] = new(SoundKind.Flashbang, WeaponSounds.FlashbangBang),
+        [SoundNames.FlashbangBangFar] = new(SoundKind.Flashbang, WeaponSounds.FlashbangBangFar),
+        [SoundNames.FlashbangBangSharp] = new(SoundKind.Flashbang, WeaponSounds.FlashbangBangSharp),
+        [SoundNames.RifleReload] = new(SoundKind.Cue, WeaponSounds.RifleReload),
+        [SoundNames.TargetDown] = new(SoundKind.Cue, CueSounds.TargetDown),
+        [SoundNames.DryFire] = new(SoundKind.Cue, WeaponSounds.DryFire),
+        [SoundNames.Footsteps] = new(SoundKind.Cue, LoopSounds.Footsteps),
+        [SoundNames.Heartbeat] = new(SoundKind.Cue, LoopSounds.Heartbeat),
+        [SoundNames.TeslaHum] = new(SoundKind.Bed, LoopSounds.TeslaHum),
+        [SoundNames.Alarm] = new(SoundKind.Cue, LoopSounds.Alarm),
+        [SoundNames.DeathAmbience] = new(SoundKind.Bed, LoopSounds.DeathAmbience),
+        [SoundNames.BombTick] = new(SoundKind.Cue, LoopSounds.BombTick),
+        [SoundNames.Ambience] = new(SoundKind.Bed, LoopSounds.Ambience),
+        [SoundNames.PowerFail] = new(SoundKind.Cue, CueSounds.PowerFail),
+        [SoundNames.LiftRide] = new(SoundKind.Cue, LiftSounds.LiftRide),
+        [SoundNames.UiClick] = new(SoundKind.Ui, CueSounds.UiClick),
+        [SoundNames.ScannerBeep] = new(SoundKind.Cue, CueSounds.ScannerBeep),
+        [SoundNames.Heal] = new(SoundKind.Cue, CueSounds.Heal),
+        [SoundNames.ZombieGroan] = new(SoundKind.Cue, CueSounds.ZombieGroan),
+        [SoundNames.AccessDenied] = new(SoundKind.Cue, InteractionSounds.AccessDenied),
+        [SoundNames.DoorOpen] = new(SoundKind.Cue, InteractionSounds.DoorOpen),
+        [SoundNames.LeverPull] = new(SoundKind.Cue, InteractionSounds.LeverPull),
+        [SoundNames.PowerDown] = new(SoundKind.Cue, InteractionSounds.PowerDown),
+        [SoundNames.GearUp] = new(SoundKind.Cue, InteractionSounds.GearUp),
+        [SoundNames.GrateClang] = new(SoundKind.Cue, InteractionSounds.GrateClang),
+        [SoundNames.FinishChime] = new(SoundKind.Cue, CueSounds.FinishChime),
+        [SoundNames.DoctorWake] = new(SoundKind.Cue, CreatureSounds.DoctorWake),
+        [SoundNames.DoctorStalk] = new(SoundKind.Cue, CreatureSounds.DoctorStalk),
+        [SoundNames.ChargeFound] = new(SoundKind.Cue, EventSounds.ChargeFound),
+        [SoundNames.Takedown] = new(SoundKind.Cue, EventSounds.Takedown),
+        [SoundNames.Hellfire] = new(SoundKind.Bed, EventSounds.Hellfire),
+        [SoundNames.AnomalyCollapse] = new(SoundKind.Cue, AnomalySounds.AnomalyCollapse),
     };
 
     private readonly Dictionary<string, AudioClip> _built = [];
@@ -55,6 +56,11 @@ public sealed class SoundBank
     public SoundBank(DebugLog? log = null) => _log = log;
 
     public static IReadOnlyCollection<string> Names => Recipes.Keys;
+
+    /// <summary>What the clip of that name is to the mix.</summary>
+    public static SoundKind KindOf(string name) => Recipes[name].Kind;
+
+    public static bool IsLoop(string name) => SoundNames.Loops.Contains(name);
 
     public AudioClip PistolShot => Get(SoundNames.PistolShot)!;
     public AudioClip RifleShot => Get(SoundNames.RifleShot)!;
@@ -82,8 +88,10 @@ public sealed class SoundBank
             _log?.Warning($"No sound named '{name}'.");
             return null;
         }
-        clip = recipe();
+        clip = Mastering.ToClip(recipe.Build(), name, recipe.Kind, IsLoop(name));
         _built[name] = clip;
         return clip;
     }
+
+    private sealed record Recipe(SoundKind Kind, Func<Synth> Build);
 }

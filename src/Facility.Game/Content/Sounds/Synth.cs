@@ -1,4 +1,3 @@
-using Facility.Engine.Audio;
 using Facility.Engine.Core;
 
 namespace Facility.Game.Content.Sounds;
@@ -6,14 +5,11 @@ namespace Facility.Game.Content.Sounds;
 /// <summary>
 /// A mono float buffer at 44.1 kHz with the few building blocks the game's sounds are made of. Every
 /// sound has its own seeded noise, so a clip is the same on every run and building it never draws from
-/// the engine's random stream.
+/// the engine's random stream. Its level is raw: <see cref="Mastering"/> sets the clip's loudness.
 /// </summary>
 internal sealed class Synth
 {
     public const int SampleRate = 44100;
-
-    /// <summary>Clips are normalised to this peak, leaving headroom so mixing and resampling do not clip.</summary>
-    public const float Peak = 0.85f;
 
     private readonly RandomSource _noise;
 
@@ -87,7 +83,8 @@ internal sealed class Synth
             {
                 v += (float)Math.Sin(phase * n) / n;
             }
-            var env = MathF.Min(1f, t / MathF.Max(attack, 1e-4f)) * MathF.Min(1f, (length - t) / MathF.Max(release, 1e-4f));
+            // No attack or release means none: a drone of whole cycles runs to the loop's ends at full level.
+            var env = (attack > 0f ? MathF.Min(1f, t / attack) : 1f) * (release > 0f ? MathF.Min(1f, (length - t) / release) : 1f);
             Samples[i] += gain * env * v;
         });
     }
@@ -100,22 +97,6 @@ internal sealed class Synth
         {
             Samples[Samples.Length - 1 - k] *= k / (float)n;
         }
-    }
-
-    public AudioClip ToClip(string name)
-    {
-        var max = 0f;
-        foreach (var s in Samples)
-        {
-            max = MathF.Max(max, MathF.Abs(s));
-        }
-        var scale = max > 0f ? Peak / max : 0f;
-        var pcm = new short[Samples.Length];
-        for (var i = 0; i < pcm.Length; i++)
-        {
-            pcm[i] = (short)MathF.Round(Math.Clamp(Samples[i] * scale, -1f, 1f) * short.MaxValue);
-        }
-        return new AudioClip(name, pcm, SampleRate);
     }
 
     private void Each(float start, float length, Action<int, float> write)
