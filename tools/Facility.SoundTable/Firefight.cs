@@ -18,6 +18,7 @@ namespace Facility.SoundTable;
 internal static class Firefight
 {
     private const float FrameSeconds = 1f / 60f;
+    private const float SettleSeconds = 3f;
 
     public static int Run(string output, float seconds, float playerX)
     {
@@ -34,25 +35,37 @@ internal static class Firefight
         var player = engine.FindWithTag(Tags.Player)!;
         player.Transform.Position = new Vector2(playerX, player.Transform.Position.Y);
         var health = player.GetComponent<PlayerHealth>()!;
+        // The camera takes a moment to follow the player there; the recording starts once it has.
+        Run(harness, health, SettleSeconds);
+        var first = audio.Calls.Count;
+        var from = audio.Updates;
+        var frames = Run(harness, health, seconds);
+
+        var calls = audio.Calls.Skip(first).Select(c => c with { Frame = c.Frame - from }).ToList();
+        var mix = AudioMixdown.Render(calls, frames, FrameSeconds);
+        WavFile.WriteStereo(output, mix.Interleaved, mix.SampleRate);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"wrote {mix.Seconds:0.0} s to {output}: peak {20 * Math.Log10(mix.Peak):0.0} dBFS ({20 * Math.Log10(mix.PeakBeforeLimiter):0.0} before the limiter)"));
+        Guards(engine, calls);
+        return mix.Peak < 1f ? 0 : 1;
+    }
+
+    /// <summary>Runs the game that long with the player kept alive; the frames it ran.</summary>
+    private static int Run(HeadlessHarness harness, PlayerHealth health, float seconds)
+    {
         var frames = (int)(seconds / FrameSeconds);
         for (var f = 0; f < frames; f++)
         {
             health.currentHealth = health.maxHealth;
             harness.Step();
         }
-
-        var mix = AudioMixdown.Render(audio.Calls, frames + 1, FrameSeconds);
-        WavFile.WriteStereo(output, mix.Interleaved, mix.SampleRate);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"wrote {mix.Seconds:0.0} s to {output}: peak {20 * Math.Log10(mix.Peak):0.0} dBFS ({20 * Math.Log10(mix.PeakBeforeLimiter):0.0} before the limiter)"));
-        Guards(engine, audio);
-        return mix.Peak < 1f ? 0 : 1;
+        return frames;
     }
 
     /// <summary>Each guard, where he stands against the player, and when his shots sound and where.</summary>
-    private static void Guards(GameEngine engine, RecordingAudioBackend audio)
+    private static void Guards(GameEngine engine, List<AudioCall> calls)
     {
-        var shots = audio.PlaysOf(SoundNames.RifleShot).ToList();
+        var shots = calls.Where(c => c.Kind == AudioCallKind.Play && c.ClipName == SoundNames.RifleShot).ToList();
         foreach (var guard in engine.FindAllOfType<EnemyController>().OrderBy(g => g.Transform.Position.X))
         {
             var pan = engine.Audio.PlacementOf(guard.Transform.Position).Pan;

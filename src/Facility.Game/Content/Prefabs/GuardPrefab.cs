@@ -43,9 +43,14 @@ public static class GuardPrefab
     public static readonly Template Spray = new("BloodSpray", e => Gore(e, "BloodSpray", drops: 14, speed: 3.4f)) { Pooled = true };
     public static readonly Template Burst = new("BloodBurst", e => Gore(e, "BloodBurst", drops: 8, speed: 2f)) { Pooled = true };
 
+    /// <summary>How much later than the one before it each guard of a group first fires, seconds: guards
+    /// who spot the player together fire apart, not in one volley, and keep apart at their even cadence.</summary>
+    public const float StaggerSeconds = 0.25f;
+
     /// <summary>A guard standing on the floor at <paramref name="feet"/>, facing left or right, watching
-    /// for <paramref name="player"/>. <paramref name="number"/> names it in its death report.</summary>
-    public static GuardParts Create(GameEngine engine, GameContent content, Vector2 feet, bool faceLeft, Transform? player, int number, GuardLayers? layers = null)
+    /// for <paramref name="player"/>. <paramref name="number"/> names it in its death report;
+    /// <paramref name="rank"/> is its place in its group (0 first), which staggers its first shot.</summary>
+    public static GuardParts Create(GameEngine engine, GameContent content, Vector2 feet, bool faceLeft, Transform? player, int number, GuardLayers? layers = null, int rank = 0)
     {
         layers ??= GuardLayers.Campaign;
         var figure = FigureRig.Build(engine, FigureAppearance.Guard, Name);
@@ -58,6 +63,7 @@ public static class GuardPrefab
         var animator = root.AddComponent<Animator>();
         animator.Controller = GuardAnimator.CreateController();
         var brain = Brain(engine, content, root, figure, player, layers.Bullet);
+        brain.shootingDelay += rank % 4 * StaggerSeconds;
         var senses = Senses(engine, root, brain, animator);
         var death = root.AddComponent<Death>();
         death.targetTag = Tags.Bullet;

@@ -35,7 +35,7 @@ public static class GuardRangeScene
         ScientistPrefab.Create(engine, ScientistFeet, faceLeft: false, player.Root, hud.Canvas);
         for (var i = 0; i < GuardX.Length; i++)
         {
-            GuardPrefab.Create(engine, content, room.FloorAt(GuardX[i]), faceLeft: true, player.Root.Transform, number: 4471 + i * 13);
+            GuardPrefab.Create(engine, content, room.FloorAt(GuardX[i]), faceLeft: true, player.Root.Transform, number: 4471 + i * 13, rank: i);
         }
     }
 

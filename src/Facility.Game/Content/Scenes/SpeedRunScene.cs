@@ -128,7 +128,7 @@ public static class SpeedRunScene
     {
         for (var i = 0; i < GuardPostX.Length; i++)
         {
-            var guard = GuardPrefab.Create(engine, content, room.At(GuardPostX[i], GantryHeight), faceLeft: true, player, number: 7100 + i * 7, GuardLayers.SpeedRun);
+            var guard = GuardPrefab.Create(engine, content, room.At(GuardPostX[i], GantryHeight), faceLeft: true, player, number: 7100 + i * 7, GuardLayers.SpeedRun, rank: i);
             guard.Brain.shootingRange = GuardRange;
         }
     }

@@ -163,7 +163,7 @@ public static class Level1Scene
         LevelPieces.StowedCrates(engine, "Crates", room.At(48.5f, 0f), new Vector2(1.1f, 0.9f), 2, Place.Floor(3));
         for (var i = 0; i < PairX.Length; i++)
         {
-            GuardPrefab.Create(engine, content, room.FloorAt(PairX[i]), faceLeft: true, player.Root.Transform, number: 4131 + i * 7);
+            GuardPrefab.Create(engine, content, room.FloorAt(PairX[i]), faceLeft: true, player.Root.Transform, number: 4131 + i * 7, rank: i);
         }
         var crawlOut = Doors.Plain(engine, content, facility, room, CrawlwayExitX, "MAINTENANCE  ▲");
 

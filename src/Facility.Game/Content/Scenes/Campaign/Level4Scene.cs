@@ -200,7 +200,7 @@ public static class Level4Scene
     {
         for (var i = 0; i < guardX.Length; i++)
         {
-            GuardPrefab.Create(engine, content, hall.FloorAt(guardX[i]), faceLeft: true, player.Root.Transform, firstNumber + i * 7);
+            GuardPrefab.Create(engine, content, hall.FloorAt(guardX[i]), faceLeft: true, player.Root.Transform, firstNumber + i * 7, rank: i);
         }
     }
 }
