@@ -17,10 +17,12 @@ internal static class ClipTable
         var rows = new StringBuilder();
         rows.AppendLine("| clip | kind | target (dB) | loudest 100 ms (dB) | peak (dBFS) | above 1 kHz | length (s) | seam (dB) |");
         rows.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|");
-        var total = Stopwatch.StartNew();
+        var building = new List<(string Name, double Milliseconds)>();
         foreach (var name in SoundBank.Names.OrderBy(n => SoundBank.KindOf(n)).ThenBy(n => n, StringComparer.Ordinal))
         {
+            var started = Stopwatch.GetTimestamp();
             var clip = bank.Get(name)!;
+            building.Add((name, Stopwatch.GetElapsedTime(started).TotalMilliseconds));
             var samples = clip.Samples.Select(s => s / 32768f).ToArray();
             var kind = SoundBank.KindOf(name);
             rows.AppendLine(string.Create(CultureInfo.InvariantCulture,
@@ -30,7 +32,9 @@ internal static class ClipTable
                 WavFile.Write(Path.Combine(clipsFolder, name + ".wav"), clip.Samples, clip.SampleRate, channels: 1);
             }
         }
-        Console.WriteLine($"built and measured {SoundBank.Names.Count} clips in {total.ElapsedMilliseconds} ms");
+        // Cold, in one process: the first clips pay for compiling the synthesiser too.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {building.Count} clips in {building.Sum(b => b.Milliseconds):0} ms; slowest: ")
+            + string.Join(", ", building.OrderByDescending(b => b.Milliseconds).Take(5).Select(b => string.Create(CultureInfo.InvariantCulture, $"{b.Name} {b.Milliseconds:0} ms"))));
         var text = File.Exists(readme) ? File.ReadAllText(readme) : "";
         var start = text.IndexOf(Begin, StringComparison.Ordinal);
         var end = text.IndexOf(End, StringComparison.Ordinal);

@@ -39,6 +39,17 @@ public static class SoundNames
     public const string AnomalyCollapse = "anomaly-collapse";
     public const string DryFire = "dry-fire";
 
+    public const string MenuTheme = "music-menu";
+    public const string SpeedRunTheme = "music-speed-run";
+
+    /// <summary>The bed of a campaign level, 1 to 4, and the tense layer played with it.</summary>
+    public static string LevelBed(int level) => $"music-level-{level}";
+
+    public static string LevelTense(int level) => $"music-level-{level}-tense";
+
+    /// <summary>The score: every piece loops.</summary>
+    public static readonly string[] Music = [MenuTheme, SpeedRunTheme, .. Enumerable.Range(1, 4).SelectMany(l => new[] { LevelBed(l), LevelTense(l) })];
+
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
     public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience, Hellfire];
 }

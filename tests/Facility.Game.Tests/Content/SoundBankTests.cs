@@ -8,7 +8,7 @@ public class SoundBankTests
 {
     public static TheoryData<string> AllNames => new(SoundBank.Names);
 
-    public static TheoryData<string> LoopNames => new(SoundNames.Loops);
+    public static TheoryData<string> LoopNames => new([.. SoundNames.Loops, .. SoundNames.Music]);
 
     [Theory]
     [MemberData(nameof(AllNames))]

@@ -7,6 +7,7 @@ using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Scenery;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.Content.Scenes.Campaign;
 using Facility.Game.MainMenu;
@@ -32,6 +33,7 @@ public static class MainMenuScene
     public static void Build(GameEngine engine, GameContent content)
     {
         Scenery(engine);
+        Soundscape.Music(engine, content, SoundNames.MenuTheme);
         var canvas = new SceneObject(engine, "Menu");
         canvas.AddComponent(new MenuShade());
         Title(engine, canvas);

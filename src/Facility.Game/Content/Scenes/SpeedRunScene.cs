@@ -48,6 +48,7 @@ public static class SpeedRunScene
         new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
         new SceneObject(engine, "SpeedRunCollision").AddComponent<ClassDNoCollision>();
         var camera = CameraRig.Create(engine);
+        Soundscape.Music(engine, content, SoundNames.SpeedRunTheme);
         var room = Rooms.Build(engine, StartX, EndX);
         Fittings.CeilingLights(engine, room, inset: 3f, spacing: 8f);
         Fittings.Sign(engine, "StartSign", room.At(1.5f, 3.3f), "SPEED RUN  ·  SERVICE CORRIDOR C", 0.4f);

@@ -52,14 +52,15 @@ public static class Loudness
 
     /// <summary>How far (dB) a loop's highest-pitched moment at its seam stands above its highest elsewhere:
     /// a click or a pinch where the loop wraps shows as a burst above 4 kHz that the rest of it lacks.
-    /// Zero or below means the seam hides among the loop's own sounds.</summary>
+    /// Zero or below means the seam hides among the loop's own sounds (or under −60 dBFS).</summary>
     public static double SeamClick(ReadOnlySpan<float> loop, int sampleRate)
     {
         var n = loop.Length;
         var first = Biquad.HighPass(4000, 0.7071, sampleRate);
         var second = Biquad.HighPass(4000, 0.7071, sampleRate);
         var around = sampleRate / 1000;
-        double seam = 1e-9, body = 1e-9;
+        // Under −60 dBFS a tick is lost in any room, so a loop with nothing bright in it is measured against that.
+        double seam = 1e-9, body = 1e-3;
         for (var i = 0; i < n * 3 / 2; i++)
         {
             var h = Math.Abs(second.Next(first.Next(loop[i % n])));

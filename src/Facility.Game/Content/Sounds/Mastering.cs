@@ -15,17 +15,19 @@ internal static class Mastering
     {
         var target = SoundKinds.Target(kind);
         var raw = synth.Samples;
-        var gain = 1.0;
-        var mastered = raw;
-        for (var round = 0; round < Rounds; round++)
+        // Gain alone moves loudness exactly; only where the limiter works is another round needed.
+        var measured = Loudness.LoudestMomentary(raw, Synth.SampleRate, loop);
+        var gain = double.IsFinite(measured) ? Math.Pow(10, (target - measured) / 20) : 0;
+        var mastered = Limited(raw, (float)gain, Synth.SampleRate, out var limited);
+        for (var round = 0; limited && round < Rounds; round++)
         {
-            mastered = Limited(raw, (float)gain, Synth.SampleRate);
             var error = target - Loudness.LoudestMomentary(mastered, Synth.SampleRate, loop);
-            if (double.IsNaN(error) || double.IsInfinity(error) || Math.Abs(error) < Tolerance)
+            if (Math.Abs(error) < Tolerance)
             {
                 break;
             }
             gain *= Math.Pow(10, error / 20);
+            mastered = Limited(raw, (float)gain, Synth.SampleRate, out limited);
         }
         var pcm = new short[mastered.Length];
         for (var i = 0; i < pcm.Length; i++)
@@ -36,7 +38,7 @@ internal static class Mastering
     }
 
     /// <summary>The buffer times <paramref name="gain"/>, its peaks held under the ceiling.</summary>
-    private static float[] Limited(float[] raw, float gain, int sampleRate)
+    private static float[] Limited(float[] raw, float gain, int sampleRate, out bool limited)
     {
         var scaled = new float[raw.Length];
         var peak = 0f;
@@ -45,7 +47,8 @@ internal static class Mastering
             scaled[i] = raw[i] * gain;
             peak = MathF.Max(peak, MathF.Abs(scaled[i]));
         }
-        if (peak <= SoundKinds.PeakCeiling)
+        limited = peak > SoundKinds.PeakCeiling;
+        if (!limited)
         {
             return scaled;
         }

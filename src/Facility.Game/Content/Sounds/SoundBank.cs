@@ -48,7 +48,19 @@ public sealed class SoundBank
         [SoundNames.Takedown] = new(SoundKind.Cue, EventSounds.Takedown),
         [SoundNames.Hellfire] = new(SoundKind.Bed, EventSounds.Hellfire),
         [SoundNames.AnomalyCollapse] = new(SoundKind.Cue, AnomalySounds.AnomalyCollapse),
+        [SoundNames.MenuTheme] = new(SoundKind.Music, MusicSounds.MenuTheme),
+        [SoundNames.SpeedRunTheme] = new(SoundKind.Music, MusicSounds.SpeedRunTheme),
     };
+
+    static SoundBank()
+    {
+        for (var level = 1; level <= MusicSounds.Levels.Length; level++)
+        {
+            var style = MusicSounds.Levels[level - 1];
+            Recipes[SoundNames.LevelBed(level)] = new(SoundKind.Music, () => MusicSounds.LevelBed(style));
+            Recipes[SoundNames.LevelTense(level)] = new(SoundKind.Music, () => MusicSounds.LevelTense(style));
+        }
+    }
 
     private readonly Dictionary<string, AudioClip> _built = [];
     private readonly DebugLog? _log;
@@ -60,7 +72,7 @@ public sealed class SoundBank
     /// <summary>What the clip of that name is to the mix.</summary>
     public static SoundKind KindOf(string name) => Recipes[name].Kind;
 
-    public static bool IsLoop(string name) => SoundNames.Loops.Contains(name);
+    public static bool IsLoop(string name) => SoundNames.Loops.Contains(name) || SoundNames.Music.Contains(name);
 
     public AudioClip PistolShot => Get(SoundNames.PistolShot)!;
     public AudioClip RifleShot => Get(SoundNames.RifleShot)!;

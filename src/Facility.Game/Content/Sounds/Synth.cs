@@ -21,6 +21,9 @@ internal sealed class Synth
 
     public float[] Samples { get; }
 
+    /// <summary>A loop's buffer: what runs past its end goes on from its start, so tails cross the seam.</summary>
+    public bool Wraps { get; init; }
+
     public float Seconds => Samples.Length / (float)SampleRate;
 
     public float Noise() => _noise.Range(-1f, 1f);
@@ -34,9 +37,10 @@ internal sealed class Synth
     public void Tone(float start, float length, float fromHz, float toHz, float gain, float decay, float attack = 0.002f)
     {
         var phase = 0.0;
+        var glide = toHz / fromHz;
         Each(start, length, (i, t) =>
         {
-            var hz = fromHz * MathF.Pow(toHz / fromHz, t / length);
+            var hz = glide == 1f ? fromHz : fromHz * MathF.Pow(glide, t / length);
             phase += 2.0 * Math.PI * hz / SampleRate;
             Samples[i] += gain * Envelope(t, attack, decay) * (float)Math.Sin(phase);
         });
@@ -73,19 +77,28 @@ internal sealed class Synth
         float wobbleHz = 0f, float wobbleDepth = 0f)
     {
         var phase = 0.0;
+        var oscillator = new Oscillator();
+        var steady = fromHz == toHz && wobbleDepth == 0f;
         Each(start, length, (i, t) =>
         {
             var hz = fromHz + (toHz - fromHz) * (t / length);
-            hz *= 1f + wobbleDepth * MathF.Sin(2f * MathF.PI * wobbleHz * t);
+            if (!steady)
+            {
+                hz *= 1f + wobbleDepth * MathF.Sin(2f * MathF.PI * wobbleHz * t);
+            }
             phase += 2.0 * Math.PI * hz / SampleRate;
-            var v = 0f;
+            var (sin, cos) = steady ? oscillator.Next(phase) : Math.SinCos(phase);
+            // sin((n+1)x) = 2 cos(x) sin(nx) - sin((n-1)x): one sine and one cosine for every partial.
+            var twoCos = 2.0 * cos;
+            double below = 0.0, partial = sin, v = 0.0;
             for (var n = 1; n <= harmonics; n++)
             {
-                v += (float)Math.Sin(phase * n) / n;
+                v += partial / n;
+                (below, partial) = (partial, twoCos * partial - below);
             }
             // No attack or release means none: a drone of whole cycles runs to the loop's ends at full level.
             var env = (attack > 0f ? MathF.Min(1f, t / attack) : 1f) * (release > 0f ? MathF.Min(1f, (length - t) / release) : 1f);
-            Samples[i] += gain * env * v;
+            Samples[i] += gain * env * (float)v;
         });
     }
 
@@ -102,10 +115,10 @@ internal sealed class Synth
     private void Each(float start, float length, Action<int, float> write)
     {
         var first = Math.Max(0, Index(start));
-        var last = Math.Min(Samples.Length, Index(start + length));
+        var last = Wraps ? Index(start + length) : Math.Min(Samples.Length, Index(start + length));
         for (var i = first; i < last; i++)
         {
-            write(i, (i - Index(start)) / (float)SampleRate);
+            write(i % Samples.Length, (i - Index(start)) / (float)SampleRate);
         }
     }
 
@@ -114,4 +127,29 @@ internal sealed class Synth
 
     private static float Coefficient(float cutoffHz) =>
         1f - MathF.Exp(-2f * MathF.PI * MathF.Min(cutoffHz, SampleRate * 0.45f) / SampleRate);
+
+    /// <summary>Sine and cosine of a phase that grows by the same step every sample, turned on by a
+    /// rotation rather than computed (a long steady drone costs most of a clip's build otherwise), and
+    /// computed afresh now and then so rounding cannot drift.</summary>
+    private sealed class Oscillator
+    {
+        private const int Refresh = 2048;
+        private double _sin, _cos, _stepSin, _stepCos, _last;
+        private int _count;
+
+        public (double Sin, double Cos) Next(double phase)
+        {
+            if (_count++ % Refresh == 0)
+            {
+                (_sin, _cos) = Math.SinCos(phase);
+                (_stepSin, _stepCos) = Math.SinCos(phase - _last);
+            }
+            else
+            {
+                (_sin, _cos) = (_sin * _stepCos + _cos * _stepSin, _cos * _stepCos - _sin * _stepSin);
+            }
+            _last = phase;
+            return (_sin, _cos);
+        }
+    }
 }

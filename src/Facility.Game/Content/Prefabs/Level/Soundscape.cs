@@ -1,5 +1,6 @@
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
+using Facility.Game.Content.Sounds;
 
 namespace Facility.Game.Content.Prefabs.Level;
 
@@ -7,9 +8,23 @@ namespace Facility.Game.Content.Prefabs.Level;
 /// screen silences with the level's other sounds.</summary>
 public static class Soundscape
 {
-    public static AudioSource Loop(GameEngine engine, GameContent content, string name, string clip, float volume)
+    public static AudioSource Loop(GameEngine engine, GameContent content, string name, string clip, float volume) =>
+        Source(new SceneObject(engine, name), content, clip, volume);
+
+    /// <summary>The scene's music: its bed and, for a level, the tense layer played in step with it.</summary>
+    public static Score Music(GameEngine engine, GameContent content, string bed, string? tense = null, float volume = 1f)
     {
-        var source = new SceneObject(engine, name).AddComponent<AudioSource>();
+        var music = new SceneObject(engine, "Music");
+        var score = music.AddComponent<Score>();
+        score.BedVolume = volume;
+        score.Bed = Source(music, content, bed, volume);
+        score.Tense = tense is null ? null : Source(music, content, tense, 0f);
+        return score;
+    }
+
+    private static AudioSource Source(SceneObject owner, GameContent content, string clip, float volume)
+    {
+        var source = owner.AddComponent<AudioSource>();
         source.Clip = content.Clip(clip);
         source.Loop = true;
         source.Volume = volume;

@@ -63,6 +63,7 @@ public static class Level1Scene
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
+        Soundscape.Music(engine, content, SoundNames.LevelBed(1), SoundNames.LevelTense(1));
         var quarters = Rooms.Build(engine, -28f, 51f);
         var research = Rooms.Build(engine, 15f, 92f, UpperY);
         var crawlway = Rooms.Build(engine, 26f, 70f, TopY, height: 3.2f, backWallHeight: 2.6f);

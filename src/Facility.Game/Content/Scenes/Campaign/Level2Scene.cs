@@ -71,6 +71,7 @@ public static class Level2Scene
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
+        Soundscape.Music(engine, content, SoundNames.LevelBed(2), SoundNames.LevelTense(2));
         var labs = Rooms.Build(engine, FromX, ToX, LabsY);
         var service = Rooms.Build(engine, FromX, ToX, ServiceY);
         var hall = Rooms.Build(engine, FromX, ToX, HallY, HallHeight, backWallHeight: 5.2f);

@@ -82,6 +82,7 @@ public static class Level3Scene
         collision.AddComponent<NoCollisionBulletsClassD>();
         collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
+        Soundscape.Music(engine, content, SoundNames.LevelBed(3), SoundNames.LevelTense(3));
         var west = Rooms.Build(engine, WestFrom, WestTo, UpperY);
         var lower = Rooms.Build(engine, LowerFrom, LowerTo, LowerY);
         var east = Rooms.Build(engine, EastFrom, EastTo, UpperY);

@@ -73,6 +73,7 @@ public static class Level4Scene
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
+        Soundscape.Music(engine, content, SoundNames.LevelBed(4), SoundNames.LevelTense(4));
         var service = Rooms.Build(engine, ServiceFrom, ServiceTo, ServiceY);
         var bay = Rooms.Build(engine, BayFrom, BayTo, BayY, BayHeight, backWallHeight: 6.5f);
         var dock = Dock(engine, bay);

@@ -14,8 +14,10 @@ namespace Facility.Game.GameScene.Scripts.ClassDArmed;
 /// <see cref="shootingDelay"/> it fires aimed bursts of <see cref="ShotsToFire"/> with a small random
 /// error, then reloads. Leaving range resets only the spotting, so a half-spent burst goes on next time.
 /// </summary>
-public sealed class EnemyController : Behaviour
+public sealed class EnemyController : Behaviour, IAwareOfPlayer
 {
+    public bool IsAwareOfPlayer => spottedTime > 0f;
+
     /// <summary>Bullet speed, m/s.</summary>
     private const float BulletSpeed = 35f;
     private const float RecoilSeconds = 0.3f;

@@ -7,8 +7,10 @@ namespace Facility.Game.GameScene.Scripts.Zombie;
 /// The simple zombie: slides along its own x axis towards the player while the player is within
 /// <see cref="detectionRange"/> in x, however high or low the player stands. Its collapse switches it off.
 /// </summary>
-public sealed class ZombieController : Behaviour
+public sealed class ZombieController : Behaviour, IAwareOfPlayer
 {
+    public bool IsAwareOfPlayer => playerInRange;
+
     public float moveSpeed = 5f;
     public float detectionRange = 17f;
     private SceneObject? player;

@@ -15,8 +15,10 @@ namespace Facility.Game.GameScene.Scripts.Qors.Doctor;
 /// good; the seventh bullet sends it away from the player, and 5 s later it is gone. Exactly one of its
 /// four animator booleans is true after every frame.
 /// </summary>
-public sealed class DoctorBehaviour : Behaviour
+public sealed class DoctorBehaviour : Behaviour, IAwareOfPlayer
 {
+    public bool IsAwareOfPlayer => playerSpotted && !isRetreating;
+
     private const int BulletsToRetreat = 7;
     private const float SecondSoundDelay = 3f;
     private const float RetreatSeconds = 5f;

@@ -13,8 +13,10 @@ namespace Facility.Game.GameScene.Scripts.Qors.Zombie;
 /// along the floor to the player's x, and blinks its attack zone on and off from the start for as long as
 /// it stands. Its hit counter switches it off when it goes down.
 /// </summary>
-public sealed class ZombieBEH : Behaviour
+public sealed class ZombieBEH : Behaviour, IAwareOfPlayer
 {
+    public bool IsAwareOfPlayer => playerSpotted;
+
     private const float NoticeSeconds = 2f;
 
     /// <summary>Closer than this, the zombie bites harder: it adds attack cycles, up to the cap.</summary>
