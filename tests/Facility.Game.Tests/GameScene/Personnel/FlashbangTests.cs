@@ -63,9 +63,11 @@ public class FlashbangTests
     [Fact]
     public void Throws_pick_their_bang_at_random()
     {
+        // A frame or so apart: bangs of one clip in the same instant add only loudness, and the mix drops them.
         for (var i = 0; i < 12; i++)
         {
             Throw(new Vector2(i * 3f, 1f));
+            _stage.Harness.Step(4);
         }
         _stage.Harness.RunSeconds(3.2f);
 
