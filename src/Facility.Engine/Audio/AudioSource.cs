@@ -18,6 +18,10 @@ public sealed class AudioSource : Behaviour
 
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>Placed where its object stands when each sound starts (panned and faded like a clip played
+    /// at a point), rather than in the middle of the listener's head.</summary>
+    public bool Spatial { get; set; }
+
     /// <summary>0 to 1; changing it changes what is already playing.</summary>
     public float Volume
     {
@@ -63,7 +67,7 @@ public sealed class AudioSource : Behaviour
             _voices.Remove(_main);
             reuse = _main;
         }
-        _main = Engine.Audio.Start(Clip!, _volume, Loop, this, reuse);
+        _main = Engine.Audio.Start(Clip!, _volume, Loop, this, reuse, Placement());
         _voices.Add(_main);
     }
 
@@ -72,7 +76,7 @@ public sealed class AudioSource : Behaviour
     {
         if (CanPlay(clip, nameof(PlayOneShot)))
         {
-            _voices.Add(Engine.Audio.Start(clip, _volume * volumeScale, loop: false, this));
+            _voices.Add(Engine.Audio.Start(clip, _volume * volumeScale, loop: false, this, placement: Placement()));
         }
     }
 
@@ -95,6 +99,8 @@ public sealed class AudioSource : Behaviour
     }
 
     protected internal override void OnDisable() => Stop();
+
+    private SoundPlacement? Placement() => Spatial ? Engine.Audio.PlacementOf(Transform.Position) : null;
 
     private bool CanPlay(AudioClip? clip, string operation)
     {

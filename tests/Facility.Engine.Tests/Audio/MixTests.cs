@@ -50,6 +50,26 @@ public sealed class MixTests
     }
 
     [Fact]
+    public void A_spatial_source_sounds_from_where_its_object_stands_and_a_plain_one_from_the_middle()
+    {
+        var clip = new AudioClip("groan", new short[500], 1000);
+        var spatial = new SceneObject(Engine, "creature").AddComponent<AudioSource>();
+        spatial.Spatial = true;
+        spatial.Clip = clip;
+        var plain = new SceneObject(Engine, "radio").AddComponent<AudioSource>();
+        plain.Clip = clip;
+        spatial.Transform.Position = plain.Transform.Position = new Vector2(-7f, 0f);
+        Engine.FlushCreated();
+
+        spatial.Play();
+        plain.PlayOneShot(clip);
+
+        var plays = _backend.PlaysOf("groan").ToList();
+        Assert.True(plays[0].Pan < -0.5f && plays[0].Volume < AudioMix.EffectsBusGain);
+        Assert.Equal((0f, AudioMix.EffectsBusGain), (plays[1].Pan, plays[1].Volume));
+    }
+
+    [Fact]
     public void Without_a_camera_a_sound_at_a_point_plays_centred_and_full()
     {
         Engine.MainCamera = null;

@@ -56,6 +56,7 @@ internal static class CreatureParts
         var source = new SceneObject(engine, name, parent).AddComponent<AudioSource>();
         source.Clip = clip;
         source.Volume = volume;
+        source.Spatial = true;
         return source;
     }
 

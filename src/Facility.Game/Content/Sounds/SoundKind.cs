@@ -29,15 +29,16 @@ public static class SoundKinds
     public const float PeakCeiling = 0.891f;
 
     /// <summary>The loudest 100 ms, K-weighted (LUFS-like dB), that a clip of this kind is mastered to.
-    /// Beds sit 14–17 dB under the shots, music under the cues.</summary>
+    /// The player's pistol plays at 0.8 and the beds at about half, so its target is a dB over a guard's
+    /// rifle and the beds sit 14 dB under the shots here, about 20 in play; music stays under the cues.</summary>
     public static double Target(SoundKind kind) => kind switch
     {
         SoundKind.Flashbang => -8,
-        SoundKind.PlayerShot => -11,
+        SoundKind.PlayerShot => -10,
         SoundKind.GuardShot => -12,
         SoundKind.Cue => -17,
         SoundKind.Ui => -25,
-        SoundKind.Bed => -28,
+        SoundKind.Bed => -26,
         _ => -23,
     };
 
