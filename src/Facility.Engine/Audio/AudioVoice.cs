@@ -49,7 +49,4 @@ internal sealed class AudioVoice
 }
 
 /// <summary>A voice's placement and variation, decided once at its start.</summary>
-internal readonly record struct VoiceShape(float Gain, float Pan, float Pitch, float Delay)
-{
-    public static readonly VoiceShape Plain = new(1f, 0f, 1f, 0f);
-}
+internal readonly record struct VoiceShape(float Gain, float Pan, float Pitch, float Delay);

@@ -31,9 +31,6 @@ public sealed class Limiter
     /// <summary>How many frames the output lags the input.</summary>
     public int LatencyFrames => _need.Length;
 
-    /// <summary>The lowest gain it has used, for reports.</summary>
-    public float DeepestGain { get; private set; } = 1f;
-
     /// <summary>Limits <paramref name="frames"/> stereo frames in place; the output lags the input by the look-ahead.</summary>
     public void Process(Span<float> interleaved, int frames)
     {
@@ -54,7 +51,6 @@ public sealed class Limiter
             // The smoothing may lag a sudden peak; the ceiling holds regardless.
             var outPeak = MathF.Max(MathF.Abs(outL), MathF.Abs(outR));
             var gain = outPeak * _gain > _ceiling ? _ceiling / outPeak : _gain;
-            DeepestGain = MathF.Min(DeepestGain, gain);
             interleaved[2 * f] = outL * gain;
             interleaved[2 * f + 1] = outR * gain;
         }

@@ -94,7 +94,7 @@ internal static class MusicSounds
         return s;
     }
 
-    public static Synth Loop(ScoreStyle style) => new(style.Seconds, style.Seed) { Wraps = true };
+    private static Synth Loop(ScoreStyle style) => new(style.Seconds, style.Seed) { Wraps = true };
 
     /// <summary>The root and its fifth, held the whole loop in whole cycles.</summary>
     private static void Drone(Synth s, ScoreStyle style, float gain)

@@ -39,8 +39,7 @@ public sealed class Score : Behaviour
         if (now >= _nextCheck)
         {
             _nextCheck = now + CheckSeconds;
-            _over |= Engine.FindAllOfType<DeathManager>().Any();
-            _aware = !_over && Engine.FindAllOfType<IAwareOfPlayer>().Any(h => h is Behaviour { IsActiveAndEnabled: true } && h.IsAwareOfPlayer);
+            Look();
         }
         // Scaled time, so a pause holds the music where it stands.
         var dt = Engine.Clock.DeltaTime;
@@ -51,6 +50,25 @@ public sealed class Score : Behaviour
         }
         Set(Bed, BedVolume * _level);
         Set(Tense, BedVolume * _level * Tension);
+    }
+
+    /// <summary>Whether the death screen is up, and whether any hostile that is switched on is on to the
+    /// player. A plain walk over the objects: it runs all game long and should leave nothing behind.</summary>
+    private void Look()
+    {
+        var aware = false;
+        var objects = Engine.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+            _over |= obj.GetComponent<DeathManager>() is not null;
+            aware |= obj.GetComponent<IAwareOfPlayer>() is Behaviour { Enabled: true } and IAwareOfPlayer { IsAwareOfPlayer: true };
+        }
+        _aware = aware && !_over;
     }
 
     private static void Set(AudioSource? source, float volume)

@@ -240,7 +240,7 @@ public static class Level3Scene
         for (var i = 0; i < guardX.Length; i++)
         {
             Hazards.CoverSpot(engine, hall, coverX[i]);
-            GuardPrefab.Create(engine, content, hall.FloorAt(guardX[i]), faceLeft: true, at.Player.Root.Transform, firstNumber + i * 7, rank: i);
+            GuardPrefab.Create(engine, content, hall.FloorAt(guardX[i]), faceLeft: true, at.Player.Root.Transform, firstNumber + i * 7);
             Fittings.EmergencyLight(engine, hall, guardX[i]);
         }
     }
