@@ -20,6 +20,8 @@ public static class SaveLoop
         var log = new DebugLog();
         log.LineWritten += line => Console.WriteLine($"log {line.Level}: {line.Text}");
         var store = new SettingsStore(file, log);
+        // A value only this copy ever writes: the other copy's saves must keep it.
+        store.SetInt(OwnKey(Environment.ProcessId), 1);
         for (var n = store.GetInt("n") + 1; ; n++)
         {
             foreach (var key in IntKeys)
@@ -35,6 +37,8 @@ public static class SaveLoop
             Console.WriteLine($"saved {n}");
         }
     }
+
+    public static string OwnKey(int pid) => $"copy-{pid}";
 
     /// <summary>The counter the file holds (0 when there is none yet), or why the file is not one whole save.</summary>
     public static int Read(string file, out string? problem)

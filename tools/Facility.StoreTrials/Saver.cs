@@ -51,6 +51,8 @@ public sealed class Saver : IDisposable
         _process.WaitForExit();
     }
 
+    public int ProcessId => _process.Id;
+
     public IReadOnlyList<string> Lines
     {
         get

@@ -41,7 +41,11 @@ public sealed class GameSession : IDisposable
         setup.Log?.Attach(engine.Log);
         if (folderLock?.HeldElsewhere == true)
         {
-            engine.Log.Warning($"Another copy of the game is running on the settings in '{Path.GetDirectoryName(setup.SettingsFile)}'; both save there and the one that saves last wins.");
+            engine.Log.Warning($"Another copy of the game is running on the settings in '{Path.GetDirectoryName(setup.SettingsFile)}'; each copy saves only what it changes, over what the other saved, so both keep their progress.");
+        }
+        else if (folderLock?.Problem is { } problem)
+        {
+            engine.Log.Warning($"The settings folder cannot be locked ({problem}), so another copy of the game running on it would go unnoticed; saves still keep what each copy changes.");
         }
         foreach (var line in setup.EarlyLines)
         {

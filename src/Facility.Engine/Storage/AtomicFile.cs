@@ -13,13 +13,13 @@ public static class AtomicFile
     /// <summary>Writes <paramref name="bytes"/>; on failure the log says why and the old file stays.</summary>
     public static bool Write(string path, ReadOnlySpan<byte> bytes, DebugLog log, string what)
     {
-        var temp = TempFiles.NewName(path);
+        // A link is written through: the player linked the file elsewhere on purpose.
+        var target = LinkTarget(path);
+        var temp = TempFiles.NewName(target);
         try
         {
-            if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
-            {
-                Directory.CreateDirectory(folder);
-            }
+            var folder = Path.GetDirectoryName(Path.GetFullPath(target))!;
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
@@ -29,7 +29,8 @@ public static class AtomicFile
                     throw new IOException($"the new file came out {stream.Length} bytes long instead of {bytes.Length}");
                 }
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, target, overwrite: true);
+            FolderFlush.Flush(folder);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -40,46 +41,69 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Where a link at <paramref name="path"/> ends, followed through links of links; the path itself otherwise.</summary>
+    private static string LinkTarget(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            // A loop of links: the rename then replaces the link, as it did before.
+            return path;
+        }
+    }
+
     /// <summary>
-    /// The file's bytes; null when there is none, when it is no regular file (left alone), or when it is
-    /// larger than <paramref name="maxBytes"/> or cannot be read (set aside). The log says which.
+    /// The file's bytes; null when there is none, when it is no regular file or may not be read (left
+    /// alone), or when it is larger than <paramref name="maxBytes"/> or cannot be read (set aside). The
+    /// log says which.
     /// </summary>
     public static byte[]? Read(string path, int maxBytes, DebugLog log, string what)
     {
-        var bytes = TryRead(path, maxBytes, out var kind, out var problem);
-        if (kind is not (FileKind.Missing or FileKind.Regular))
+        var read = TryRead(path, maxBytes);
+        if (read.Kind is not (FileKind.Missing or FileKind.Regular))
         {
-            log.Warning($"The {what} '{path}' is {FileKinds.Describe(kind)}, not a regular file; it is ignored.");
+            log.Warning($"The {what} '{path}' is {FileKinds.Describe(read.Kind)}, not a regular file; it is ignored.");
         }
-        else if (problem is not null)
+        else if (read.Denied)
         {
-            Reject(path, problem, log, what);
+            log.Warning($"The {what} '{path}' may not be read ({read.Problem}); it is ignored and left as it is.");
         }
-        return bytes;
+        else if (read.Problem is not null)
+        {
+            Reject(path, read.Problem, log, what);
+        }
+        return read.Bytes;
     }
 
     /// <summary>
     /// The bytes of a regular file of at most <paramref name="maxBytes"/>; otherwise null, with what stands
     /// at the path and, for a regular file, why it could not be read.
     /// </summary>
-    internal static byte[]? TryRead(string path, int maxBytes, out FileKind kind, out string? problem)
+    internal static FileRead TryRead(string path, int maxBytes)
     {
         TempFiles.RemoveLeftovers(path);
-        kind = FileKinds.Of(path);
-        problem = null;
+        var kind = FileKinds.Of(path);
         if (kind != FileKind.Regular)
         {
             // Not opened (a pipe would block, a device never ends) and not moved: it is not the game's.
-            return null;
+            return new FileRead(null, kind, null, false);
         }
         try
         {
-            return BoundedRead.AllBytes(path, maxBytes, out problem);
+            var bytes = BoundedRead.AllBytes(path, maxBytes, out var problem);
+            return new FileRead(bytes, kind, problem, false);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException ex)
         {
-            problem = $"it could not be read: {ex.Message}";
-            return null;
+            // The player's own permissions, not damage: the file is fine, only not this run's to read.
+            return new FileRead(null, kind, ex.Message, true);
+        }
+        catch (IOException ex)
+        {
+            return new FileRead(null, kind, $"it could not be read: {ex.Message}", false);
         }
     }
 
@@ -91,3 +115,7 @@ public static class AtomicFile
         log.Warning($"The {what} '{path}' is unusable ({problem}); it is ignored and {where}.");
     }
 }
+
+/// <summary>What reading found: the bytes, what stands at the path, and why it could not be read.</summary>
+/// <param name="Denied">The system refused to open it for reading (permissions).</param>
+internal readonly record struct FileRead(byte[]? Bytes, FileKind Kind, string? Problem, bool Denied);

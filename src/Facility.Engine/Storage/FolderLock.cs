@@ -16,10 +16,18 @@ public sealed class FolderLock : IDisposable
     /// <summary>True when another process holds the folder.</summary>
     public bool HeldElsewhere { get; private init; }
 
-    /// <summary>Takes the folder's lock; a folder that cannot hold one is not locked, and nothing else changes.</summary>
+    /// <summary>Why the folder could not be locked, so another copy would go unnoticed; null when it is locked or held elsewhere.</summary>
+    public string? Problem { get; private init; }
+
+    /// <summary>Takes the folder's lock; a folder that cannot hold one is not locked, says why, and nothing else changes.</summary>
     public static FolderLock Take(string folder)
     {
         var path = Path.Combine(folder, FileName);
+        if (FileKinds.Of(path) is not (FileKind.Missing or FileKind.Regular) and var kind)
+        {
+            // Never opened: a pipe would block the start until someone writes to it.
+            return new FolderLock(null) { Problem = $"'{path}' is {FileKinds.Describe(kind)}, not a file" };
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -32,7 +40,7 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return new FolderLock(null);
+            return new FolderLock(null) { Problem = $"'{path}' cannot be opened ({e.Message})" };
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Facility.Engine.Storage;
 
-/// <summary>Moves an unreadable file out of the way under a name nothing else holds, so it is kept, never overwritten.</summary>
+/// <summary>Moves (or copies) an unusable file out of the way under a name nothing else holds, so it is kept, never overwritten.</summary>
 internal static class SetAside
 {
     public const string Suffix = ".corrupt";
@@ -9,7 +9,12 @@ internal static class SetAside
     public const int NamesTried = 100;
 
     /// <summary>The name the file now has, or null with <paramref name="reason"/> when it could not be moved.</summary>
-    public static string? Move(string path, out string? reason)
+    public static string? Move(string path, out string? reason) => Place(path, static (from, to) => File.Move(from, to, overwrite: false), out reason);
+
+    /// <summary>The name of a copy of the file, or null with <paramref name="reason"/> when none could be made.</summary>
+    public static string? Copy(string path, out string? reason) => Place(path, static (from, to) => File.Copy(from, to, overwrite: false), out reason);
+
+    private static string? Place(string path, Action<string, string> place, out string? reason)
     {
         reason = $"'{path}{Suffix}' to '{path}{Suffix}{NamesTried - 1}' are all taken";
         for (var n = 0; n < NamesTried; n++)
@@ -22,7 +27,7 @@ internal static class SetAside
             try
             {
                 // Never overwrites: a name taken since the check above fails here and the next one is tried.
-                File.Move(path, target, overwrite: false);
+                place(path, target);
                 reason = null;
                 return target;
             }

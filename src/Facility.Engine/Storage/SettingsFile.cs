@@ -3,13 +3,13 @@ using Facility.Engine.Diagnostics;
 
 namespace Facility.Engine.Storage;
 
-/// <summary>What loading found: the values, and why the file must not be written over (null when it may be).</summary>
-internal readonly record struct SettingsLoad(SettingsData? Data, string? KeepOffReason);
+/// <summary>What loading found: the values, whether the file was set aside, and why it must not be written over (null when it may be).</summary>
+internal readonly record struct SettingsLoad(SettingsData? Data, bool SetAside, string? KeepOffReason);
 
 /// <summary>
 /// Reads and writes one settings file, as <see cref="AtomicFile"/> keeps every file of the game's. Unlike
 /// other files, a settings file that reads in part keeps the values that read well, and one that cannot
-/// be moved aside is never written over.
+/// be moved aside, or may not be read, is never written over.
 /// </summary>
 internal static class SettingsFile
 {
@@ -17,17 +17,19 @@ internal static class SettingsFile
 
     public static SettingsLoad Load(string path, DebugLog log)
     {
-        var bytes = AtomicFile.TryRead(path, MaxBytes, out var kind, out var problem);
-        switch (kind)
+        var read = AtomicFile.TryRead(path, MaxBytes);
+        switch (read.Kind)
         {
             case FileKind.Missing:
                 return default;
+            case FileKind.Regular when read.Denied:
+                log.Warning($"Settings file '{path}' may not be read ({read.Problem}); the game starts from the defaults and leaves the file as it is, unsaved over.");
+                return new SettingsLoad(null, false, "it may not be read, so what it holds is unknown");
             case FileKind.Regular:
-                return Loaded(path, bytes, problem, log);
+                return Loaded(path, read.Bytes, read.Problem, log);
             default:
-                var what = $"it is {FileKinds.Describe(kind)}, not a regular file";
-                log.Warning($"Settings path '{path}' is {FileKinds.Describe(kind)}, not a regular file; the game starts from the defaults and will not save there.");
-                return new SettingsLoad(null, what);
+                log.Warning($"Settings path '{path}' is {FileKinds.Describe(read.Kind)}, not a regular file; the game starts from the defaults and will not save there.");
+                return new SettingsLoad(null, false, $"it is {FileKinds.Describe(read.Kind)}, not a regular file");
         }
     }
 
@@ -50,18 +52,18 @@ internal static class SettingsFile
         }
         if (problem is null)
         {
-            return new SettingsLoad(data, null);
+            return new SettingsLoad(data, false, null);
         }
-        var kept = data is { Ints.Count: 0, Floats.Count: 0 } or null
+        var kept = data is not { Count: > 0 }
             ? "settings were reset to defaults"
-            : $"the {data.Ints.Count + data.Floats.Count} values that read well were kept";
+            : $"the {data.Count} values that read well were kept";
         var movedTo = SetAside.Move(path, out var notMoved);
         if (movedTo is not null)
         {
             log.Warning($"Settings file '{path}' is unusable ({problem}); {kept} and the file was moved to '{movedTo}'.");
-            return new SettingsLoad(data, null);
+            return new SettingsLoad(data, true, null);
         }
         log.Warning($"Settings file '{path}' is unusable ({problem}); {kept}, but the file could not be moved aside ({notMoved}), so the game runs on these values in memory and will not write over it.");
-        return new SettingsLoad(data, "its unusable file could not be moved aside");
+        return new SettingsLoad(data, false, "its unusable file could not be moved aside");
     }
 }

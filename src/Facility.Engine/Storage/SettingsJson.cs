@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -6,75 +7,67 @@ namespace Facility.Engine.Storage;
 
 /// <summary>
 /// The settings file's JSON. Reading keeps every value that reads well and names the ones that do not,
-/// so one wrong-typed value costs that value, not the whole file.
+/// so one wrong-typed value costs that value, not the whole file; a top-level member it does not know is
+/// kept as it stands and written back.
 /// </summary>
 internal static class SettingsJson
 {
     private const int ProblemsNamed = 3;
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+    private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
-    // Written by hand: the serializer spends 60-80 KB on its first use and the JSON writer's text encoder
-    // about 35 KB, and the game's first save falls in the frame a level is passed.
-    public static byte[] Serialize(SettingsData data) => Encoding.UTF8.GetBytes(Write(data, indented: true));
+    public static byte[] Serialize(SettingsData data) => Write(data, Indented).WrittenSpan.ToArray();
 
-    public static string ToLine(SettingsData data) => Write(data, indented: false);
+    public static string ToLine(SettingsData data) => Encoding.UTF8.GetString(Write(data, default).WrittenSpan);
 
-    private static string Write(SettingsData data, bool indented)
+    private static ArrayBufferWriter<byte> Write(SettingsData data, JsonWriterOptions options)
     {
-        var layout = indented ? new Layout("\n  ", "\n    ", ": ") : new Layout("", "", ":");
-        var json = new StringBuilder(256).Append('{');
-        Section(json.Append(layout.Outer), "ints", data.Ints, static v => v.ToString(CultureInfo.InvariantCulture), layout);
-        Section(json.Append(',').Append(layout.Outer), "floats", data.Floats, Number, layout);
-        return json.Append(indented ? "\n}" : "}").ToString();
-    }
-
-    // JSON has no NaN or infinities: they go as the strings "NaN", "Infinity" and "-Infinity".
-    private static string Number(float value) =>
-        float.IsFinite(value) ? value.ToString(CultureInfo.InvariantCulture) : $"\"{value.ToString(CultureInfo.InvariantCulture)}\"";
-
-    private static void Section<T>(StringBuilder json, string name, Dictionary<string, T> values, Func<T, string> number, Layout layout)
-    {
-        Quoted(json, name).Append(layout.Colon).Append('{');
-        var separator = "";
-        foreach (var (key, value) in values)
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using var json = new Utf8JsonWriter(buffer, options);
+        json.WriteStartObject();
+        json.WriteStartObject("ints");
+        foreach (var (key, value) in data.Ints)
         {
-            Quoted(json.Append(separator).Append(layout.Inner), key).Append(layout.Colon).Append(number(value));
-            separator = ",";
+            json.WriteNumber(key, value);
         }
-        json.Append(values.Count > 0 ? layout.Outer : "").Append('}');
-    }
-
-    private static StringBuilder Quoted(StringBuilder json, string text)
-    {
-        json.Append('"');
-        foreach (var c in text)
+        json.WriteEndObject();
+        json.WriteStartObject("floats");
+        foreach (var (key, value) in data.Floats)
         {
-            if (c is '"' or '\\')
+            // JSON has no NaN or infinities: they go as the strings "NaN", "Infinity" and "-Infinity".
+            if (float.IsFinite(value))
             {
-                json.Append('\\').Append(c);
-            }
-            else if (c < ' ')
-            {
-                json.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                json.WriteNumber(key, value);
             }
             else
             {
-                json.Append(c);
+                json.WriteString(key, value.ToString(CultureInfo.InvariantCulture));
             }
         }
-        return json.Append('"');
+        json.WriteEndObject();
+        foreach (var (name, raw) in data.Unknown)
+        {
+            json.WritePropertyName(name);
+            json.WriteRawValue(raw, skipInputValidation: true);
+        }
+        json.WriteEndObject();
+        json.Flush();
+        return buffer;
     }
-
-    /// <summary>What goes before a section, before a value and after a key.</summary>
-    private readonly record struct Layout(string Outer, string Inner, string Colon);
 
     /// <summary>The values that read well; <paramref name="problem"/> says what did not, null when all did.</summary>
     /// <exception cref="JsonException">The bytes are not JSON at all (or nest deeper than any settings file).</exception>
     public static SettingsData Read(ReadOnlyMemory<byte> bytes, out string? problem)
     {
+        // An editor on Windows may begin the file with a byte-order mark; the reader takes none.
+        if (bytes.Span.StartsWith(ByteOrderMark))
+        {
+            bytes = bytes[ByteOrderMark.Length..];
+        }
         using var document = JsonDocument.Parse(bytes);
         var root = document.RootElement;
         var problems = new List<string>();
-        var data = new SettingsData { Ints = [], Floats = [] };
+        var data = new SettingsData();
         if (root.ValueKind != JsonValueKind.Object)
         {
             problem = "it holds no settings object";
@@ -91,7 +84,7 @@ internal static class SettingsJson
                     ReadSection(section, data.Floats, TryFloat, "a number", problems);
                     break;
                 default:
-                    problems.Add($"'{section.Name}' is not a section of a settings file");
+                    data.Unknown.Add(new(section.Name, section.Value.GetRawText()));
                     break;
             }
         }

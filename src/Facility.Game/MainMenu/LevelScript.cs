@@ -16,7 +16,8 @@ public sealed class LevelScript : Behaviour
         var settings = Engine.Settings;
         if (passed >= settings.GetInt(SettingsKeys.LevelsUnlocked, 0))
         {
-            settings.SetInt(SettingsKeys.LevelsUnlocked, passed + 1);
+            // Raised, not set: a later level another copy of the game unlocked meanwhile stays unlocked.
+            settings.RaiseInt(SettingsKeys.LevelsUnlocked, passed + 1);
             // Written through at once: a crash right after the level must not cost the player the unlock.
             settings.Save();
         }

@@ -1,6 +1,5 @@
 using Facility.Engine.Core;
 using Facility.Engine.UI;
-using Facility.Game.Vocabulary;
 
 namespace Facility.Game.SpeedRunVsAI;
 
@@ -24,25 +23,22 @@ public sealed class FinishRecord : Behaviour
         {
             return;
         }
-        var before = StoredBest();
+        var before = PersonalBest.Read(Engine.Settings);
         var finalTime = timer.GetFinalTime();
-        timer.EndGame();
-        var best = StoredBest();
         if (ghostRecorder is not null)
         {
             ghostRecorder.Enabled = false;
-            if (best < before)
-            {
-                ghostRecorder.KeepAsBest();
-            }
+            timer.KeepWithBest = ghostRecorder.KeepAsBest;
         }
+        timer.EndGame();
+        var best = PersonalBest.Read(Engine.Settings);
+        // Another copy of the game may have saved a better time meanwhile: then this run is no new best.
+        var newBest = best < before && best == finalTime;
         if (resultText is not null)
         {
-            resultText.Text = best < before
+            resultText.Text = newBest
                 ? $"Time {RunTime.Best(finalTime)}   <color=green>NEW PERSONAL BEST</color>"
                 : $"Time {RunTime.Best(finalTime)}   Best {RunTime.Best(best)}";
         }
     }
-
-    private float StoredBest() => Engine.Settings.GetFloat(SettingsKeys.PersonalBest, SettingsKeys.NoPersonalBest);
 }

@@ -5,9 +5,14 @@ using Facility.Engine.Storage;
 
 namespace Facility.Game.SpeedRunVsAI;
 
+/// <summary>The best run's path and the final time it was kept for.</summary>
+public sealed record KeptGhost(GhostPath Path, float Time);
+
 /// <summary>
-/// The best run's path, kept beside the settings as a small binary file, written atomically. A file that
-/// is too big, cut short or of another shape is set aside and ignored: the run goes on without a ghost.
+/// The best run's path, kept beside the settings as a small binary file, written atomically. It names the
+/// final time it belongs to: it is written before the best itself, so a ghost that names another time
+/// than the stored best is known stale. A file that is too big, cut short or of another shape is set
+/// aside and ignored: the run goes on without a ghost.
 /// </summary>
 public static class GhostFile
 {
@@ -16,19 +21,23 @@ public static class GhostFile
     /// <summary>Forty minutes of frames at sixty a second; no real run comes near it.</summary>
     public const int MaxBytes = 8 << 20;
 
-    private const string Magic = "FGHOST1";
+    private const string Magic = "FGHOST2";
+
+    /// <summary>The first files named no time: read, they match no best.</summary>
+    private const string FirstMagic = "FGHOST1";
     private const int MaxLimbs = 64;
     private const string What = "speed-run ghost";
 
-    public static bool Save(string path, GhostPath ghost, DebugLog log) =>
-        AtomicFile.Write(path, Bytes(ghost), log, What);
+    public static bool Save(string path, GhostPath ghost, float time, DebugLog log) =>
+        AtomicFile.Write(path, Bytes(ghost, time), log, What);
 
-    private static byte[] Bytes(GhostPath ghost)
+    private static byte[] Bytes(GhostPath ghost, float time)
     {
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
         {
             writer.Write(Magic);
+            writer.Write(time);
             writer.Write(ghost.LimbCount);
             writer.Write(ghost.Count);
             for (var i = 0; i < ghost.Count; i++)
@@ -47,7 +56,7 @@ public static class GhostFile
     }
 
     /// <summary>The stored path; null when there is none or it cannot be used.</summary>
-    public static GhostPath? Load(string path, DebugLog log)
+    public static KeptGhost? Load(string path, DebugLog log)
     {
         if (AtomicFile.Read(path, MaxBytes, log, What) is not { } bytes)
         {
@@ -64,13 +73,15 @@ public static class GhostFile
         }
     }
 
-    private static GhostPath Parse(byte[] bytes)
+    private static KeptGhost Parse(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes), Encoding.UTF8);
-        if (reader.ReadString() != Magic)
+        var keptFor = reader.ReadString() switch
         {
-            throw new InvalidDataException("it is not a ghost file");
-        }
+            Magic => reader.ReadSingle(),
+            FirstMagic => float.NaN,
+            _ => throw new InvalidDataException("it is not a ghost file"),
+        };
         var limbs = reader.ReadInt32();
         var count = reader.ReadInt32();
         var sampleBytes = 13L + 4L * limbs;
@@ -94,6 +105,6 @@ public static class GhostFile
                 throw new InvalidDataException($"frame {i} is out of order or not a number");
             }
         }
-        return ghost;
+        return new KeptGhost(ghost, keptFor);
     }
 }

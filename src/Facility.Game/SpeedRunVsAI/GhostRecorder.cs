@@ -46,12 +46,12 @@ public sealed class GhostRecorder : Behaviour
         path.Add(timer.GetFinalTime(), Transform.Position, rig.LocalScale.X < 0f, angles);
     }
 
-    /// <summary>Keeps the run recorded so far as the one the next runs race.</summary>
-    public void KeepAsBest()
+    /// <summary>Keeps the run recorded so far as the one the next runs race, for the best <paramref name="time"/>.</summary>
+    public void KeepAsBest(float time)
     {
         if (path is not null && Engine.DataFile(GhostFile.FileName) is { } file)
         {
-            GhostFile.Save(file, path, Engine.Log);
+            GhostFile.Save(file, path, time, Engine.Log);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Game.Menus;
@@ -27,7 +28,8 @@ public sealed class GhostRunner : Behaviour
     {
         var wanted = PlayerOptions.Of(Engine).Ghost;
         var file = Engine.DataFile(GhostFile.FileName);
-        best = wanted && file is not null ? GhostFile.Load(file, Engine.Log) : null;
+        var kept = wanted && file is not null ? GhostFile.Load(file, Engine.Log) : null;
+        best = kept is null || Stale(kept) ? null : kept.Path;
         if (best is null || best.LimbCount != (limbs?.Length ?? 0) || best.Count == 0)
         {
             best = null;
@@ -38,6 +40,18 @@ public sealed class GhostRunner : Behaviour
     }
 
     protected override void OnLateUpdate() => Pose();
+
+    // Written before its best: a game stopped between the two leaves a ghost of a run the best does not hold.
+    private bool Stale(KeptGhost kept)
+    {
+        var stored = PersonalBest.Read(Engine.Settings);
+        if (kept.Time == stored)
+        {
+            return false;
+        }
+        Engine.Log.Info($"The speed-run ghost was kept for a time of {kept.Time.ToString(CultureInfo.InvariantCulture)} s, which is not the personal best; it is not raced until a new best replaces it.");
+        return true;
+    }
 
     private void Pose()
     {

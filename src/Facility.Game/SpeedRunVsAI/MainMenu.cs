@@ -16,7 +16,7 @@ public sealed class MainMenu : Behaviour
         {
             return;
         }
-        var best = Engine.Settings.GetFloat(SettingsKeys.PersonalBest, SettingsKeys.NoPersonalBest);
+        var best = PersonalBest.Read(Engine.Settings);
         personalBestText.Text = best == SettingsKeys.NoPersonalBest
             ? "Personal Best: --:--"
             : "Personal Best: " + RunTime.Best(best);

@@ -26,6 +26,9 @@ public sealed class TimerDisplay : Behaviour
 
     public bool TimerRunning => timerRunning;
 
+    /// <summary>What a new best keeps with it, written before the best itself: the finish panel's ghost.</summary>
+    public Action<float>? KeepWithBest { get; set; }
+
     protected override void OnStart() => StartTimer();
 
     protected override void OnUpdate()
@@ -71,11 +74,6 @@ public sealed class TimerDisplay : Behaviour
         timerRunning = false;
         var finalTime = Engine.Clock.Time - startTime;
         Engine.Log.Info("Final Time: " + finalTime.ToString(CultureInfo.InvariantCulture));
-        var settings = Engine.Settings;
-        if (settings.GetFloat(SettingsKeys.PersonalBest, SettingsKeys.NoPersonalBest) > finalTime)
-        {
-            settings.SetFloat(SettingsKeys.PersonalBest, finalTime);
-            settings.Save();
-        }
+        PersonalBest.Record(Engine.Settings, finalTime, KeepWithBest);
     }
 }

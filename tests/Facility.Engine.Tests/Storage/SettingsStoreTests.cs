@@ -86,7 +86,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(leftover));
         reloaded.SetInt("levelsUnlocked", 3);
         Assert.True(reloaded.Save());
-        Assert.Equal([SettingsPath], Directory.GetFiles(_folder.Path));
+        Assert.Equal([_folder.File(SaveLock.FileName), SettingsPath], Directory.GetFiles(_folder.Path).Order(StringComparer.Ordinal));
         Assert.Equal(3, new SettingsStore(SettingsPath, _log).GetInt("levelsUnlocked"));
     }
 

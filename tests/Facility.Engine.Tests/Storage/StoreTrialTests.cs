@@ -19,11 +19,11 @@ public sealed class StoreTrialTests : IDisposable
 
         Assert.Empty(outcome.Failures);
         Assert.True(outcome.InsideASave > 0, "no kill landed inside a save");
-        Assert.Equal([_folder.File("facility.lock"), _folder.File("settings.json")], Directory.GetFiles(_folder.Path).Order());
+        Assert.Equal([_folder.File("facility-save.lock"), _folder.File("facility.lock"), _folder.File("settings.json")], Directory.GetFiles(_folder.Path).Order(StringComparer.Ordinal));
     }
 
     [Fact]
-    public void Two_copies_saving_at_once_never_show_a_reader_an_empty_or_half_file_and_the_second_is_told()
+    public void Two_copies_saving_at_once_never_show_a_reader_an_empty_or_half_file_each_keeps_its_own_value_and_both_are_told()
     {
         var outcome = TwoSavers.Run(_folder.Path, TimeSpan.FromSeconds(2));
 
