@@ -91,6 +91,75 @@ public sealed class HostileSettingsFileTests : IDisposable
         Assert.Equal([LogLevel.Warning, LogLevel.Error], _log.Lines.Select(l => l.Level));
     }
 
+    public static TheoryData<string, byte[]> ReadableAsTheyStand() => new()
+    {
+        { "a byte-order mark", [0xEF, 0xBB, 0xBF, .. "{\"ints\": {\"levelsUnlocked\": 3}}"u8] },
+        { "a member of a newer version", "{\"version\": 2, \"ints\": {\"levelsUnlocked\": 3}, \"later\": {\"list\": [1, \"two\"]}}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadableAsTheyStand))]
+    public void A_readable_file_with_a_byte_order_mark_or_an_unknown_member_is_read_not_set_aside_and_keeps_the_member(string name, byte[] contents)
+    {
+        File.WriteAllBytes(SettingsPath, contents);
+
+        var store = new SettingsStore(SettingsPath, _log);
+        store.SetInt("deaths", 1);
+        Assert.True(store.Save());
+
+        Assert.Equal(3, store.GetInt("levelsUnlocked"));
+        Assert.Empty(_log.Lines);
+        Assert.False(File.Exists(SettingsPath + ".corrupt"), name);
+        var saved = File.ReadAllText(SettingsPath);
+        if (name.Contains("newer", StringComparison.Ordinal))
+        {
+            Assert.Contains("\"version\": 2", saved);
+            Assert.Contains("\"list\": [1, \"two\"]", saved);
+        }
+        var reloaded = new SettingsStore(SettingsPath, _log);
+        Assert.Equal((3, 1), (reloaded.GetInt("levelsUnlocked"), reloaded.GetInt("deaths")));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_linked_settings_file_is_written_through_the_link()
+    {
+        var elsewhere = _folder.File("synced/settings.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(elsewhere)!);
+        File.WriteAllText(elsewhere, "{\"ints\": {\"levelsUnlocked\": 2}}");
+        File.CreateSymbolicLink(SettingsPath, elsewhere);
+
+        var store = new SettingsStore(SettingsPath, _log);
+        store.RaiseInt("levelsUnlocked", 3);
+        Assert.True(store.Save());
+
+        Assert.Equal(elsewhere, new FileInfo(SettingsPath).LinkTarget);
+        Assert.Equal(3, new SettingsStore(elsewhere, _log).GetInt("levelsUnlocked"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_file_that_may_not_be_read_is_said_so_left_as_it_is_and_never_saved_over()
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+        {
+            // Root reads every file whatever its mode; the executable's tests run this case with the read override dropped.
+            return;
+        }
+        const string contents = "{\"ints\": {\"levelsUnlocked\": 4}}";
+        File.WriteAllText(SettingsPath, contents);
+        File.SetUnixFileMode(SettingsPath, UnixFileMode.None);
+
+        var store = new SettingsStore(SettingsPath, _log);
+        store.RaiseInt("levelsUnlocked", 2);
+
+        Assert.False(store.Save());
+        File.SetUnixFileMode(SettingsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(contents, File.ReadAllText(SettingsPath));
+        Assert.False(File.Exists(SettingsPath + ".corrupt"));
+        Assert.Contains("may not be read", _log.Lines[0].Text);
+    }
+
     public static TheoryData<string, string> NotRegular() => new()
     {
         { "fifo", "a named pipe" },

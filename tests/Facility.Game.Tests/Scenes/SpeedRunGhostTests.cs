@@ -120,6 +120,51 @@ public sealed class SpeedRunGhostTests : IDisposable
     }
 
     [Theory]
+    [InlineData("\"NaN\"")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"-Infinity\"")]
+    [InlineData("-12.5")]
+    [InlineData("0")]
+    public void A_best_that_is_no_time_is_set_aside_once_out_loud_and_the_next_run_saves_a_best_and_its_ghost(string stored)
+    {
+        var contents = $"{{\"ints\": {{\"levelsUnlocked\": 3}}, \"floats\": {{\"PersonalBest\": {stored}}}}}";
+        File.WriteAllText(_data.SettingsFile, contents);
+
+        var menu = _data.Launch(BuildList.MainMenu);
+
+        Assert.Equal("Personal Best: --:--", menu.Engine.FindByName("PersonalBestLabel")!.GetComponent<TextLabel>()!.PlainText);
+        var warning = Assert.Single(menu.Engine.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
+        Assert.Contains("'PersonalBest'", warning.Text);
+        Assert.Equal(contents, File.ReadAllText(_data.SettingsFile + ".corrupt"));
+        Assert.DoesNotContain("PersonalBest", File.ReadAllText(_data.SettingsFile));
+        Assert.Contains("\"levelsUnlocked\": 3", File.ReadAllText(_data.SettingsFile));
+
+        var run = SpeedRun(_data);
+        Run(run, wait: 0f);
+
+        Assert.DoesNotContain(run.Engine.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
+        var best = run.Engine.Settings.GetFloat(SettingsKeys.PersonalBest);
+        Assert.InRange(best, 1f, 60f);
+        Assert.Equal(best, GhostFile.Load(Path.Combine(_data.Path, GhostFile.FileName), run.Engine.Log)!.Time);
+    }
+
+    [Fact]
+    public void A_ghost_kept_for_another_time_than_the_best_is_known_stale_and_not_raced()
+    {
+        Run(SpeedRun(_data), wait: 0f);
+        var settings = _data.Start().Engine.Settings;
+        var best = settings.GetFloat(SettingsKeys.PersonalBest);
+        // As a game stopped between writing a faster run's ghost and its best leaves them.
+        var ghost = GhostFile.Load(Path.Combine(_data.Path, GhostFile.FileName), new Engine.Diagnostics.DebugLog())!;
+        GhostFile.Save(Path.Combine(_data.Path, GhostFile.FileName), ghost.Path, best - 1f, new Engine.Diagnostics.DebugLog());
+
+        var run = SpeedRun(_data);
+
+        Assert.Null(run.Engine.FindByName("Ghost"));
+        Assert.Contains(run.Engine.Log.Lines, l => l.Text.Contains("it is not raced", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(-1.24f, "<color=green>\u22121.2</color>")]
     [InlineData(0.75f, "<color=red>+0.8</color>")]
     [InlineData(0f, "<color=green>\u22120.0</color>")]
