@@ -6,6 +6,17 @@ if (args is ["save-loop", var file])
 {
     return SaveLoop.Run(file);
 }
+if (args is ["finish-loop", var settings])
+{
+    return FinishLoop.Run(settings);
+}
+if (args is ["finish", ..] && Count(args, "--kills", 500) is { } finishKills && Count(args, "--seed", Environment.ProcessId) is { } finishSeed)
+{
+    var folder = Directory.CreateTempSubdirectory("facility-finish-trial-").FullName;
+    Console.WriteLine($"killing a child finishing speed runs {finishKills} times in {folder} (seed {finishSeed})");
+    var outcome = FinishKillTrial.Run(folder, finishKills, finishSeed, Console.WriteLine);
+    return Report(outcome.Failures, $"{finishKills} kills, {outcome.Stale} of them between a ghost and its best");
+}
 if (args is ["kill", ..] && Count(args, "--kills", 1000) is { } kills && Count(args, "--seed", Environment.ProcessId) is { } seed)
 {
     var folder = Directory.CreateTempSubdirectory("facility-kill-trial-").FullName;
@@ -22,6 +33,7 @@ if (args is ["two", ..] && Count(args, "--seconds", 10) is { } seconds)
 }
 Console.Error.WriteLine("""
     Usage: Facility.StoreTrials kill [--kills N] [--seed N]   kill a saving child N times (1000)
+           Facility.StoreTrials finish [--kills N] [--seed N] kill a child finishing speed runs N times (500)
            Facility.StoreTrials two [--seconds S]             two copies saving at once, read meanwhile (10 s)
     """);
 return 2;

@@ -9,14 +9,15 @@ public sealed class Saver : IDisposable
     private readonly List<string> _lines = [];
     private readonly TaskCompletionSource _saved = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public Saver(string file)
+    /// <param name="mode">The child's loop: "save-loop" (settings) or "finish-loop" (a best and its ghost).</param>
+    public Saver(string file, string mode = "save-loop")
     {
         var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Facility.StoreTrials.exe" : "Facility.StoreTrials"))
         {
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add("save-loop");
+        info.ArgumentList.Add(mode);
         info.ArgumentList.Add(file);
         _process = new Process { StartInfo = info };
         _process.OutputDataReceived += (_, e) =>
@@ -67,6 +68,10 @@ public sealed class Saver : IDisposable
     /// <summary>The last counter that the child began, or finished, saving; null when none.</summary>
     public int? Last(string what) =>
         Lines.LastOrDefault(l => l.StartsWith(what + " ", StringComparison.Ordinal)) is { } line ? int.Parse(line[(what.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture) : null;
+
+    /// <summary>The last time that the child began, or finished, saving as a best; null when none.</summary>
+    public float? LastTime(string what) =>
+        Lines.LastOrDefault(l => l.StartsWith(what + " ", StringComparison.Ordinal)) is { } line ? float.Parse(line[(what.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture) : null;
 
     public void Dispose()
     {
