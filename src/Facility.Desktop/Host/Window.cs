@@ -1,5 +1,6 @@
 using Facility.Desktop.Native;
 using Facility.Desktop.Rendering;
+using Facility.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Facility.Desktop.Host;
@@ -19,9 +20,17 @@ public sealed class Window : IDisposable
     /// <summary>How the log line begins that says antialiasing was left off; only a window writes it.</summary>
     public const string SoftwareNote = "GL draws in software here";
 
-    public Window(WindowSettings settings, Action<string> note)
+    public Window(WindowSettings settings, Action<LogLine> note)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Fitted before the window exists: the X connection aborts the process on a large enough one.
+        var (width, height) = WindowLimits.BeforeOpen(out var limit);
+        if (settings.Width > width || settings.Height > height)
+        {
+            var fitted = settings with { Width = Math.Min(settings.Width, width), Height = Math.Min(settings.Height, height) };
+            note(new LogLine(LogLevel.Warning, $"The window was asked for at {settings.Width}×{settings.Height}, more than {limit} ({width}×{height}); it opens at {fitted.Width}×{fitted.Height}."));
+            settings = fitted;
+        }
         Settings = settings;
         var msaa = settings.Msaa ?? (SoftwareGl.Expected() ? 0 : 4);
         Open(settings, msaa, note);
@@ -35,7 +44,7 @@ public sealed class Window : IDisposable
         }
         if (settings.Msaa is null && msaa == 0)
         {
-            note($"{SoftwareNote} ({renderer}): antialiasing is off; --msaa 4 turns it on.");
+            note(new LogLine(LogLevel.Info, $"{SoftwareNote} ({renderer}): antialiasing is off; --msaa 4 turns it on."));
         }
         // Where vsync is not honoured (virtual screens, some drivers) a cap keeps the loop from spinning.
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());

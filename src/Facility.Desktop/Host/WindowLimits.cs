@@ -10,6 +10,21 @@ public static unsafe class WindowLimits
 {
     private const int MaxViewportDims = 0x0D3A;
 
+    /// <summary>Where the size of the screen cannot be had before a window: larger than any monitor or GL picture yet made.</summary>
+    private const int LargestAnyWhere = 16384;
+
+    /// <summary>The largest window to ask for before one is open, with what sets that limit, in words.</summary>
+    public static (int Width, int Height) BeforeOpen(out string limit)
+    {
+        if (X11.ScreenSize() is { } screen)
+        {
+            limit = "this display's screen";
+            return screen;
+        }
+        limit = "any display shows";
+        return (LargestAnyWhere, LargestAnyWhere);
+    }
+
     /// <summary>Width and height in pixels; call with the window open.</summary>
     public static (int Width, int Height) Current()
     {

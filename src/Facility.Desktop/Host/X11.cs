@@ -20,6 +20,26 @@ internal static unsafe class X11
         return BusyDisplay.Connect(() => (display = ((delegate* unmanaged<nint, nint>)open)(0)) != 0, out _) ? display : null;
     }
 
+    /// <summary>The size of the X screen DISPLAY names (all its monitors together); null without one.</summary>
+    public static (int Width, int Height)? ScreenSize()
+    {
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || Open(out _) is not { } display)
+        {
+            return null;
+        }
+        try
+        {
+            var screen = ((delegate* unmanaged<nint, int>)Export("XDefaultScreen"))(display);
+            var width = ((delegate* unmanaged<nint, int, int>)Export("XDisplayWidth"))(display, screen);
+            var height = ((delegate* unmanaged<nint, int, int>)Export("XDisplayHeight"))(display, screen);
+            return width > 0 && height > 0 ? (width, height) : null;
+        }
+        finally
+        {
+            Close(display);
+        }
+    }
+
     public static void Close(nint display) =>
         ((delegate* unmanaged<nint, int>)Export("XCloseDisplay"))(display);
 

@@ -85,7 +85,7 @@ public static class Launcher
         using var stop = new StopSignal();
         using var replaySettings = replay?.Settings is { } recorded && options.DataDir is null ? SettingsSnapshot.Write(recorded) : null;
         var early = new List<LogLine>();
-        using var window = options.Headless ? null : new Window(options.Window, m => early.Add(new LogLine(LogLevel.Info, m)));
+        using var window = options.Headless ? null : new Window(options.Window, early.Add);
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
         try
         {

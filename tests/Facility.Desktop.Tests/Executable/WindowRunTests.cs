@@ -49,6 +49,24 @@ public class WindowRunTests(XServer x) : IClassFixture<XServer>
         Assert.Contains(Window.SoftwareNote, File.ReadAllText(log));
     }
 
+    [WindowTheory]
+    [InlineData("32767x32767")]
+    [InlineData("32000x32000")]
+    [InlineData("32767x900")]
+    public void A_window_asked_for_past_the_screen_opens_fitted_to_it_instead_of_aborting_in_the_X_connection(string size)
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-oversize-").FullName;
+        var shot = Path.Combine(dir, "frame.png");
+
+        var run = FacilityExe.Run(["--window", size, "--frames", "5", "--mute", "--screenshot", shot], x.Display);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
+        var (width, height) = (int.Parse(size.Split('x')[0]), int.Parse(size.Split('x')[1]));
+        var (fitWidth, fitHeight) = (Math.Min(width, 1920), Math.Min(height, 1080));
+        Assert.Contains($"The window was asked for at {width}×{height}, more than this display's screen (1920×1080); it opens at {fitWidth}×{fitHeight}.", run.Errors);
+        Assert.Equal((fitWidth, fitHeight), (Png.Read(shot).Width, Png.Read(shot).Height));
+    }
+
     [WindowFact]
     public void Sound_that_cannot_start_takes_one_line_of_the_terminal_at_most()
     {
