@@ -41,6 +41,10 @@ public sealed class InputReplay : IDisposable
         FileStream stream;
         try
         {
+            if (Directory.Exists(path))
+            {
+                throw new IOException("it is a folder");
+            }
             stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

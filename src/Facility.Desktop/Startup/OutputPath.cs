@@ -12,7 +12,8 @@ public static class OutputPath
     public static string PrepareFile(string path, string what) => Guard(path, what, () =>
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        // The root has no folder above it to make.
+        Directory.CreateDirectory(Path.GetDirectoryName(full) ?? throw new IOException("it is a folder"));
         return full;
     });
 

@@ -65,6 +65,15 @@ public class HostileFileRunTests
     }
 
     [Fact]
+    public void A_folder_as_the_recording_to_replay_is_named_a_folder_not_a_denied_access()
+    {
+        var run = FacilityExe.Run(["--headless", "--replay", _dir]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"cannot read recording {_dir}: it is a folder", run.Errors);
+    }
+
+    [Fact]
     public void A_device_as_the_recording_to_replay_is_refused_at_its_first_line_without_reading_on()
     {
         var run = FacilityExe.Run(["--headless", "--replay", "/dev/zero"]);
