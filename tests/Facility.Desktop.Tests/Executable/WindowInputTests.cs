@@ -13,7 +13,7 @@ namespace Facility.Desktop.Tests.Executable;
 /// <summary>A player's keys and mouse at the real window, sent through the X server, as the recording writes them down.</summary>
 public class WindowInputTests(XServer x) : IClassFixture<XServer>
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Patience = Running.Patience;
 
     [DrivenWindowFact]
     public void Keys_and_mouse_press_their_actions_and_Esc_pauses_without_quitting()
@@ -29,8 +29,8 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
                 "keydown", "--delay", "0", "Escape", "keyup", "--delay", "0", "Escape", "keydown", "--delay", "0", "r", "keyup", "--delay", "0", "r", "keydown", "d", "sleep", "0.2", "keyup", "d",
                 "mousemove", "--window", "%1", "400", "300", "mousedown", "3", "sleep", "0.2",
                 "mousemove", "--window", "%1", "450", "250", "sleep", "0.2", "mouseup", "3");
-            WaitFor(() => LiveFile.Text(rec).Contains("\nup 1 ", StringComparison.Ordinal));
-            Signal(process, "-TERM");
+            Running.WaitFor(() => LiveFile.Text(rec).Contains("\nup 1 ", StringComparison.Ordinal));
+            Running.Signal(process, "-TERM");
         });
 
         var lines = File.ReadAllLines(rec);
@@ -59,8 +59,8 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         {
             WaitForFrames(At("run.rec"), 3);
             Xdotool("search", "--sync", "--name", "^Facility$", "windowsize", "%1", "32767", "32767");
-            WaitFor(() => LiveFile.Text(At("log.txt")).Contains("it is kept at", StringComparison.Ordinal));
-            Signal(process, "-TERM");
+            Running.WaitFor(() => LiveFile.Text(At("log.txt")).Contains("it is kept at", StringComparison.Ordinal));
+            Running.Signal(process, "-TERM");
         });
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
@@ -81,8 +81,8 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
                 "keydown", "space", "sleep", "0.3", "keyup", "space", "sleep", "0.2", "key", "F5", "sleep", "0.2");
             // Away to the desktop, as alt-tab does: the focus goes to the root window.
             Xdotool("search", "--maxdepth", "0", "--name", "", "windowfocus", "%1");
-            WaitFor(() => LiveFile.Text(rec).Contains("\npress pause", StringComparison.Ordinal));
-            Signal(process, "-TERM");
+            Running.WaitFor(() => LiveFile.Text(rec).Contains("\npress pause", StringComparison.Ordinal));
+            Running.Signal(process, "-TERM");
         });
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
@@ -109,8 +109,8 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
             WaitForFrames(rec, 3);
             Xdotool("search", "--sync", "--name", "^Facility$", "mousemove", "--window", "%1", $"{shoot.X:0}", $"{shoot.Y:0}", "sleep", "0.3",
                 "click", "--repeat", "5", "--delay", "1", "1");
-            WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l.StartsWith("up 0 ", StringComparison.Ordinal)) >= 5);
-            Signal(process, "-TERM");
+            Running.WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l.StartsWith("up 0 ", StringComparison.Ordinal)) >= 5);
+            Running.Signal(process, "-TERM");
         });
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
@@ -134,8 +134,8 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
                 .. Tap("Escape", "Down", "Down", "Return", "Left", "Left", "Down", "Down", "Down", "Right"),
                 .. Tap("Down", "Down", "Down", "Down", "Down", "Down", "Return", "Down", "Down", "Return", "k"),
                 .. Tap("Escape", "Escape", "Escape", "k")]);
-            WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l == "press shoot") >= 1);
-            Signal(process, "-TERM");
+            Running.WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l == "press shoot") >= 1);
+            Running.Signal(process, "-TERM");
         });
         Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}\n{first.Errors}");
         Assert.Contains("press shoot", File.ReadAllLines(rec));
@@ -150,8 +150,8 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         {
             WaitForFrames(again, 3);
             Xdotool(["search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1", .. Tap("k")]);
-            WaitFor(() => LiveFile.Text(again).Split('\n').Any(l => l == "press shoot"));
-            Signal(process, "-TERM");
+            Running.WaitFor(() => LiveFile.Text(again).Split('\n').Any(l => l == "press shoot"));
+            Running.Signal(process, "-TERM");
         });
         Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Errors}");
         Assert.Contains("press shoot", File.ReadAllLines(again));
@@ -172,7 +172,7 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
 
     // Input sent before the loop runs arrives all in its first frame; wait until frames go by.
     private static void WaitForFrames(string rec, int frames) =>
-        WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l.StartsWith("frame ", StringComparison.Ordinal)) >= frames);
+        Running.WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l.StartsWith("frame ", StringComparison.Ordinal)) >= frames);
 
     private static int FramesBetween(string[] lines, string first, string prefix) =>
         lines.SkipWhile(l => l != first).TakeWhile(l => !l.StartsWith(prefix, StringComparison.Ordinal)).Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
@@ -192,18 +192,4 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         }
     }
 
-    private static void WaitFor(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow + Patience;
-        while (!condition() && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(20);
-        }
-    }
-
-    private static void Signal(Process process, string signal)
-    {
-        using var kill = Process.Start("kill", [signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-    }
 }
