@@ -1,3 +1,6 @@
+using System.Globalization;
+using Facility.Engine.Storage;
+
 namespace Facility.Desktop.Recording;
 
 /// <summary>
@@ -17,10 +20,15 @@ public sealed class SettingsSnapshot : IDisposable
 
     public string File { get; }
 
+    /// <summary>The temp folders' names: this prefix, the replaying process's id, a dash.</summary>
+    public const string FolderPrefix = "facility-replay-";
+
     /// <summary>A throwaway settings file holding <paramref name="json"/>.</summary>
     public static SettingsSnapshot Write(string json)
     {
-        var folder = Directory.CreateTempSubdirectory("facility-replay-").FullName;
+        // A replay killed midway never removed its folder: those of replays that no longer run go now.
+        LeftBehind.RemoveFolders(Path.GetTempPath(), FolderPrefix);
+        var folder = Directory.CreateTempSubdirectory($"{FolderPrefix}{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}-").FullName;
         var file = Path.Combine(folder, Engine.Storage.SettingsLocation.FileName);
         System.IO.File.WriteAllText(file, json);
         return new SettingsSnapshot(folder, file);

@@ -27,7 +27,15 @@ public static class NamedFiles
     /// <summary>What is wrong with the files the options name, or null when nothing is.</summary>
     public static string? Problem(LaunchOptions options)
     {
-        var settings = SettingsLocation.ResolveFile(options.DataDir);
+        string settings;
+        try
+        {
+            settings = SettingsLocation.ResolveFile(options.DataDir);
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            return e.Message;
+        }
         var named = new List<(string Name, string Path)>
         {
             ("the settings file", settings),

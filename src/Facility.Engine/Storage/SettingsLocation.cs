@@ -11,8 +11,10 @@ public static class SettingsLocation
     public const string OptionsFileName = "options.json";
     public const string DataDirVariable = "FACILITY_DATA_DIR";
 
+    /// <exception cref="DirectoryNotFoundException">No folder is named and the home folder does not exist.</exception>
     public static string Resolve(string? dataDirOverride) =>
         Resolve(dataDirOverride, Environment.GetEnvironmentVariable, CurrentPlatform(),
+            // Empty when the home folder does not exist.
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     /// <summary>The settings file inside the resolved folder.</summary>
@@ -27,6 +29,15 @@ public static class SettingsLocation
         if (environment(DataDirVariable) is { Length: > 0 } fromEnvironment)
         {
             return fromEnvironment;
+        }
+        var windowsAppData = platform == DataPlatform.Windows && environment("APPDATA") is { Length: > 0 };
+        var xdgData = platform == DataPlatform.Linux && environment("XDG_DATA_HOME") is { Length: > 0 } x && Path.IsPathRooted(x);
+        if (!Path.IsPathRooted(home) && !windowsAppData && !xdgData)
+        {
+            // Else the data would land under whatever folder the game was started from.
+            var named = environment(platform == DataPlatform.Windows ? "USERPROFILE" : "HOME") is { Length: > 0 } h ? $" '{h}'" : "";
+            throw new DirectoryNotFoundException(
+                $"the home folder{named} does not exist, so there is no per-user data folder; name one with --data-dir DIR or {DataDirVariable}");
         }
         return platform switch
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Facility.Engine.Storage;
@@ -27,7 +26,7 @@ internal static class TempFiles
         {
             foreach (var file in Directory.EnumerateFiles(folder, prefix + "*" + Suffix))
             {
-                if (OwnerPid(Path.GetFileName(file)[prefix.Length..]) is { } pid && !IsRunning(pid))
+                if (LeftBehind.Owner(Path.GetFileName(file)[prefix.Length..]) is { } pid && LeftBehind.OwnerGone(pid))
                 {
                     TryDelete(file);
                 }
@@ -48,29 +47,6 @@ internal static class TempFiles
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Nothing left to do: it is removed at a later load.
-        }
-    }
-
-    private static int? OwnerPid(string rest)
-    {
-        var dash = rest.IndexOf('-', StringComparison.Ordinal);
-        return dash > 0 && int.TryParse(rest[..dash], NumberStyles.None, CultureInfo.InvariantCulture, out var pid) ? pid : null;
-    }
-
-    private static bool IsRunning(int pid)
-    {
-        if (pid == Environment.ProcessId)
-        {
-            return true;
-        }
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-        {
-            return false;
         }
     }
 }

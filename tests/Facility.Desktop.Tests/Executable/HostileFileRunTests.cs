@@ -26,6 +26,30 @@ public class HostileFileRunTests
         Assert.Equal("{", File.ReadAllText(At("data/settings.json.corrupt")));
     }
 
+    [Fact]
+    public void A_settings_file_that_may_not_be_read_is_said_so_left_untouched_and_never_saved_over()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        Directory.CreateDirectory(At("data"));
+        const string contents = "{\"ints\": {\"levelsUnlocked\": 3}}";
+        File.WriteAllText(At("data/settings.json"), contents);
+        File.SetUnixFileMode(At("data/settings.json"), UnixFileMode.None);
+        // Root reads any file whatever its mode, unless it runs without the power to override them.
+        string[]? asPlayer = Environment.UserName == "root" ? ["setpriv", "--bounding-set", "-dac_override,-dac_read_search"] : null;
+
+        var run = FacilityExe.Run(["--headless", "--frames", "5", "--data-dir", At("data")], under: asPlayer);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("may not be read", run.Errors);
+        Assert.DoesNotContain("unusable", run.Errors);
+        Assert.False(File.Exists(At("data/settings.json.corrupt")));
+        File.SetUnixFileMode(At("data/settings.json"), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(contents, File.ReadAllText(At("data/settings.json")));
+    }
+
     [Theory]
     [InlineData("fifo", "is a named pipe, not a regular file")]
     [InlineData("/dev/zero", "is a device, not a regular file")]

@@ -16,9 +16,10 @@ public static class FacilityExe
     private const int SegfaultExit = 139;
 
     /// <param name="whileRunning">Called once the process has started, to act on it from outside.</param>
-    public static RunResult Run(IEnumerable<string> args, string? display = null, Action<Process>? whileRunning = null)
+    /// <param name="under">A command the executable runs under, with its arguments (setpriv …).</param>
+    public static RunResult Run(IEnumerable<string> args, string? display = null, Action<Process>? whileRunning = null, string[]? under = null)
     {
-        var run = RunOnce(args, display, whileRunning);
+        var run = RunOnce(args, display, whileRunning, under);
         // The native window set-up (raylib, GLX on Xvfb) now and then dies or makes no window before the game
         // has run at all, most often on a loaded machine or a virtual screen just started; such a start is
         // tried again after a pause, anything later counts.
@@ -29,7 +30,7 @@ public static class FacilityExe
                 break;
             }
             Thread.Sleep(pause);
-            run = RunOnce(args, display, whileRunning);
+            run = RunOnce(args, display, whileRunning, under);
         }
         return run;
     }
@@ -38,15 +39,16 @@ public static class FacilityExe
         run is { ExitCode: SegfaultExit, Output: "", Errors: "" }
         || (run.ExitCode == ExitCodes.Failed && run.Errors.Contains(new WindowUnavailableException().Message, StringComparison.Ordinal));
 
-    private static RunResult RunOnce(IEnumerable<string> args, string? display, Action<Process>? whileRunning)
+    private static RunResult RunOnce(IEnumerable<string> args, string? display, Action<Process>? whileRunning, string[]? under)
     {
-        var info = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Facility"))
+        var executable = Path.Combine(AppContext.BaseDirectory, "Facility");
+        var info = new ProcessStartInfo(under?[0] ?? executable)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in args)
+        foreach (var arg in under is null ? args : [.. under[1..], executable, .. args])
         {
             info.ArgumentList.Add(arg);
         }

@@ -34,4 +34,20 @@ public sealed class SettingsLocationTests
 
         Assert.Equal(expected, folder);
     }
+
+    [Theory]
+    [InlineData("Linux", null)]
+    [InlineData("MacOS", null)]
+    [InlineData("Linux", "relative/xdg")]
+    public void A_home_folder_that_does_not_exist_is_named_instead_of_putting_the_data_under_the_current_folder(string platform, string? xdg)
+    {
+        var environment = new Dictionary<string, string?> { ["HOME"] = "/gone", ["XDG_DATA_HOME"] = xdg };
+
+        var refused = Assert.Throws<DirectoryNotFoundException>(() =>
+            SettingsLocation.Resolve(null, k => environment.GetValueOrDefault(k), Enum.Parse<DataPlatform>(platform), home: ""));
+
+        Assert.Contains("the home folder '/gone' does not exist", refused.Message);
+        Assert.Contains("--data-dir", refused.Message);
+        Assert.Equal("/xdg/facility", SettingsLocation.Resolve(null, k => k == "XDG_DATA_HOME" ? "/xdg" : null, DataPlatform.Linux, home: ""));
+    }
 }
