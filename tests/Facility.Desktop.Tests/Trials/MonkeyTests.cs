@@ -4,13 +4,16 @@ using Facility.Desktop.Tests.Support;
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
+using Facility.Engine.Storage;
+using Facility.Game.Content.Scenes;
 
 namespace Facility.Desktop.Tests.Trials;
 
 /// <summary>
 /// Seeded random input on every scene the game knows, through the same frame loop as the window. After
 /// every frame nothing has failed, every position is finite, and objects, routines and bodies stay
-/// within bounds. The scenes run side by side. FACILITY_MONKEY_FRAMES runs longer trials.
+/// within bounds. The scenes run side by side. The main menu's run saves to a real data folder, so saves
+/// under random input are tried too. FACILITY_MONKEY_FRAMES runs longer trials.
 /// </summary>
 public class MonkeyTests(MonkeyTests.Trials trials) : IClassFixture<MonkeyTests.Trials>
 {
@@ -40,7 +43,14 @@ public class MonkeyTests(MonkeyTests.Trials trials) : IClassFixture<MonkeyTests.
         var frames = int.TryParse(Environment.GetEnvironmentVariable("FACILITY_MONKEY_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var asked) ? asked : DefaultFrames;
         var seed = scene.Aggregate(15, (h, c) => h * 31 + c);
         var scenes = SceneCatalog.Create();
-        using var session = GameSession.Start(new SessionSetup { Seed = (ulong)seed, Scene = scene, Scenes = scenes });
+        var data = scene == BuildList.MainMenu ? Directory.CreateTempSubdirectory("facility-monkey-").FullName : null;
+        using var session = GameSession.Start(new SessionSetup
+        {
+            Seed = (ulong)seed,
+            Scene = scene,
+            Scenes = scenes,
+            SettingsFile = data is null ? null : Path.Combine(data, SettingsLocation.FileName),
+        });
         var engine = session.Engine;
         var errors = new List<string>();
         engine.Log.LineWritten += line =>
@@ -84,7 +94,34 @@ public class MonkeyTests(MonkeyTests.Trials trials) : IClassFixture<MonkeyTests.
                 return $"{where}: {now} grew past {bound}";
             }
         }
-        return null;
+        return data is null ? null : SavedWhole(engine, data);
+    }
+
+    /// <summary>Null when what the run holds, saved, reads back as it is with nothing set aside.</summary>
+    private static string? SavedWhole(GameEngine engine, string data)
+    {
+        try
+        {
+            if (!engine.Settings.Save() || !engine.Options.Save())
+            {
+                return "the run's settings or options did not save";
+            }
+            var log = new DebugLog();
+            if (engine.Settings.ToJsonLine() != new SettingsStore(engine.Settings.FilePath, log).ToJsonLine()
+                || engine.Options.ToJsonLine() != new SettingsStore(engine.Options.FilePath, log).ToJsonLine())
+            {
+                return "what the run saved read back otherwise";
+            }
+            if (log.Lines.Count > 0 || Directory.GetFiles(data, "*.corrupt*").Length > 0)
+            {
+                return $"reading back what the run saved set something aside: {log.Lines.FirstOrDefault()?.Text}";
+            }
+            return null;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     private sealed record Counts(int Objects, int Routines, int Bodies);
