@@ -33,6 +33,9 @@ public sealed class SettingsStore
             return;
         }
         var loaded = SettingsFile.Load(filePath, log);
+        // The JSON writer's first use builds its encoder's tables, about 40 KB: spent here, at the start,
+        // not in the frame a level is passed.
+        _ = SettingsJson.Serialize(new SettingsData());
         _keepOffReason = loaded.KeepOffReason;
         _values = loaded.Data ?? new SettingsData();
         _known = _values.Clone();
