@@ -83,6 +83,9 @@ public class CommandLineRunTests
     {
         var dir = Directory.CreateTempSubdirectory("facility-stop-").FullName;
         string Path(string name) => System.IO.Path.Combine(dir, name);
+        Directory.CreateDirectory(Path("data"));
+        const string settings = "{\"ints\": {\"levelsUnlocked\": 3}}";
+        File.WriteAllText(Path("data/settings.json"), settings);
 
         var run = FacilityExe.Run(
             ["--headless", "--frames", "2000000000", "--data-dir", Path("data"), "--record", Path("run.rec"), "--log", Path("log.txt")],
@@ -101,7 +104,8 @@ public class CommandLineRunTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Errors}");
         var frames = System.Text.RegularExpressions.Regex.Match(File.ReadAllText(Path("log.txt")), "Stopped after ([0-9]+) frames");
         Assert.True(frames.Success);
-        Assert.True(File.Exists(Path("data/settings.json")));
+        // Nothing changed, so nothing was written over what the file held.
+        Assert.Equal(settings, File.ReadAllText(Path("data/settings.json")));
         Assert.Equal(int.Parse(frames.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), InputReplay.Load(Path("run.rec")).ReadFrames().Count());
     }
 
