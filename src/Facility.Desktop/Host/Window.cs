@@ -63,13 +63,13 @@ public sealed class Window : IDisposable
     /// <summary>Size, vsync, cap, antialiasing and renderer, for the log and --bench-draw.</summary>
     public string Description { get; }
 
-    private static void Open(WindowSettings settings, int msaa, Action<string> note)
+    private static void Open(WindowSettings settings, int msaa, Action<LogLine> note)
     {
         var flags = ConfigFlags.ResizableWindow;
         flags |= settings.VSync != false ? ConfigFlags.VSyncHint : 0;
         flags |= msaa == 4 ? ConfigFlags.Msaa4xHint : 0;
         Raylib.SetConfigFlags(flags);
-        GlfwStart.Run(note);
+        GlfwStart.Run(text => note(new LogLine(LogLevel.Info, text)));
         Raylib.InitWindow(settings.Width, settings.Height, Title);
         // raylib only logs a window it could not make and carries on; its clock then stands still, so the
         // first frame's wait would never end.

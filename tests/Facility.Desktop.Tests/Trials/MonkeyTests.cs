@@ -112,9 +112,13 @@ public class MonkeyTests(MonkeyTests.Trials trials) : IClassFixture<MonkeyTests.
             {
                 return "what the run saved read back otherwise";
             }
-            if (log.Lines.Count > 0 || Directory.GetFiles(data, "*.corrupt*").Length > 0)
+            if (log.Lines.Count > 0)
             {
-                return $"reading back what the run saved set something aside: {log.Lines.FirstOrDefault()?.Text}";
+                return $"reading back what the run saved said: {log.Lines[0].Text}";
+            }
+            if (Directory.GetFiles(data, "*.corrupt*").Length > 0)
+            {
+                return "reading back what the run saved set a file aside";
             }
             return null;
         }
