@@ -26,7 +26,7 @@ public static class SceneBehaviours
             {
                 throw new InvalidOperationException($"the scene {entry.Name} did not load");
             }
-            scenes[entry.Name] = (entry.BuildIndex >= 0, Collect(engine));
+            scenes[entry.Name] = (!entry.IsExtra, Collect(engine));
         }
         return scenes;
     }

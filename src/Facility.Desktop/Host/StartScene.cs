@@ -28,7 +28,7 @@ public static class StartScene
     /// <summary>Why <paramref name="requested"/> cannot start a run, naming the scenes that can.</summary>
     public static string Unknown(SceneList list, string requested)
     {
-        var names = list.All.Select(e => e.BuildIndex >= 0 ? $"{e.BuildIndex} {e.Name}" : e.Name);
+        var names = list.All.Select(e => e.IsExtra ? e.Name : $"{e.BuildIndex} {e.Name}");
         return $"--scene {requested} names no scene; the scenes are: {string.Join(", ", names)}";
     }
 }

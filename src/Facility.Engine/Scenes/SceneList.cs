@@ -2,12 +2,13 @@ using Facility.Engine.Core;
 
 namespace Facility.Engine.Scenes;
 
-/// <summary>One scene: a name and the code that builds its objects.</summary>
-public sealed record SceneEntry(string Name, Action<GameEngine> Build, int BuildIndex);
+/// <summary>One scene: a name, the code that builds its objects, and its place in the list.</summary>
+public sealed record SceneEntry(string Name, Action<GameEngine> Build, int BuildIndex, bool IsExtra = false);
 
 /// <summary>
-/// The game's scenes. Those added with <see cref="Add"/> are the build order, addressed by index; extra
-/// scenes (a test range) are reached by name only.
+/// The game's scenes. Those added with <see cref="Add"/> are the build order, indexed from 0; extra scenes
+/// (a test range) come after it, with the indexes that follow, so a scene reloads itself by index wherever
+/// it stands, while nothing of the game counts them among its scenes.
 /// </summary>
 public sealed class SceneList
 {
@@ -25,20 +26,25 @@ public sealed class SceneList
 
     public SceneList Add(string name, Action<GameEngine> build)
     {
+        // An extra's index follows the build order, so the order cannot grow under it.
+        if (_all.Count > _ordered.Count)
+        {
+            throw new InvalidOperationException($"'{name}' comes after an extra scene; the build order is written first.");
+        }
         var entry = new SceneEntry(name, build, _ordered.Count);
         Register(entry);
         _ordered.Add(entry);
         return this;
     }
 
-    /// <summary>A scene outside the build order; its build index is −1.</summary>
+    /// <summary>A scene outside the build order; its index follows the order's and the extras' before it.</summary>
     public SceneList AddExtra(string name, Action<GameEngine> build)
     {
-        Register(new SceneEntry(name, build, -1));
+        Register(new SceneEntry(name, build, _all.Count, IsExtra: true));
         return this;
     }
 
-    public SceneEntry? Get(int buildIndex) => buildIndex >= 0 && buildIndex < _ordered.Count ? _ordered[buildIndex] : null;
+    public SceneEntry? Get(int buildIndex) => buildIndex >= 0 && buildIndex < _all.Count ? _all[buildIndex] : null;
 
     public SceneEntry? Find(string? name) => name is null ? null : _byName.GetValueOrDefault(name);
 

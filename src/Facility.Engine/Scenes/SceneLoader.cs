@@ -21,7 +21,7 @@ public sealed class SceneLoader
 
     public SceneList List => _list;
 
-    /// <summary>The running scene's build index; −1 for an extra scene or before any load.</summary>
+    /// <summary>The running scene's build index (past the build order for an extra scene); −1 before any load.</summary>
     public int ActiveSceneIndex => _active?.BuildIndex ?? -1;
 
     public string? ActiveSceneName => _active?.Name;

@@ -25,7 +25,11 @@ public sealed class LevelLoader : Behaviour
     private IEnumerator LoadLevelAfterDelay()
     {
         loadingScreen?.SetActive(true);
-        yield return Wait.Seconds(delayBeforeLoading);
+        // No delay is a load at this frame's end, not at the next: a restart stays instant, paused or not.
+        if (delayBeforeLoading > 0f)
+        {
+            yield return Wait.Seconds(delayBeforeLoading);
+        }
         Engine.Scenes.LoadScene(levelIndex);
     }
 }

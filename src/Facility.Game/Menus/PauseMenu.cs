@@ -1,5 +1,6 @@
 using Facility.Engine.Core;
 using Facility.Game.GameScene.Scripts;
+using Facility.Game.MainMenu;
 
 namespace Facility.Game.Menus;
 
@@ -17,6 +18,9 @@ public sealed class PauseMenu : Behaviour
     /// <summary>The level's player, whose pause ends as the level is left: the time scale it stopped stays
     /// stopped in a scene with no player to start it again.</summary>
     public PlayerController? player;
+
+    public LevelLoader? restartLoader;
+    public LevelLoader? mainMenuLoader;
     private Action? confirmed;
 
     public void AskRestart() => Ask("Restart the level?", RestartLevel);
@@ -38,13 +42,13 @@ public sealed class PauseMenu : Behaviour
     public void RestartLevel()
     {
         player?.ResumeGame();
-        LevelExits.Restart(Engine);
+        restartLoader?.OnButtonClick();
     }
 
     public void LoadMainMenu()
     {
         player?.ResumeGame();
-        LevelExits.ToMainMenu(Engine);
+        mainMenuLoader?.OnButtonClick();
     }
 
     public void QuitGame() => Engine.Quit();

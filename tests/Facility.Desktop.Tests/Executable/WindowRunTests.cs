@@ -12,7 +12,7 @@ public class WindowRunTests(XServer x) : IClassFixture<XServer>
         var data = new TheoryData<string>();
         foreach (var entry in SceneCatalog.Create().All)
         {
-            data.Add(entry.BuildIndex >= 0 ? entry.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) : entry.Name);
+            data.Add(entry.IsExtra ? entry.Name : entry.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         return data;
     }

@@ -61,7 +61,7 @@ public sealed class SceneLoaderTests
     }
 
     [Theory]
-    [InlineData(2)]
+    [InlineData(3)]
     [InlineData(-1)]
     public void An_index_that_names_no_scene_logs_an_error_and_keeps_the_scene(int index)
     {
@@ -91,13 +91,19 @@ public sealed class SceneLoaderTests
         Assert.Equal(found, Engine.Scenes.List.FindIgnoringCase(typed)?.Name);
 
     [Fact]
-    public void An_extra_scene_has_no_build_index()
+    public void An_extra_scene_is_indexed_past_the_build_order_and_reloads_itself_by_its_index()
     {
         Engine.Scenes.LoadNow("test-range");
-
-        Assert.Equal(-1, Engine.Scenes.ActiveSceneIndex);
-        Assert.Equal("test-range", Engine.Scenes.ActiveSceneName);
+        Assert.Equal(2, Engine.Scenes.ActiveSceneIndex);
         Assert.Equal(2, Engine.Scenes.SceneCount);
+        Engine.FindByName("range-root")!.Name = "stale";
+
+        Engine.Scenes.LoadScene(Engine.Scenes.ActiveSceneIndex);
+        _harness.Step();
+
+        Assert.Equal("test-range", Engine.Scenes.ActiveSceneName);
+        Assert.NotNull(Engine.FindByName("range-root"));
+        Assert.Throws<InvalidOperationException>(() => Engine.Scenes.List.Add("level-2", _ => { }));
     }
 
     [Fact]

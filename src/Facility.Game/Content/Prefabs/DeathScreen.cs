@@ -8,7 +8,6 @@ using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Player;
-using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
@@ -18,14 +17,16 @@ public sealed record DeathScreenParts(SceneObject Fade, SceneObject Screen, Butt
 
 /// <summary>
 /// The game over: the screen fading to black, then the death screen over it with its own ambience, a retry
-/// control that reloads the level and a menu control for the main menu.
+/// control that reloads the level and a menu control for the main menu. Both come up on the level's exit
+/// layer, never on the HUD: what a level does with its HUD, the game over outlives.
 /// </summary>
 public static class DeathScreen
 {
     private const int OverHud = UiRect.DefaultSortOrder + 600;
 
-    public static DeathScreenParts Create(GameEngine engine, GameContent content, SceneObject canvas, PlayerHealth health, SceneObject?[] levelSounds)
+    public static DeathScreenParts Create(GameEngine engine, GameContent content, SceneExitParts exits, PlayerHealth health, SceneObject?[] levelSounds)
     {
+        var canvas = exits.Root;
         var fade = new SceneObject(engine, "Fadeaway", canvas);
         fade.AddComponent(new ScreenFade { FadeSeconds = 1f, SortOrder = OverHud - 1 });
         fade.SetActive(false);
@@ -43,8 +44,8 @@ public static class DeathScreen
         // On back, which Esc and Start press too, not on pause: leaving the window presses pause alone.
         var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.58f);
         MenuKeys.Navigate(screen, 0, retry, menu);
-        retry.AddClickListener(() => LevelExits.Restart(engine));
-        menu.AddClickListener(() => LevelExits.ToMainMenu(engine));
+        SceneLinks.LoadOnClick(retry, exits.Restart.levelIndex, exits.Curtain);
+        SceneLinks.LoadOnClick(menu, exits.MainMenu.levelIndex, exits.Curtain);
 
         var manager = screen.AddComponent<DeathManager>();
         manager.Sfxs = levelSounds;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
+using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
@@ -8,16 +9,19 @@ namespace Facility.Game.Content.Prefabs;
 
 /// <summary>
 /// The dimmed screen shown while the game is paused: the pause menu (resume, restart, options, main menu,
-/// quit), its question before leaving the level, and the options. Starts hidden. Beside it, the restart key.
+/// quit), its question before leaving the level, and the options. Starts hidden. With the level's ways out, the
+/// restart key, which stays in play wherever the panel goes.
 /// </summary>
 public static class PausePanel
 {
     private const int OverHud = UiRect.DefaultSortOrder + 500;
 
-    public static (SceneObject Panel, Button Resume) Create(GameEngine engine, SceneObject parent)
+    public static (SceneObject Panel, Button Resume) Create(GameEngine engine, SceneObject parent, SceneExitParts exits)
     {
         var panel = MenuPage.Backdrop(engine, parent, "PausePanel", OverHud);
         var menu = panel.AddComponent<PauseMenu>();
+        menu.restartLoader = exits.Restart;
+        menu.mainMenuLoader = exits.MainMenu;
 
         var page = MenuPage.Create(engine, panel, "PauseMenuPage", "PAUSED", new Vector2(440f, 380f), OverHud + 1);
         var resume = page.Entry("Resume", null, shortcut: InputActions.Resume, name: "ResumeButton").GetComponent<Button>()!;
@@ -39,7 +43,7 @@ public static class PausePanel
         menu.menuPage = page.Card;
         menu.confirmPage = confirm.Card;
         menu.optionsPage = options.Object;
-        RestartKey(engine, parent, menu);
+        RestartKey(engine, exits.Root, menu);
         panel.SetActive(false);
         return (panel, resume);
     }

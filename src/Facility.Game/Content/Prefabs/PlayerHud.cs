@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
@@ -17,7 +18,9 @@ public sealed record PlayerHudParts(
 /// <summary>
 /// The touch HUD of a level: walk hold buttons bottom left, actions bottom right, counters top left, pause
 /// top right (with the pause menu behind it), the aim area under the actions and the ammunition feedback,
-/// wired to the player's behaviours as a designer wires them in the editor.
+/// wired to the player's behaviours as a designer wires them in the editor. A level may hang the canvas
+/// wherever it likes (under the player, so the controls leave with it in a cutscene): the game over, the
+/// restart key and the loads they start stay at the scene's root.
 /// </summary>
 public static class PlayerHud
 {
@@ -47,7 +50,8 @@ public static class PlayerHud
         gun.throwsText = Counters.Create(engine, canvas, "ThrowsLabel", ButtonIcon.Throw, new(30f, 92f));
 
         var pause = TouchButtons.Create(engine, canvas, "PauseButton", InputActions.Pause, ButtonIcon.Pause, new(1f, 0f), new(-70f, 70f), 84f);
-        var (panel, resume) = PausePanel.Create(engine, canvas);
+        var exits = SceneExits.Create(engine);
+        var (panel, resume) = PausePanel.Create(engine, canvas, exits);
         panel.GetComponent<PauseMenu>()!.player = controller;
         pause.AddClickListener(controller.PauseGame);
         pause.AddClickListener(() => Swap(panel, pause.Object, shown: true));
@@ -63,7 +67,7 @@ public static class PlayerHud
         player.Cover.fr2D3 = lightAim;
         // The walk buttons stay: a button hidden while held would never hear its release.
         player.Cover.uiToDisable = [shoot.Object, reload.Object, throwButton.Object, yell.Object];
-        var death = DeathScreen.Create(engine, content, canvas, player.Health, levelSounds);
+        var death = DeathScreen.Create(engine, content, exits, player.Health, levelSounds);
 
         var parts = new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText,
             health, takeCover, leaveCover, yell, death);

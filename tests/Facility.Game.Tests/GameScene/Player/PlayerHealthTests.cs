@@ -158,7 +158,7 @@ public class PlayerHealthTests
         Assert.True(_range.IsShown("DeathScene"));
 
         _range.Harness.ClickButton("RetryButton");
-        _range.Harness.Step(2);
+        _range.Harness.RunSeconds(1.3f);
 
         var player = _range.Engine.FindWithTag(Tags.Player)!;
         var health = player.GetComponent<Facility.Game.GameScene.Scripts.Player.PlayerHealth>()!;
@@ -183,7 +183,7 @@ public class PlayerHealthTests
 
         _range.Engine.Ui.PressShortcut(InputActions.Back);
         _range.Engine.Ui.ReleaseShortcut(InputActions.Back);
-        _range.Harness.Step(2);
+        _range.Harness.RunSeconds(1.3f);
         Assert.Equal(BuildList.MainMenu, _range.Engine.Scenes.ActiveSceneName);
     }
 }

@@ -23,7 +23,7 @@ public static class FinishPanel
         var menu = Dialog.Choice(engine, content, panel, "MenuButton", "MAIN MENU", left: false, shortcut: InputActions.Back, accent: Palette.Steel);
         MenuKeys.Navigate(panel, 0, goOn, menu);
         SceneLinks.LoadOnClick(goOn, goOnBuildIndex, loading);
-        SceneLinks.LoadOnClick(menu, 0, loading);
+        SceneLinks.LoadOnClick(menu, SceneLinks.MainMenuIndex, loading);
         return new FinishPanelParts(panel, line, goOn, menu);
     }
 }

@@ -19,6 +19,8 @@ public static class SceneLinks
     /// <summary>Long enough to see the curtain fall, short enough not to keep a player waiting.</summary>
     public const float LoadSeconds = 1.2f;
 
+    public const int MainMenuIndex = 0;
+
     /// <summary>The curtain every loader of one scene shows; it starts hidden. Once down it covers every
     /// control, so a load under way is not joined by more clicks or keys.</summary>
     public static SceneObject LoadingScreen(GameEngine engine)

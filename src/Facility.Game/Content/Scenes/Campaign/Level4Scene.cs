@@ -81,7 +81,8 @@ public static class Level4Scene
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
         var player = PlayerPrefab.Create(engine, content, service.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
         var hud = PlayerHud.Create(engine, content, player, ambience.Object);
-        HudRidesWith(engine, hud, player);
+        // The controls leave with the player when a cutscene takes it out of play.
+        hud.Canvas.SetParent(player.Root);
         var facility = FacilityHud.Create(engine, hud);
         player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, service, -1f, 2f,
             ($"{Place.Floor(1)}  ·  04:41", "The way out is the loading bay, up the east stairs."),
@@ -140,16 +141,6 @@ public static class Level4Scene
         Fittings.Sign(engine, "StairsSign", hall.At(ServiceStairsX - 4f, 3.4f), "EAST STAIRS  ▶", 0.3f);
         Hazards.CoverSpot(engine, hall, EastCoverX);
         Guards(engine, content, hall, player, [EastGuardX], 4124);
-    }
-
-    /// <summary>The HUD's controls leave with the player when a cutscene takes it out of play; the game-over
-    /// screen stays, since the game over takes the player out too.</summary>
-    private static void HudRidesWith(GameEngine engine, PlayerHudParts hud, PlayerParts player)
-    {
-        var gameOver = new SceneObject(engine, "GameOver");
-        hud.Death.Fade.SetParent(gameOver);
-        hud.Death.Screen.SetParent(gameOver);
-        hud.Canvas.SetParent(player.Root);
     }
 
     private static void Bay(GameEngine engine, GameContent content, Room bay, Room dock, PlayerParts player, PlayerHudParts hud)
