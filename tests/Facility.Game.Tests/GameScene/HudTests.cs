@@ -37,7 +37,7 @@ public class HudTests
     [MemberData(nameof(HudScenes))]
     public void Every_touch_button_but_pause_sits_over_the_floor_slab_below_whatever_stands_on_the_floor(string scene, bool smallRoom)
     {
-        var fixture = scene == BuildList.TestRange ? (SceneFixture)_range : new AnyScene(scene);
+        var fixture = scene == BuildList.TestRange ? (SceneFixture)_range : new BuiltScene(scene);
         var engine = fixture.Engine;
         // The small-room zoom, as a small room's zone turns it on.
         engine.FindByName("Follow Camera")!.GetComponent<Facility.Engine.Animation.Animator>()!.SetBool(AnimatorParams.SmallRoom, smallRoom);
@@ -131,6 +131,4 @@ public class HudTests
         _range.Harness.Step();
         Assert.Equal(pressed, Effect());
     }
-
-    private sealed class AnyScene(string scene) : SceneFixture(scene, HeadlessHarness.DefaultFrameSeconds);
 }
