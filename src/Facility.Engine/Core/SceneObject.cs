@@ -50,6 +50,9 @@ public sealed class SceneObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Destroyed, or to be at the end of this frame: what was taken this frame is not there to take again.</summary>
+    public bool IsDestroying => IsDestroyed || DestroyQueued;
+
     internal bool Flushed { get; set; }
 
     /// <summary>Set on the root of a pooled template's copy.</summary>

@@ -122,7 +122,9 @@ public sealed class GunControl : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.Object.CompareTag(Tags.Ammo))
+        // Each collider the player carries reports the box in the same step; the first takes it, and the box
+        // goes only at the frame's end.
+        if (!other.Object.CompareTag(Tags.Ammo) || other.Object.IsDestroying)
         {
             return;
         }

@@ -11,10 +11,14 @@ public sealed class PickUp : Behaviour
     public SceneObject? MedkituiButton;
     private bool playerInRange;
 
+    // The player is at the medkit while any of its colliders is: one leaving, or switched off, while
+    // another stays does not take the button away.
+    private readonly HashSet<Collider> playerColliders = [];
+
     /// <summary>Removes the medkit, but only the one the player stands at.</summary>
     public void DestroyTrigger()
     {
-        if (playerInRange)
+        if (playerInRange && !Object.IsDestroying)
         {
             Object.Destroy();
         }
@@ -22,7 +26,7 @@ public sealed class PickUp : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.CompareTag(Tags.Player))
+        if (other.Object.CompareTag(Tags.Player) && playerColliders.Add(other))
         {
             MedkituiButton?.SetActive(true);
             playerInRange = true;
@@ -31,7 +35,7 @@ public sealed class PickUp : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Object.CompareTag(Tags.Player))
+        if (other.Object.CompareTag(Tags.Player) && playerColliders.Remove(other) && playerColliders.Count == 0)
         {
             MedkituiButton?.SetActive(false);
             playerInRange = false;
