@@ -47,12 +47,14 @@ public static class BombSet
         var zone = Cutscenes.Zone(engine, "DefuseZone", room.At(tableX, 1.2f), new Vector2(4f, 2.4f));
         var defuse = zone.AddComponent<EventDefuse>();
         defuse.DefuseSekvenca = DefuseView(engine, content, defuse, device);
-        var button = FacilityHud.ContextButton(engine, canvas, "DefuseButton", ButtonIcon.Defuse);
+        // The prompt goes for good when the bomb is safe, so the defuse cannot be entered again. Not the zone,
+        // which runs the defuse: the end of one would cut short a second one under way.
+        var prompt = new SceneObject(engine, "DefusePrompt", canvas);
+        var button = FacilityHud.ContextButton(engine, prompt, "DefuseButton", ButtonIcon.Defuse);
         button.AddClickListener(defuse.DefuseEnterMode);
         defuse.DefuseButton = button.Object;
         defuse.Player = player;
-        // The table's own zone goes when the bomb is safe, so the defuse cannot be entered again.
-        defuse.ThisObject = zone;
+        defuse.ThisObject = prompt;
         defuse.AmbienceDisable = ambience;
         defuse.BombTickSFX = tick;
         defuse.disableCollidertable = tableBox;

@@ -42,12 +42,14 @@ public static class MeleeSet
         melee.Cutscene1 = followUp;
         melee.Player1 = player;
         melee.Player2 = player;
-        var button = FacilityHud.ContextButton(engine, canvas, "MeleeButton", ButtonIcon.Melee);
+        // What goes at the end is the prompt, not the zone that runs the melee (see the bomb's defuse).
+        var prompt = new SceneObject(engine, "MeleePrompt", canvas);
+        var button = FacilityHud.ContextButton(engine, prompt, "MeleeButton", ButtonIcon.Melee);
         button.AddClickListener(melee.StartMeele);
         melee.MeleeButton = button.Object;
         melee.NewDeadGuard = DeadGuard(engine, content, room, x, number);
         melee.oldDeadGuard = guard.Root;
-        melee.meleetrigger = zone;
+        melee.meleetrigger = prompt;
         return (melee, guard);
     }
 
