@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.GameScene.Scripts.Scientist;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene.Personnel;
@@ -116,5 +117,16 @@ public class ScientistTests
         _stage.Harness.Step();
 
         Assert.False(Shown(scientist.OrderButton.Object));
+    }
+
+    [Fact]
+    public void A_scientist_whose_order_has_nowhere_to_run_is_reported_by_the_scene_validator()
+    {
+        var scientist = Scientist();
+        Assert.DoesNotContain(SceneValidator.Validate(_stage.Engine), p => p.Contains(nameof(ScientistBEH.Runner)));
+
+        scientist.Encounter.Runner = null;
+
+        Assert.Contains(SceneValidator.Validate(_stage.Engine), p => p.StartsWith(nameof(ScientistBEH)) && p.EndsWith("has no " + nameof(ScientistBEH.Runner)));
     }
 }

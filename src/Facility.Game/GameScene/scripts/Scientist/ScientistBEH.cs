@@ -35,10 +35,11 @@ public sealed class ScientistBEH : Behaviour
     public PhysicsBody? rbsc;
     public BoxCollider?[] DisableKillAbility = [];
 
-    /// <summary>Where the order sequence runs; this behaviour itself when unset.</summary>
+    /// <summary>Where the order sequence runs. Not this behaviour: its object is gone before the closing text is.</summary>
+    [SceneReference]
     public Behaviour? Runner;
 
-    public void ScientistDown() => (Runner ?? this).StartRoutine(GetDown());
+    public void ScientistDown() => Runner!.StartRoutine(GetDown());
 
     protected override void OnStart()
     {
