@@ -33,6 +33,9 @@ public sealed class FingerRotation2D : Behaviour
 
     protected override void OnPointerUp(PointerEvent e) => isRotating = false;
 
+    // Switched off (in cover), it no longer hears the finger lift: it starts again from the next press.
+    protected override void OnDisable() => isRotating = false;
+
     protected override void OnUpdate()
     {
         if (!isRotating || objectToRotate is null

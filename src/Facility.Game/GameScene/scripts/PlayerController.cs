@@ -64,6 +64,21 @@ public sealed class PlayerController : Behaviour
         GamePaused = false;
     }
 
+    // Taken out of play (a cutscene, a swap), the player stops: the walk button goes with him, so the release
+    // of a key let go meanwhile never reaches it, and he would walk off on his own when he comes back.
+    protected override void OnDisable()
+    {
+        if (moveLeft)
+        {
+            PointerUpLeft();
+        }
+        if (moveRight)
+        {
+            PointerUpRight();
+        }
+        horizontalMove = 0f;
+    }
+
     protected override void OnUpdate()
     {
         MovePlayer();

@@ -20,7 +20,10 @@ public sealed class Level4Route : LevelRoute
         driver.TapWhenShown(InputActions.Context, 2f, "The melee button");
         driver.Until(() => driver.Player is not null, 12f, "The takedown");
         driver.Wait(0.5f);
-        driver.WalkTo(Level4Scene.BombCutsceneX + 1f);
+        // Into the bomb's zone, which takes the player out of play until its cutscene is over.
+        driver.Hold(InputActions.WalkRight);
+        driver.Until(() => driver.Player is null, 10f, "The bomb's zone");
+        driver.Release(InputActions.WalkRight);
         driver.Until(() => driver.Player is not null, 8f, "The bomb cutscene");
         Fight(driver, health, Level4Scene.FeedCoverX);
         driver.WalkTo(Level4Scene.TableX - 1.5f);
