@@ -70,6 +70,17 @@ public static class PlayerPrefab
         return new PlayerParts(root, controller, gun, figure, animator, health, cover, yelling, situation, aim);
     }
 
+    /// <summary>Makes <paramref name="incoming"/>, which a level swaps in for <paramref name="outgoing"/>, come on
+    /// with what the other carried.</summary>
+    public static void SwapsIn(PlayerParts incoming, PlayerParts outgoing)
+    {
+        var handover = incoming.Root.AddComponent<GearHandover>();
+        handover.fromGun = outgoing.Gun;
+        handover.fromHealth = outgoing.Health;
+        handover.gun = incoming.Gun;
+        handover.health = incoming.Health;
+    }
+
     private static void AddZoneSensor(GameEngine engine, SceneObject root)
     {
         var sensor = new SceneObject(engine, "ZoneSensor", root) { Tag = Tags.Player, Layer = Layers.PlayerSensor };

@@ -112,6 +112,16 @@ public sealed class GunControl : Behaviour
         CVC.Noise.FrequencyGain = frequencyGain;
     }
 
+    /// <summary>Takes what <paramref name="other"/> carries: its magazine, its reserve and its throwables.</summary>
+    public void TakeOverFrom(GunControl other)
+    {
+        currentBulletsInMag = other.currentBulletsInMag;
+        reserveBullets = other.reserveBullets;
+        currentThrows = other.currentThrows;
+        UpdateBulletsUI();
+        UpdateThrowsUI();
+    }
+
     protected override void OnStart()
     {
         currentBulletsInMag = magazineSize;

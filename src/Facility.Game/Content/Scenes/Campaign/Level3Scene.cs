@@ -95,6 +95,7 @@ public static class Level3Scene
         // The operative of C-1 west, and the one who steps out of the lift on C-2 when the chain ends.
         var first = Operative(engine, content, camera, west.At(StartX, PlayerPrefab.BodySize.Y / 2f), ambience);
         var second = Operative(engine, content, camera, lower.At(ArrivalX, PlayerPrefab.BodySize.Y / 2f), ambience);
+        PlayerPrefab.SwapsIn(second.Player, first.Player);
         first.Player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, west, -9f, 2f,
             ($"{Place.Floor(1)}  ·  03:52", "The research wing. Something the staff call the doctor is loose."),
             ($"{Place.Floor(1)}  ·  03:52", "Holding is on C-2. Take the lift at the end of the wing."),

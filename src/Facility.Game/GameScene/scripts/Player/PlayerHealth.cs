@@ -103,6 +103,14 @@ public sealed class PlayerHealth : Behaviour
         UpdateMedkitUI();
     }
 
+    /// <summary>Takes the medkits <paramref name="other"/> carries.</summary>
+    public void TakeOverFrom(PlayerHealth other)
+    {
+        medkitsRemaining = other.medkitsRemaining;
+        healButton?.SetActive(medkitsRemaining > 0);
+        UpdateMedkitUI();
+    }
+
     /// <summary>The status word for a health value, as the label shows it after "Health: ".</summary>
     public static string StatusText(int health) => health switch
     {
