@@ -10,7 +10,7 @@ public static class StartScene
     public const string Fallback = BuildList.TestRange;
 
     /// <summary>Build index 0 when the build list has one, else the test range.</summary>
-    public static string Default(SceneList list) => list.Get(0)?.Name ?? Fallback;
+    public static string Default(SceneList list) => InBuildOrder(list, 0)?.Name ?? Fallback;
 
     /// <summary>The scene's name: the default when nothing is asked for, null when the request names no scene.</summary>
     public static string? Find(SceneList list, string? requested)
@@ -20,10 +20,13 @@ public static class StartScene
             return Default(list);
         }
         var byIndex = int.TryParse(requested, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var index)
-            ? list.Get(index)
+            ? InBuildOrder(list, index)
             : null;
         return (byIndex ?? list.FindIgnoringCase(requested))?.Name;
     }
+
+    // On the command line, as in the README, an extra scene goes by its name alone.
+    private static SceneEntry? InBuildOrder(SceneList list, int index) => list.Get(index) is { IsExtra: false } entry ? entry : null;
 
     /// <summary>Why <paramref name="requested"/> cannot start a run, naming the scenes that can.</summary>
     public static string Unknown(SceneList list, string requested)
