@@ -45,10 +45,11 @@ public class DeathScreenTests
         [.. Enumerable.Range(1, BuildList.LevelCount).Select(BuildList.LevelName), BuildList.SpeedRun];
 
     /// <summary>What a way of pressing sends for each control, with the default bindings: E and the pad's A
-    /// (which also chooses in a menu) retry; Esc (pause, resume and back at once) and the pad's B (cover and
-    /// back) leave for the menu.</summary>
+    /// (which also chooses in a menu) retry, and F5 restarts as it does in play; Esc (pause, resume and back
+    /// at once) and the pad's B (cover and back) leave for the menu.</summary>
     private static readonly Dictionary<(string Control, Way Way), string[]> Presses = new()
     {
+        [("RestartKey", Way.Key)] = [InputActions.Restart],
         [("RetryButton", Way.Key)] = [InputActions.Context],
         [("RetryButton", Way.Pad)] = [InputActions.Context, InputActions.MenuChoose],
         [("MenuButton", Way.Key)] = [InputActions.Pause, InputActions.Resume, InputActions.Back],
@@ -84,12 +85,9 @@ public class DeathScreenTests
         var data = new TheoryData<string, string, Way>();
         foreach (var scene in Scenes)
         {
-            foreach (var control in new[] { "RetryButton", "MenuButton" })
+            foreach (var (control, way) in Presses.Keys.Concat([("RetryButton", Way.Click), ("MenuButton", Way.Click)]))
             {
-                foreach (var way in Enum.GetValues<Way>())
-                {
-                    data.Add(scene, control, way);
-                }
+                data.Add(scene, control, way);
             }
         }
         return data;
@@ -149,7 +147,7 @@ public class DeathScreenTests
         }
         level.Harness.RunSeconds(SceneLinks.LoadSeconds + 0.2f);
 
-        var retried = control == "RetryButton";
+        var retried = control != "MenuButton";
         Assert.Equal(retried ? scene : BuildList.MainMenu, level.Engine.Scenes.ActiveSceneName);
         if (retried)
         {
