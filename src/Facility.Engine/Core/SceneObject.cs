@@ -51,7 +51,7 @@ public sealed class SceneObject
     internal bool DestroyQueued { get; set; }
 
     /// <summary>Destroyed, or to be at the end of this frame: what was taken this frame is not there to take again.</summary>
-    public bool IsDestroying => IsDestroyed || DestroyQueued;
+    public bool IsDestroying => IsDestroyed || DestroyQueued || Parent is { IsDestroying: true };
 
     internal bool Flushed { get; set; }
 

@@ -95,6 +95,8 @@ public class LifecycleTests
         parent.Destroy();
         parent.Destroy();
         Assert.False(child.IsDestroyed);
+        // On its way out already: what was taken this frame is not there to take again.
+        Assert.True(child.IsDestroying);
         _h.Step();
         child.Destroy();
         _h.Step();
