@@ -52,6 +52,27 @@ public class PickupCountTests
         Assert.False(level.IsShown("MedkitPickupButton"));
     }
 
+    [Fact]
+    public void A_medkit_keeps_its_button_while_any_of_the_players_colliders_is_at_it()
+    {
+        var range = new TestRange();
+        // The zone sensor made to meet medkits too: the player now reaches the medkit with two colliders.
+        range.Player.FindChild("ZoneSensor")!.Layer = Layers.Default;
+        range.PlacePlayer(TestRangeScene.MedkitXs[0]);
+        range.Harness.Step(2);
+        Assert.True(range.IsShown("MedkitPickupButton"));
+
+        // The body's collider goes, as it does in cover; the sensor is still at the medkit.
+        range.Cover.playerCollider!.Enabled = false;
+        range.Harness.Step(2);
+        Assert.True(range.IsShown("MedkitPickupButton"));
+        range.Harness.ClickButton("MedkitPickupButton");
+        range.Harness.Step();
+
+        Assert.Equal("x4", range.MedkitText);
+        Assert.Single(range.Engine.Objects, o => o.Name == "Medkit" && !o.IsDestroyed);
+    }
+
     private static BuiltScene Loaded(string scene)
     {
         var level = new BuiltScene(scene);
