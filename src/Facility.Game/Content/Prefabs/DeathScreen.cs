@@ -26,12 +26,11 @@ public static class DeathScreen
 
     public static DeathScreenParts Create(GameEngine engine, GameContent content, SceneExitParts exits, PlayerHealth health, SceneObject?[] levelSounds)
     {
-        var canvas = exits.Root;
-        var fade = new SceneObject(engine, "Fadeaway", canvas);
+        var fade = new SceneObject(engine, "Fadeaway", exits.Root);
         fade.AddComponent(new ScreenFade { FadeSeconds = 1f, SortOrder = OverHud - 1 });
         fade.SetActive(false);
 
-        var screen = new SceneObject(engine, "DeathScene", canvas);
+        var screen = new SceneObject(engine, "DeathScene", exits.Root);
         var rect = screen.AddComponent<UiRect>();
         rect.StretchToParent = true;
         rect.SortOrder = OverHud;
