@@ -44,10 +44,11 @@ public class CoverSpotTests
         level.Harness.RunSeconds(0.2f);
         level.Engine.Ui.ReleaseShortcut(InputActions.WalkRight);
         level.Harness.RunSeconds(0.3f);
-        var taken = level.Player.Transform.Position;
-
+        // Taking cover sets the operative down behind the barrier: that is where he took it.
         Tap(level, InputActions.Cover);
         Assert.True(level.IsShown("LeaveCoverButton"));
+        level.Harness.RunSeconds(0.3f);
+        var taken = level.Player.Transform.Position;
         AimedShots(level, taken + new Vector2(6f, 1f));
         Tap(level, InputActions.Cover);
         AimedShots(level, taken + new Vector2(6f, -0.5f));
@@ -79,8 +80,9 @@ public class CoverSpotTests
         level.Harness.RunSeconds(0.2f);
         level.Engine.Ui.ReleaseShortcut(InputActions.WalkRight);
         level.Harness.RunSeconds(0.3f);
-        var taken = level.Player.Transform.Position;
         Tap(level, InputActions.Cover);
+        level.Harness.RunSeconds(0.3f);
+        var taken = level.Player.Transform.Position;
         AimedShots(level, taken + new Vector2(6f, 0.5f));
         Tap(level, InputActions.Cover);
         level.Harness.RunSeconds(1f);

@@ -50,7 +50,7 @@ public class DeathScreenTests
     private static readonly Dictionary<(string Control, Way Way), string[]> Presses = new()
     {
         [("RestartKey", Way.Key)] = [InputActions.Restart],
-        [("RetryButton", Way.Key)] = [InputActions.Context],
+        [("RetryButton", Way.Key)] = [InputActions.MenuChoose],
         [("RetryButton", Way.Pad)] = [InputActions.Context, InputActions.MenuChoose],
         [("MenuButton", Way.Key)] = [InputActions.Pause, InputActions.Resume, InputActions.Back],
         [("MenuButton", Way.Pad)] = [InputActions.Cover, InputActions.Back],
@@ -173,7 +173,7 @@ public class DeathScreenTests
             var button = health.DeathScene.FindChild(name)!.GetComponent<Button>()!;
             Assert.True(button.Interactable && button.Object.ActiveInHierarchy, name);
         }
-        Assert.True(level.Engine.Ui.IsShortcutAvailable(InputActions.Context));
+        Assert.True(level.Engine.Ui.IsShortcutAvailable(InputActions.MenuChoose));
         Assert.True(level.Engine.Ui.IsShortcutAvailable(InputActions.Back));
     }
 
