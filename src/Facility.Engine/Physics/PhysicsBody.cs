@@ -27,6 +27,9 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     internal readonly List<Collider> Colliders = [];
     internal int PoseSignature;
 
+    /// <summary>Where the next step's path starts, when it is not where the body stands (see <see cref="SweepFrom"/>).</summary>
+    internal Vector2? LaunchOrigin;
+
     /// <summary>On the world's list of bodies whose mass is spread again at the next sync.</summary>
     internal bool MassDirty;
 
@@ -176,6 +179,19 @@ public sealed class PhysicsBody : Behaviour, ISlotted
 
     private BodyType NativeType => FollowsParents ? BodyType.Kinematic : BodyType.Dynamic;
 
+    /// <summary>
+    /// Makes a bullet's next step start from <paramref name="point"/> rather than from where it was put: a
+    /// round fired from a muzzle that stands inside or beyond something (a creature on top of the shooter)
+    /// meets whatever stands between the shooter and the muzzle, solid or zone.
+    /// </summary>
+    public void SweepFrom(Vector2 point)
+    {
+        if (IsFinite(point, "sweep origin"))
+        {
+            LaunchOrigin = point;
+        }
+    }
+
     public void AddImpulse(Vector2 impulse) => Push(impulse, null);
 
     public void AddImpulseAtPoint(Vector2 impulse, Vector2 worldPoint) => Push(impulse, worldPoint);
@@ -260,6 +276,7 @@ public sealed class PhysicsBody : Behaviour, ISlotted
         _linearDamping = built._linearDamping;
         _isKinematic = built._isKinematic;
         IsBullet = built.IsBullet;
+        LaunchOrigin = null;
         _velocity = built._velocity;
         _angularVelocity = built._angularVelocity;
         _collisionGroup = built._collisionGroup;

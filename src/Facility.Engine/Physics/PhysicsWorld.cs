@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld
     private readonly PhysicsEvents _events;
     private World _world;
     private TriggerTracker _triggers;
+    private BulletPaths _paths;
     private float _accumulator;
 
     public PhysicsWorld(GameEngine engine)
@@ -27,6 +28,7 @@ public sealed partial class PhysicsWorld
         _world = CreateWorld(new Vector2(0f, -9.81f).ToAether());
         _events = new PhysicsEvents(engine);
         _triggers = new TriggerTracker(_world, _layers, _events);
+        _paths = new BulletPaths(_world, _triggers);
         _ground = _world.CreateBody(default, 0f, BodyType.Static);
         _onOverlap = OnOverlap;
         _onRay = OnRay;
@@ -101,9 +103,10 @@ public sealed partial class PhysicsWorld
             RefreshColliders();
             ApplyGravityScales();
             DecideSweeps(step);
+            _paths.Begin(_bodies.Items);
             StepWorld(step);
             PullPoses();
-            _triggers.Detect(_colliders.Items);
+            _triggers.Detect(_colliders.Items, _paths);
             _events.DeliverQueued();
         }
         finally

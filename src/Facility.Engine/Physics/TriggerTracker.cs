@@ -32,7 +32,7 @@ internal sealed class TriggerTracker
 
     /// <summary>Queues the exits and then the entries since the last step: something that moves from one zone
     /// into another leaves the first before it enters the second, so a prompt both zones share stays shown.</summary>
-    public void Detect(List<Collider> colliders)
+    public void Detect(List<Collider> colliders, BulletPaths paths)
     {
         _stamp++;
         for (var i = 0; i < colliders.Count; i++)
@@ -48,6 +48,7 @@ internal sealed class TriggerTracker
             }
         }
         _current = null!;
+        paths.Meet();
         foreach (var (pair, stamp) in _pairs)
         {
             if (stamp != _stamp)
@@ -123,11 +124,17 @@ internal sealed class TriggerTracker
         {
             return true;
         }
-        if (!CanInteract(_current, other) || !Overlaps(_current.Fixture!, fixture))
+        if (CanInteract(_current, other) && Overlaps(_current.Fixture!, fixture))
         {
-            return true;
+            Touch(_current, other);
         }
-        var pair = TriggerPair.Of(_current, other);
+        return true;
+    }
+
+    /// <summary>Notes that two colliders that may meet overlapped in this step: an entry if they did not before.</summary>
+    public void Touch(Collider x, Collider y)
+    {
+        var pair = TriggerPair.Of(x, y);
         if (_pairs.ContainsKey(pair))
         {
             _pairs[pair] = _stamp;
@@ -137,7 +144,6 @@ internal sealed class TriggerTracker
             _pairs.Add(pair, _stamp);
             _entered.Add(pair);
         }
-        return true;
     }
 
     private static bool Overlaps(Fixture a, Fixture b)

@@ -69,7 +69,13 @@ public sealed class GunControl : Behaviour
         {
             muzzleFlashPrefab?.Spawn(Engine, shootingPoint.Position, shootingPoint.Rotation);
             var bullet = bulletPrefab?.Spawn(Engine, shootingPoint.Position, shootingPoint.Rotation);
-            bullet?.GetComponent<PhysicsBody>()?.AddImpulse(shootingPoint.Right * ShotImpulse);
+            if (bullet?.GetComponent<PhysicsBody>() is { } body)
+            {
+                // The shot's path starts at the shooter, so a creature standing on him with the muzzle past
+                // it, or a wall the muzzle pokes through, takes the shot.
+                body.SweepFrom(Transform.Position);
+                body.AddImpulse(shootingPoint.Right * ShotImpulse);
+            }
         }
         shootAudioSource?.Play();
         StartRoutine(ActivateObjectForDuration(activationObject, activationDuration));
