@@ -119,18 +119,30 @@ public class EnemyControllerTests
         }
     }
 
-    [Fact]
-    public void A_guard_disabled_during_its_reload_still_finishes_it()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_guard_disabled_during_its_reload_finishes_it_in_its_time_and_one_switched_off_ends_it_at_once(bool deactivated, bool stillReloading)
     {
         var target = _stage.Target(new Vector2(-5f, 0.9f));
         var guard = _stage.Guard(target: target.Transform);
         var animator = guard.Root.GetComponent<Facility.Engine.Animation.Animator>()!;
+        // The reload starts at 7 s and lasts 2.
         _stage.RecordUntil(_stage.Now + 7.2f);
         Assert.True(animator.GetBool(AnimatorParams.GuardIsReloading));
 
-        guard.Brain.Enabled = false;
-        _stage.Harness.RunSeconds(2f);
+        if (deactivated)
+        {
+            guard.Root.SetActive(false);
+        }
+        else
+        {
+            guard.Brain.Enabled = false;
+        }
+        _stage.Harness.RunSeconds(1.5f);
+        Assert.Equal(stillReloading, animator.GetBool(AnimatorParams.GuardIsReloading));
 
+        _stage.Harness.RunSeconds(0.5f);
         Assert.False(animator.GetBool(AnimatorParams.GuardIsReloading));
     }
 

@@ -8,6 +8,7 @@ using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
+using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene.Personnel;
@@ -165,7 +166,7 @@ public class FeedbackTests
             .WithTransition("Up", "Down", t => t.WhenTrigger(AnimatorParams.Fall));
         fall.Enabled = false;
         var injured = leg.AddComponent<Injured>();
-        var walker = new SceneObject(_stage.Engine, "Walker").AddComponent<Animator>();
+        var walker = new SceneObject(_stage.Engine, "Walker").AddComponent<ZombieAnimDEATH>();
         injured.zb = walker;
         injured.animDISABLE = new SceneObject(_stage.Engine, "Body").AddComponent<Animator>();
         _stage.Engine.FlushCreated();

@@ -46,10 +46,15 @@ public sealed class EnemyController : Behaviour, IAwareOfPlayer
 
     protected override void OnStart() => anim = GetComponent<Animator>();
 
-    // Switched off (culled with its room, say), the guard's routines end where they stood: finish what they
-    // would have, or it comes back with its flash lit and a reload that never ends.
+    // Only disabled (a hit counter or a surrender), the guard's routines run on and finish themselves.
+    // Deactivated (culled with its room, say), they end where they stood: finish what they would have, or it
+    // comes back with its flash lit and a reload that never ends.
     protected override void OnDisable()
     {
+        if (Object.ActiveInHierarchy)
+        {
+            return;
+        }
         muzzleflash?.SetActive(false);
         anim?.SetBool(AnimatorParams.IsRecoil, false);
         if (isReloading)

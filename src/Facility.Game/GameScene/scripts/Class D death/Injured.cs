@@ -1,6 +1,7 @@
 using Facility.Engine.Animation;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.ClassDDeath;
@@ -10,7 +11,7 @@ public sealed class Injured : Behaviour
 {
     /// <summary>The leg-hit reaction switched off by the hit.</summary>
     [SceneReference]
-    public Behaviour? zb;
+    public ZombieAnimDEATH? zb;
     [SceneReference]
     public Animator? animDISABLE;
     public Animator? animACTIVATE;
