@@ -20,6 +20,7 @@ internal sealed class TriggerTracker
     private readonly Stack<List<TriggerPair>> _endedLists = new();
     private readonly QueryReportFixtureDelegate _onCandidate;
     private Collider _current = null!;
+    private Category _currentMask;
     private int _stamp;
 
     public TriggerTracker(World world, LayerMatrix layers, PhysicsEvents events)
@@ -41,6 +42,7 @@ internal sealed class TriggerTracker
             if (c.IsTrigger && c.Fixture is { } fixture)
             {
                 _current = c;
+                _currentMask = fixture.CollidesWith;
                 // Computed afresh: the box Aether keeps on the fixture lags behind a teleported body.
                 fixture.Body.GetTransform(out AetherTransform pose);
                 fixture.Shape.ComputeAABB(out var box, ref pose, 0);
@@ -115,7 +117,9 @@ internal sealed class TriggerTracker
 
     private bool OnCandidate(Fixture fixture)
     {
-        if (fixture.Tag is not Collider other || other == _current)
+        // The layer bits on the fixture first: in a crowd most candidates are on layers this zone ignores,
+        // and reading them there spares a walk out to their colliders and objects.
+        if ((fixture.CollisionCategories & _currentMask) == Category.None || fixture.Tag is not Collider other || other == _current)
         {
             return true;
         }
