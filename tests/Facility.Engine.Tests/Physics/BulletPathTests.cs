@@ -76,6 +76,24 @@ public sealed class BulletPathTests
         Assert.Empty(PhysicsScene.Events(zone).Lines);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.04f)]
+    [InlineData(-0.04f)]
+    public void A_fast_bullet_stops_at_a_thin_solid_it_meets_with_its_middle_or_only_its_edge(float miss)
+    {
+        var scene = new PhysicsScene();
+        // Its lower edge at y = miss: the bullet's middle runs that far below it, its edge 0.05 m higher.
+        var plate = scene.Box("Plate", new Vector2(2.2f, miss + 0.5f), new Vector2(0.05f, 1f));
+        var beyond = scene.Box("Beyond", new Vector2(2.6f, 0f), new Vector2(0.3f, 0.3f), trigger: true);
+        Bullet(scene, Vector2.Zero, 60f);
+
+        scene.Harness.RunSeconds(0.3f);
+
+        Assert.Equal(["contact Bullet/Bullet"], PhysicsScene.Events(plate).Lines);
+        Assert.Empty(PhysicsScene.Events(beyond).Lines);
+    }
+
     [Fact]
     public void A_bullet_swept_from_behind_where_it_was_put_meets_what_stands_between()
     {
