@@ -1,6 +1,5 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
@@ -9,11 +8,9 @@ namespace Facility.Engine.Physics;
 
 /// <summary>
 /// The straight path each bullet takes in a step, from where it stood before the step to where the step
-/// left it. A round bullet is stopped here, before the step, against the first solid its path meets, so
-/// that the step makes the contact there (Aether's own sweep, kept for other swept bodies, makes fresh
-/// arrays every step); the trigger zones along the path are met after the step, since zones are only
-/// looked at where bodies stand. A bullet launched from farther back (the shooter) first meets the solids
-/// between there and where it was put.
+/// left it. Aether's sweep stops it at the first solid on the way; the trigger zones along the way are met
+/// here, since the zones are only looked at where bodies stand after the step. A bullet launched from
+/// farther back (a barrel's breech) first meets the solids between there and where it was put.
 /// </summary>
 internal sealed class BulletPaths
 {
@@ -21,14 +18,12 @@ internal sealed class BulletPaths
     private readonly TriggerTracker _triggers;
     private readonly List<Path> _paths = [];
     private readonly QueryReportFixtureDelegate _onCandidate;
-    private readonly QueryReportFixtureDelegate _onSolid;
+    private readonly RayCastReportFixtureDelegate _onSolid;
     private Path _current;
     private Collider _moving = null!;
     private Body _launched = null!;
-    private Vector2 _from;
-    private Vector2 _to;
-    private float _radius;
-    private float _nearest;
+    private Collider? _blocker;
+    private AetherVector _blockedAt;
 
     public BulletPaths(World world, TriggerTracker triggers)
     {
@@ -38,9 +33,8 @@ internal sealed class BulletPaths
         _onSolid = OnSolid;
     }
 
-    /// <summary>Notes where the bullets start the step and stops those the engine sweeps at the first solid
-    /// ahead; Aether must already know which of them it sweeps itself.</summary>
-    public void Begin(List<PhysicsBody> bodies, float step)
+    /// <summary>Notes where the bullets start the step; Aether must already know which of them it sweeps.</summary>
+    public void Begin(List<PhysicsBody> bodies)
     {
         _paths.Clear();
         for (var i = 0; i < bodies.Count; i++)
@@ -49,21 +43,14 @@ internal sealed class BulletPaths
             var native = body.Native!;
             var launch = body.LaunchOrigin;
             body.LaunchOrigin = null;
-            var start = native.Position.ToNumerics();
-            var radius = body.Thickness * 0.5f;
-            var launched = launch is not null && body.IsBullet && !body.FollowsParents;
-            if (launched && StopAtFirstSolid(native, launch!.Value, start, radius))
+            if (launch is { } origin && body.IsBullet && !body.FollowsParents)
             {
-                _paths.Add(new Path(body, launch.Value));
-                continue;
+                StopAtFirstSolid(native, origin, body.Thickness * 0.5f);
+                _paths.Add(new Path(body, origin));
             }
-            if (body.SweptHere)
+            else if (native.IsBullet)
             {
-                StopAtFirstSolid(native, start, start + native.LinearVelocity.ToNumerics() * step, radius);
-            }
-            if (launched || native.IsBullet || body.SweptHere)
-            {
-                _paths.Add(new Path(body, launched ? launch!.Value : start));
+                _paths.Add(new Path(body, native.Position.ToNumerics()));
             }
         }
     }
@@ -124,43 +111,38 @@ internal sealed class BulletPaths
         return true;
     }
 
-    /// <summary>Puts a round whose way from <paramref name="from"/> to <paramref name="to"/> meets a solid
-    /// against the first it meets, where the step makes the contact (touching, as a sweep leaves it, so that
-    /// it meets that solid and not those behind or beside it). Says whether a solid was there.</summary>
-    private bool StopAtFirstSolid(Body native, Vector2 from, Vector2 to, float radius)
+    /// <summary>Puts a bullet launched from behind a solid against that solid's face, where its step will
+    /// meet it (touching, as Aether's own sweep leaves it, so that it meets that solid and not those behind).</summary>
+    private void StopAtFirstSolid(Body native, Vector2 origin, float radius)
     {
-        if (Vector2.DistanceSquared(from, to) < 1e-10f || native.FixtureList.Count == 0)
+        var placed = native.Position;
+        if (Vector2.DistanceSquared(placed.ToNumerics(), origin) < 1e-10f || native.FixtureList.Count == 0)
         {
-            return false;
+            return;
         }
         _launched = native;
         _moving = (Collider)native.FixtureList[0].Tag;
-        _from = from;
-        _to = to;
-        _radius = radius;
-        _nearest = float.PositiveInfinity;
-        var box = PathBox(native.FixtureList[0], native.Rotation, from, to);
-        _world.QueryAABB(_onSolid, ref box);
-        var blocked = _nearest <= 1f;
-        if (blocked)
+        _blocker = null;
+        _world.RayCast(_onSolid, origin.ToAether(), placed);
+        if (_blocker is not null)
         {
-            native.SetTransform(Vector2.Lerp(from, to, _nearest).ToAether(), native.Rotation);
+            var back = Vector2.Normalize(origin - placed.ToNumerics());
+            native.SetTransform(_blockedAt + (back * radius).ToAether(), native.Rotation);
         }
+        _blocker = null;
         _launched = null!;
         _moving = null!;
-        return blocked;
     }
 
-    private bool OnSolid(Fixture fixture)
+    private float OnSolid(Fixture fixture, AetherVector point, AetherVector normal, float fraction)
     {
         if (fixture.Tag is not Collider c || c.IsTrigger || fixture.Body == _launched || !_triggers.CanInteract(_moving, c))
         {
-            return true;
+            return -1f;
         }
-        // A hair inside the reach at which Aether's own contact test makes a contact.
-        var reach = _radius + fixture.Shape.Radius * (fixture.Shape is PolygonShape ? 0.5f : 1f) - 0.001f;
-        _nearest = MathF.Min(_nearest, SweptOverlap.FirstTouch(_from, _to, reach, fixture.Shape, fixture.Body));
-        return true;
+        _blocker = c;
+        _blockedAt = point;
+        return fraction;
     }
 
     private readonly record struct Path(PhysicsBody Body, Vector2 Start);

@@ -129,9 +129,10 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     }
 
     /// <summary>
-    /// Swept against everything it could pass through in one step (continuous collision), zones included.
-    /// Only bullets are, and only in a step they move farther than half their own thickness: a sweep costs,
-    /// and a walking figure, or a limb lying still, moves far less in a step than it or a floor is thick.
+    /// Swept against everything it could pass through in one step (continuous collision). Only bullets are,
+    /// and only in a step they move farther than half their own thickness: Aether sweeps with a fresh vertex
+    /// array for each shape of a pair in every step, and a walking figure, or a limb lying still, moves far
+    /// less in a step than it or a floor is thick.
     /// </summary>
     public bool IsBullet { get; set; }
 
@@ -286,22 +287,16 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     /// <summary>The width of its thinnest solid shape in metres, kept by the world whenever its shapes change.</summary>
     internal float Thickness;
 
-    /// <summary>Swept by the engine in this step (see BulletPaths) rather than by Aether.</summary>
-    internal bool SweptHere;
-
     // Aether sweeps a pair when one side is a bullet, or is static or kinematic and not told otherwise. A
-    // held body is posed, not flung, so it is not swept even when it will fly as a bullet once let go. A lone
-    // round body, a bullet proper, the engine sweeps itself: Aether's sweep makes fresh arrays every step.
+    // held body is posed, not flung, so it is not swept even when it will fly as a bullet once let go.
     internal void DecideSweep(float stepSeconds)
     {
         var native = Native!;
         var swept = IsBullet && !FollowsParents && native.LinearVelocity.Length() * stepSeconds > Thickness * 0.5f;
-        SweptHere = swept && Colliders.Count == 1 && Colliders[0] is CircleCollider && native.JointList is null;
-        var byAether = swept && !SweptHere;
-        if (native.IsBullet != byAether)
+        if (native.IsBullet != swept)
         {
-            native.IsBullet = byAether;
-            native.IgnoreCCD = !byAether;
+            native.IsBullet = swept;
+            native.IgnoreCCD = !swept;
         }
     }
 

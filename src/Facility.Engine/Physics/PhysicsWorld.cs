@@ -103,7 +103,7 @@ public sealed partial class PhysicsWorld
             RefreshColliders();
             ApplyGravityScales();
             DecideSweeps(step);
-            _paths.Begin(_bodies.Items, step);
+            _paths.Begin(_bodies.Items);
             StepWorld(step);
             PullPoses();
             _triggers.Detect(_colliders.Items, _paths);

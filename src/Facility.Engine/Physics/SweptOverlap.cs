@@ -7,8 +7,8 @@ namespace Facility.Engine.Physics;
 
 /// <summary>
 /// Whether a shape carried in a straight line from one pose to another touches a standing shape anywhere on
-/// the way, and where along the way a round first touches one. A circle's path is exact (its distance to
-/// the other shape); any other shape is tried at poses closer together than half its thickness.
+/// the way. A circle's path is exact (its distance to the other shape); any other shape is tried at poses
+/// closer together than half its thickness.
 /// </summary>
 internal static class SweptOverlap
 {
@@ -35,71 +35,6 @@ internal static class SweptOverlap
             }
         }
         return false;
-    }
-
-    /// <summary>The fraction of the way from <paramref name="from"/> to <paramref name="to"/> at which a
-    /// circle's centre first comes within <paramref name="reach"/> of the standing shape's core; infinity when
-    /// it never does, or already is at the start.</summary>
-    public static float FirstTouch(Vector2 from, Vector2 to, float reach, Shape standing, AetherBody standingBody)
-    {
-        var a = Local(standingBody, from);
-        var b = Local(standingBody, to);
-        switch (standing)
-        {
-            case CircleShape c:
-                return RayToCircle(a, b, c.Position.ToNumerics(), reach);
-            case PolygonShape p:
-                if (Distance(a, a, p) <= reach)
-                {
-                    return float.PositiveInfinity;
-                }
-                var best = float.PositiveInfinity;
-                var vertices = p.Vertices;
-                for (var i = 0; i < vertices.Count; i++)
-                {
-                    var v = vertices[i].ToNumerics();
-                    var w = vertices[(i + 1) % vertices.Count].ToNumerics();
-                    var shift = p.Normals[i].ToNumerics() * reach;
-                    best = MathF.Min(best, MathF.Min(RayToSegment(a, b, v + shift, w + shift), RayToCircle(a, b, v, reach)));
-                }
-                return best;
-            default:
-                return float.PositiveInfinity;
-        }
-    }
-
-    private static float RayToCircle(Vector2 a, Vector2 b, Vector2 centre, float radius)
-    {
-        var d = b - a;
-        var m = a - centre;
-        var dd = Vector2.Dot(d, d);
-        var c = Vector2.Dot(m, m) - radius * radius;
-        if (c <= 0f || dd <= 0f)
-        {
-            return float.PositiveInfinity;
-        }
-        var half = Vector2.Dot(m, d);
-        var disc = half * half - dd * c;
-        if (half >= 0f || disc < 0f)
-        {
-            return float.PositiveInfinity;
-        }
-        var t = (-half - MathF.Sqrt(disc)) / dd;
-        return t <= 1f ? t : float.PositiveInfinity;
-    }
-
-    private static float RayToSegment(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
-    {
-        var d = b - a;
-        var e = q - p;
-        var denominator = Cross(d, e);
-        if (MathF.Abs(denominator) < 1e-12f)
-        {
-            return float.PositiveInfinity;
-        }
-        var t = Cross(p - a, e) / denominator;
-        var u = Cross(p - a, d) / denominator;
-        return t is >= 0f and <= 1f && u is >= 0f and <= 1f ? t : float.PositiveInfinity;
     }
 
     private static Vector2 Local(AetherBody body, Vector2 world) => body.GetLocalPoint(world.ToAether()).ToNumerics();
@@ -138,7 +73,7 @@ internal static class SweptOverlap
             var p = vertices[i].ToNumerics();
             var q = vertices[(i + 1) % count].ToNumerics();
             // Crossing an edge; running along one is caught by the distances below.
-            if (RayToSegment(a, b, p, q) <= 1f)
+            if (SegmentsCross(a, b, p, q))
             {
                 return 0f;
             }
@@ -168,6 +103,20 @@ internal static class SweptOverlap
         var lengthSquared = ab.LengthSquared();
         var t = lengthSquared > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / lengthSquared, 0f, 1f) : 0f;
         return Vector2.Distance(a + ab * t, p);
+    }
+
+    private static bool SegmentsCross(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
+    {
+        var d = b - a;
+        var e = q - p;
+        var denominator = Cross(d, e);
+        if (MathF.Abs(denominator) < 1e-12f)
+        {
+            return false;
+        }
+        var t = Cross(p - a, e) / denominator;
+        var u = Cross(p - a, d) / denominator;
+        return t is >= 0f and <= 1f && u is >= 0f and <= 1f;
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;

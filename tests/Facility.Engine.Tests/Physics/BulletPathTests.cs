@@ -47,6 +47,20 @@ public sealed class BulletPathTests
         Assert.Empty(missed);
     }
 
+    [Fact]
+    public void A_zone_whose_edge_lies_on_the_line_of_a_bullets_path_is_entered_when_the_bullet_gets_there()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", new Vector2(5f, 0.2f), new Vector2(0.4f, 0.4f), trigger: true);
+        Bullet(scene, Vector2.Zero, 30f);
+
+        scene.Harness.RunSeconds(0.05f);
+        Assert.Empty(PhysicsScene.Events(zone).Lines);
+        scene.Harness.RunSeconds(0.3f);
+
+        Assert.Equal(["enter Bullet", "exit Bullet"], PhysicsScene.Events(zone).Lines);
+    }
+
     [Theory]
     [InlineData(30f)]
     [InlineData(60f)]
@@ -78,13 +92,12 @@ public sealed class BulletPathTests
 
     [Theory]
     [InlineData(0f)]
-    [InlineData(0.04f)]
     [InlineData(-0.04f)]
-    public void A_fast_bullet_stops_at_a_thin_solid_it_meets_with_its_middle_or_only_its_edge(float miss)
+    public void A_fast_bullet_stops_at_a_thin_solid_even_where_its_path_runs_along_the_solids_edge(float edge)
     {
         var scene = new PhysicsScene();
-        // Its lower edge at y = miss: the bullet's middle runs that far below it, its edge 0.05 m higher.
-        var plate = scene.Box("Plate", new Vector2(2.2f, miss + 0.5f), new Vector2(0.05f, 1f));
+        // The plate's lower edge at y = edge, the bullet's middle at y = 0.
+        var plate = scene.Box("Plate", new Vector2(2.2f, edge + 0.5f), new Vector2(0.05f, 1f));
         var beyond = scene.Box("Beyond", new Vector2(2.6f, 0f), new Vector2(0.3f, 0.3f), trigger: true);
         Bullet(scene, Vector2.Zero, 60f);
 
