@@ -370,7 +370,7 @@ internal sealed class Lifecycle
         }
         catch (Exception ex)
         {
-            _engine.Log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed: {ex}");
+            _engine.Log.Failure($"{b.GetType().Name} on '{b.Object.Name}'", ex);
         }
     }
 
@@ -383,7 +383,7 @@ internal sealed class Lifecycle
         }
         catch (Exception ex)
         {
-            _engine.Log.Error($"{b.GetType().Name} on '{b.Object.Name}' failed: {ex}");
+            _engine.Log.Failure($"{b.GetType().Name} on '{b.Object.Name}'", ex);
         }
     }
 }

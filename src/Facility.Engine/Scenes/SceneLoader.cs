@@ -99,7 +99,7 @@ public sealed class SceneLoader
         }
         catch (Exception ex)
         {
-            _engine.Log.Error($"Building scene '{entry.Name}' failed: {ex}");
+            _engine.Log.Failure($"Building scene '{entry.Name}'", ex);
         }
         _engine.FlushCreated();
         SceneLoaded?.Invoke(entry.Name);

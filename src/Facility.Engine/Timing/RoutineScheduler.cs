@@ -98,7 +98,7 @@ internal sealed class RoutineScheduler
         }
         catch (Exception ex)
         {
-            record.Owner?.Engine.Log.Error($"Routine of {record.Owner.GetType().Name} on '{record.Owner.Object.Name}' failed: {ex}");
+            record.Owner?.Engine.Log.Failure($"Routine of {record.Owner.GetType().Name} on '{record.Owner.Object.Name}'", ex);
             more = false;
         }
         if (record.Iterator != iterator)

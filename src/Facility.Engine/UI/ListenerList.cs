@@ -52,7 +52,7 @@ internal sealed class ListenerList<TListener> where TListener : Delegate
             }
             catch (Exception ex)
             {
-                log.Error($"A listener of '{owner}' failed: {ex}");
+                log.Failure($"A listener of '{owner}'", ex);
             }
         }
     }
