@@ -15,7 +15,7 @@ public static class ElfSymbols
 
     /// <summary>
     /// Each wanted name's offset from the library's load address, or null with the reason when the file is
-    /// no such library or lacks one of them. Reads at most <paramref name="maxBytes"/>.
+    /// no such library, lacks one of them or cannot be read in any way. Reads at most <paramref name="maxBytes"/>.
     /// </summary>
     public static IReadOnlyDictionary<string, ulong>? Find(string path, IReadOnlyCollection<string> names, out string? problem, long maxBytes = 64L << 20)
     {
@@ -31,7 +31,7 @@ public static class ElfSymbols
             file = new byte[stream.Length];
             stream.ReadExactly(file);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             problem = $"{path} could not be read: {e.Message}";
             return null;
@@ -43,6 +43,12 @@ public static class ElfSymbols
         catch (ArgumentOutOfRangeException)
         {
             problem = $"{path} is cut short";
+            return null;
+        }
+        catch (Exception e)
+        {
+            // Offsets past what a span can index (OverflowException) or anything else a hostile table holds.
+            problem = $"{path} holds a symbol table that cannot be read ({e.GetType().Name}: {e.Message})";
             return null;
         }
     }

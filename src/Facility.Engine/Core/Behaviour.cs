@@ -113,13 +113,13 @@ public abstract class Behaviour : Component
     /// <summary>Starts the routine returned by this behaviour's parameterless operation of that name.</summary>
     public RoutineHandle StartRoutine(string operation)
     {
-        var method = DelayedCalls.FindParameterless(GetType(), operation);
-        if (method is null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+        var routine = Engine.Operations.Routine(GetType(), operation);
+        if (routine is null)
         {
             Engine.Log.Error($"{GetType().Name} has no routine named '{operation}'.");
             return default;
         }
-        return StartRoutine((IEnumerator)method.Invoke(this, null)!);
+        return StartRoutine(routine(this));
     }
 
     public void StopRoutine(RoutineHandle handle) => Engine.Routines.Stop(handle);

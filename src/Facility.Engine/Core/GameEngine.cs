@@ -26,7 +26,7 @@ public sealed class GameEngine
         Pools = new TemplatePools(Lifecycle);
         Drawables = new Drawables();
         Routines = new RoutineScheduler(Clock);
-        DelayedCalls = new DelayedCalls(Clock);
+        DelayedCalls = new DelayedCalls(Clock, Operations);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this, options.AudioBackend ?? new NullAudioBackend(), options.Seed);
@@ -76,6 +76,9 @@ public sealed class GameEngine
     internal RoutineScheduler Routines { get; }
 
     internal DelayedCalls DelayedCalls { get; }
+
+    /// <summary>Behaviours' operations requested by name, bound once.</summary>
+    internal BehaviourOperations Operations { get; } = new();
 
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time, in the engine's fixed order.</summary>
     public void Frame(float realDeltaSeconds)

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Facility.Engine.Core;
 
 namespace Facility.Engine.Timing;
@@ -12,19 +11,26 @@ internal sealed class DelayedCalls
     private const double TimeEpsilon = 1e-6;
     private readonly Clock _clock;
     private readonly List<Pending> _pending = [];
-    private readonly Dictionary<(Type, string), MethodInfo?> _methods = [];
+    private readonly BehaviourOperations _operations;
 
-    public DelayedCalls(Clock clock) => _clock = clock;
+    // Where Update has got to in _pending, so that a call cancelling an earlier entry skips no later one.
+    private int _next = -1;
+
+    public DelayedCalls(Clock clock, BehaviourOperations operations)
+    {
+        _clock = clock;
+        _operations = operations;
+    }
 
     public bool Request(Behaviour owner, string operation, float delaySeconds)
     {
-        var method = Resolve(owner.GetType(), operation);
-        if (method is null)
+        var call = _operations.Action(owner.GetType(), operation);
+        if (call is null)
         {
             owner.Engine.Log.Error($"{owner.GetType().Name} has no operation '{operation}' to call later.");
             return false;
         }
-        _pending.Add(new Pending(owner, method, _clock.TimePrecise + Wait.Usable(delaySeconds, owner), _clock.FrameCount));
+        _pending.Add(new Pending(owner, operation, call, _clock.TimePrecise + Wait.Usable(delaySeconds, owner), _clock.FrameCount));
         return true;
     }
 
@@ -35,7 +41,7 @@ internal sealed class DelayedCalls
         {
             if (_pending[i].Is(owner, operation))
             {
-                _pending.RemoveAt(i);
+                RemoveAt(i);
             }
         }
     }
@@ -58,62 +64,52 @@ internal sealed class DelayedCalls
         {
             return;
         }
-        for (var i = 0; i < _pending.Count; i++)
+        try
         {
-            var call = _pending[i];
-            if (call.Owner.IsDestroyed)
+            for (_next = 0; _next < _pending.Count; _next++)
             {
-                _pending.RemoveAt(i--);
-                continue;
-            }
-            if (_clock.FrameCount > call.RequestedInFrame && _clock.TimePrecise + TimeEpsilon >= call.DueAt)
-            {
-                _pending.RemoveAt(i--);
-                try
+                var call = _pending[_next];
+                if (call.Owner.IsDestroyed)
                 {
-                    call.Method.Invoke(call.Owner, null);
+                    RemoveAt(_next);
+                    continue;
                 }
-                catch (TargetInvocationException ex)
+                if (_clock.FrameCount > call.RequestedInFrame && _clock.TimePrecise + TimeEpsilon >= call.DueAt)
                 {
-                    call.Owner.Engine.Log.Error($"Delayed {call.Method.Name} of {call.Owner.GetType().Name} failed: {ex.InnerException}");
+                    RemoveAt(_next);
+                    Run(call);
                 }
             }
         }
+        finally
+        {
+            _next = -1;
+        }
     }
 
-    private MethodInfo? Resolve(Type type, string? operation)
+    private static void Run(Pending call)
     {
-        if (operation is null)
+        try
         {
-            return null;
+            call.Call(call.Owner);
         }
-        if (!_methods.TryGetValue((type, operation), out var method))
+        catch (Exception ex)
         {
-            method = FindParameterless(type, operation);
-            _methods[(type, operation)] = method;
+            call.Owner.Engine.Log.Failure($"Delayed {call.Operation} of {call.Owner.GetType().Name}", ex);
         }
-        return method;
     }
 
-    internal static MethodInfo? FindParameterless(Type type, string? name)
+    private void RemoveAt(int index)
     {
-        if (string.IsNullOrEmpty(name))
+        _pending.RemoveAt(index);
+        if (index <= _next)
         {
-            return null;
+            _next--;
         }
-        for (var t = type; t is not null; t = t.BaseType)
-        {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m is not null)
-            {
-                return m;
-            }
-        }
-        return null;
     }
 
-    private readonly record struct Pending(Behaviour Owner, MethodInfo Method, double DueAt, long RequestedInFrame)
+    private readonly record struct Pending(Behaviour Owner, string Operation, Action<Behaviour> Call, double DueAt, long RequestedInFrame)
     {
-        public bool Is(Behaviour owner, string? operation) => Owner == owner && (operation is null || Method.Name == operation);
+        public bool Is(Behaviour owner, string? operation) => Owner == owner && (operation is null || Operation == operation);
     }
 }

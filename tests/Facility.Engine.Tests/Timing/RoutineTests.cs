@@ -114,6 +114,22 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Due_calls_of_one_frame_all_run_in_it_when_one_cancels_an_earlier_entry()
+    {
+        var other = new SceneObject(_h.Engine, "other").AddComponent<Host>();
+        _h.Engine.FlushCreated();
+        other.CallLater(nameof(Host.Ping), 5f);
+        _host.CallLater(nameof(Host.CancelOther), 0.05f);
+        _host.CallLater(nameof(Host.Ping), 0.05f);
+        _host.Other = other;
+
+        _h.Step();
+
+        Assert.Equal(["cancel", "ping"], _host.Marks);
+        Assert.False(other.IsCallPending());
+    }
+
+    [Fact]
     public void Time_scale_zero_freezes_routines_delayed_calls_and_the_clock()
     {
         _host.StartRoutine(_host.Steps("a", 0.1f));
@@ -226,6 +242,14 @@ public class RoutineTests
             yield break;
         }
 
+        public Host? Other { get; set; }
+
         public void Ping() => Marks.Add("ping");
+
+        public void CancelOther()
+        {
+            Marks.Add("cancel");
+            Other?.CancelCallLater();
+        }
     }
 }
