@@ -6,7 +6,7 @@ namespace Facility.Engine.Rendering;
 /// A box that holds everything a world command can paint, so that a command whose box misses the view is
 /// certain not to show. Generous where the exact figure is the host's to know (the width of text).
 /// </summary>
-internal static class CommandBounds
+public static class CommandBounds
 {
     /// <summary>No glyph of the game's typeface is wider than this many times the font size.</summary>
     public const float WidestGlyph = 1.5f;

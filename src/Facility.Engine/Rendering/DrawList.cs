@@ -35,6 +35,12 @@ public sealed class DrawList
     /// <summary>World commands left out since the last clear.</summary>
     public int Culled { get; private set; }
 
+    /// <summary>Drawables not asked to draw since the last clear, their bounds being wholly outside the view.</summary>
+    public int SkippedDrawables { get; private set; }
+
+    /// <summary>The world box (metres) the picture is cut to; null while everything is shown.</summary>
+    public (Vector2 Min, Vector2 Max)? View => _view;
+
     public void Clear()
     {
         _world.Clear();
@@ -42,6 +48,7 @@ public sealed class DrawList
         _screen.Clear();
         _debug.Clear();
         Culled = 0;
+        SkippedDrawables = 0;
     }
 
     /// <summary>The world box (metres) the picture is cut to; null shows everything.</summary>
@@ -49,9 +56,15 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawCommand> In(DrawSpace space) => ListOf(space);
 
+    /// <summary>Whether a world box reaches into the view (always, while nothing is cut); a box of NaNs does.</summary>
+    public bool Shows(Vector2 min, Vector2 max) =>
+        _view is not var (viewMin, viewMax) || !(max.X < viewMin.X || max.Y < viewMin.Y || min.X > viewMax.X || min.Y > viewMax.Y);
+
+    internal void SkipDrawable() => SkippedDrawables++;
+
     public void Add(in DrawCommand command)
     {
-        if (command.Space is DrawSpace.World or DrawSpace.WorldText && _view is var (min, max) && Outside(command, min, max))
+        if (command.Space is DrawSpace.World or DrawSpace.WorldText && _view is not null && !Reaches(command))
         {
             Culled++;
             return;
@@ -86,11 +99,10 @@ public sealed class DrawList
     public void Text(DrawSpace space, Vector2 anchor, TextRun[] runs, float fontSize, TextAlign align = TextAlign.Left) =>
         Add(new DrawCommand { Kind = ShapeKind.Text, Space = space, A = anchor, Runs = runs, FontSize = fontSize, Align = align });
 
-    private static bool Outside(in DrawCommand command, Vector2 min, Vector2 max)
+    private bool Reaches(in DrawCommand command)
     {
         var (from, to) = CommandBounds.Of(command);
-        // A box of NaNs is not known to be outside, so it is kept.
-        return to.X < min.X || to.Y < min.Y || from.X > max.X || from.Y > max.Y;
+        return Shows(from, to);
     }
 
     private List<DrawCommand> ListOf(DrawSpace space) => space switch

@@ -7,43 +7,58 @@ internal sealed class Drawables
 {
     private readonly List<Entry> _entries = [];
     private readonly Comparison<Entry> _order = static (a, b) =>
-        a.Drawable.SortOrder != b.Drawable.SortOrder
-            ? a.Drawable.SortOrder.CompareTo(b.Drawable.SortOrder)
-            : a.Sequence.CompareTo(b.Sequence);
+        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
     private long _sequence;
+    private bool _unsorted;
 
-    public void Add(IDrawable drawable) => _entries.Add(new Entry(drawable, (Component)drawable, _sequence++));
+    public void Add(IDrawable drawable)
+    {
+        _entries.Add(new Entry(drawable, (Component)drawable, _sequence++, drawable.SortOrder));
+        _unsorted = true;
+    }
 
     public void RemoveDestroyed() => _entries.RemoveAll(static e => e.Component.IsDestroyed);
 
     public void Draw(DrawList list)
     {
-        if (!IsSorted())
+        SortIfChanged();
+        var entries = _entries;
+        for (var i = 0; i < entries.Count; i++)
         {
-            _entries.Sort(_order);
-        }
-        foreach (var entry in _entries)
-        {
+            var entry = entries[i];
             var c = entry.Component;
             if (!c.Object.ActiveInHierarchy || c.IsDestroyed || (c is Behaviour b && !b.Enabled))
             {
+                continue;
+            }
+            if (list.View is not null && entry.Drawable.TryGetBounds(out var min, out var max) && !list.Shows(min, max))
+            {
+                list.SkipDrawable();
                 continue;
             }
             entry.Drawable.Draw(list);
         }
     }
 
-    private bool IsSorted()
+    // Entries keep the order they were sorted by; one whose drawable changed its order since marks the list.
+    private void SortIfChanged()
     {
-        for (var i = 1; i < _entries.Count; i++)
+        for (var i = 0; i < _entries.Count; i++)
         {
-            if (_order(_entries[i - 1], _entries[i]) > 0)
+            var entry = _entries[i];
+            var order = entry.Drawable.SortOrder;
+            if (order != entry.Order)
             {
-                return false;
+                _entries[i] = entry with { Order = order };
+                _unsorted = true;
             }
         }
-        return true;
+        if (_unsorted)
+        {
+            _entries.Sort(_order);
+            _unsorted = false;
+        }
     }
 
-    private readonly record struct Entry(IDrawable Drawable, Component Component, long Sequence);
+    private readonly record struct Entry(IDrawable Drawable, Component Component, long Sequence, int Order);
 }

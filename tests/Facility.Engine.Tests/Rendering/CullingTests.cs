@@ -58,6 +58,33 @@ public class CullingTests
         Assert.Equal(3, cut.Screen.Count);
     }
 
+    [Fact]
+    public void A_drawable_whose_bounds_miss_the_view_is_not_asked_to_draw_and_order_follows_a_changed_sort_order()
+    {
+        var harness = new HeadlessHarness();
+        var engine = harness.Engine;
+        new SceneObject(engine, "Camera").AddComponent<Camera>().OrthographicSize = 5f;
+        var boxes = new[] { 0f, 9.2f, 40f }.Select(x =>
+        {
+            var obj = new SceneObject(engine, $"Box {x}");
+            obj.Transform.Position = new Vector2(x, 0f);
+            return obj.AddComponent<Boxed>();
+        }).ToList();
+        engine.FlushCreated();
+        harness.Picture = new DrawList { CullsToCamera = true };
+
+        var cut = harness.Render();
+        Assert.Equal([0f, 9.2f], cut.World.Select(c => c.A.X));
+        Assert.Equal([1, 1, 0], boxes.Select(b => b.Draws));
+        Assert.Equal(1, cut.SkippedDrawables);
+        Assert.Equal(0, cut.Culled);
+
+        boxes[0].SortOrder = 5;
+        Assert.Equal([9.2f, 0f], harness.Render().World.Select(c => c.A.X));
+        boxes[0].SortOrder = -5;
+        Assert.Equal([0f, 9.2f], harness.Render().World.Select(c => c.A.X));
+    }
+
     private static bool InView(Vector2 p) => p.X >= View.Min.X && p.X <= View.Max.X && p.Y >= View.Min.Y && p.Y <= View.Max.Y;
 
     private static DrawCommand RandomShape(Random random)
@@ -114,6 +141,25 @@ public class CullingTests
 
     private static Vector2 Side(Vector2 a, Vector2 b) =>
         a == b ? Vector2.UnitY : Vector2.Normalize(new Vector2(-(b - a).Y, (b - a).X));
+
+    private sealed class Boxed : Behaviour, IDrawable
+    {
+        public int SortOrder { get; set; }
+
+        public int Draws { get; private set; }
+
+        public bool TryGetBounds(out Vector2 min, out Vector2 max)
+        {
+            (min, max) = (Transform.Position - new Vector2(0.5f), Transform.Position + new Vector2(0.5f));
+            return true;
+        }
+
+        public void Draw(DrawList list)
+        {
+            Draws++;
+            list.Circle(DrawSpace.World, Transform.Position, 0.5f, Color.White);
+        }
+    }
 
     private sealed class Dot : Behaviour, IDrawable
     {

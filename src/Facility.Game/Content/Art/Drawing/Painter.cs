@@ -42,6 +42,47 @@ public readonly struct Painter
 
     public float ToWorldLength(float local) => local * _radiusScale;
 
+    /// <summary>The world box round the local box of half extents <paramref name="half"/> about <paramref name="centre"/>.</summary>
+    public (Vector2 Min, Vector2 Max) WorldBox(Vector2 centre, Vector2 half)
+    {
+        var at = ToWorld(centre);
+        var reach = Vector2.Abs(_axisX) * MathF.Abs(half.X) + Vector2.Abs(_axisY) * MathF.Abs(half.Y);
+        return (at - reach, at + reach);
+    }
+
+    /// <summary>
+    /// The local box of the view the list is cut to, grown by <paramref name="margin"/> (local metres); the
+    /// whole plane while nothing is cut. Long art skips its repeated details outside it: the list would drop
+    /// them anyway.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) VisibleLocal(float margin)
+    {
+        if (_list.View is not var (min, max))
+        {
+            return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        }
+        var (from, to) = LocalBox(min, max);
+        return (from - new Vector2(margin), to + new Vector2(margin));
+    }
+
+    /// <summary>The local box round a world box (the whole plane when the frame is degenerate).</summary>
+    public (Vector2 Min, Vector2 Max) LocalBox(Vector2 min, Vector2 max)
+    {
+        var det = _axisX.X * _axisY.Y - _axisX.Y * _axisY.X;
+        if (det == 0f || !float.IsFinite(det))
+        {
+            return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+        }
+        // Rows of the inverse frame.
+        var row0 = new Vector2(_axisY.Y, -_axisY.X) / det;
+        var row1 = new Vector2(-_axisX.Y, _axisX.X) / det;
+        var centre = (min + max) / 2f - _origin;
+        var half = (max - min) / 2f;
+        var local = new Vector2(Vector2.Dot(row0, centre), Vector2.Dot(row1, centre));
+        var reach = new Vector2(Vector2.Dot(Vector2.Abs(row0), half), Vector2.Dot(Vector2.Abs(row1), half));
+        return (local - reach, local + reach);
+    }
+
     public void Capsule(Vector2 a, Vector2 b, float radius, Color color) =>
         _list.Capsule(DrawSpace.World, ToWorld(a), ToWorld(b), ToWorldLength(radius), color);
 

@@ -63,6 +63,8 @@ public sealed class BombLamp : Prop
         SortOrder = SortOrders.Effects;
     }
 
+    protected override Vector2? Reach(Vector2 half) => Vector2.Max(half, new Vector2(1.4f)) + new Vector2(1f);
+
     protected override void Paint(Painter p, Vector2 h)
     {
         var beat = Time % 1f;

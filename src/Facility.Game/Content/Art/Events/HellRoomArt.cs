@@ -11,6 +11,9 @@ public sealed class Hellfire : Prop
 {
     public Hellfire() => SortOrder = SortOrders.LightPools;
 
+    // The glow's rings grow to the box's width round a point below its middle.
+    protected override Vector2? Reach(Vector2 half) => new Vector2(half.X * 1.1f, half.Y * 0.6f + half.X * 1.1f) + half + new Vector2(1f);
+
     protected override void Paint(Painter p, Vector2 h)
     {
         var pulse = 0.6f + 0.4f * MathF.Sin(Time * 2.1f) * MathF.Sin(Time * 0.7f + 1f);

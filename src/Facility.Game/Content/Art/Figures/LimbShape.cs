@@ -22,6 +22,16 @@ public sealed class LimbShape : Component, IDrawable
     /// <summary>Outline width in metres.</summary>
     public const float OutlineWidth = 0.022f;
 
+    /// <summary>How far a held gun or torch reaches past the hand, metres, with room to spare.</summary>
+    private const float HeldReach = 1.2f;
+
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        var reach = Length + Radius * 2f + OutlineWidth + HeldReach;
+        (min, max) = new Painter(null!, Transform).WorldBox(Vector2.Zero, new Vector2(reach));
+        return true;
+    }
+
     public void Draw(DrawList list)
     {
         var p = new Painter(list, Transform);

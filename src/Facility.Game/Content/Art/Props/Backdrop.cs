@@ -25,6 +25,15 @@ public sealed class ParallaxBackdrop : Component, IDrawable
 
     public ulong Seed { get; set; } = 7;
 
+    // It follows the camera along, so only its height can miss the view.
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        var y = Transform.Position.Y;
+        min = new Vector2(float.NegativeInfinity, y - 1f);
+        max = new Vector2(float.PositiveInfinity, y + Height + 1f);
+        return true;
+    }
+
     public void Draw(DrawList list)
     {
         var camera = Engine.MainCamera;

@@ -13,6 +13,13 @@ public sealed class Cable : Component, IDrawable
 
     public int SortOrder { get; set; } = SortOrders.Props - 1;
 
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        min = Vector2.Min(From, To) - new Vector2(0.2f);
+        max = Vector2.Max(From, To) + new Vector2(0.2f);
+        return true;
+    }
+
     public void Draw(DrawList list)
     {
         list.Line(DrawSpace.World, From, To, 0.05f, Palette.Outline);

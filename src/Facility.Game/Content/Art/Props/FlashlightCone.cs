@@ -25,6 +25,12 @@ public sealed class FlashlightCone : Component, IDrawable
 
     public float Intensity { get; set; } = 0.5f;
 
+    public bool TryGetBounds(out Vector2 min, out Vector2 max)
+    {
+        (min, max) = new Painter(null!, Transform).WorldBox(Vector2.Zero, new Vector2(Range + 0.1f));
+        return true;
+    }
+
     public void Draw(DrawList list)
     {
         var p = new Painter(list, Transform);

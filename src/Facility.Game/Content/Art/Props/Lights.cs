@@ -45,6 +45,9 @@ public sealed class EmergencyLight : Prop
         SortOrder = SortOrders.LightPools;
     }
 
+    // The turning beam's triangle, 3.1 m either side and 1.2 m down.
+    protected override Vector2? Reach(Vector2 half) => Vector2.Max(half * 3f, new Vector2(3.1f, 1.2f)) + new Vector2(1f);
+
     protected override void Paint(Painter p, Vector2 h)
     {
         var phase = Time * TurnsPerSecond * MathF.Tau;

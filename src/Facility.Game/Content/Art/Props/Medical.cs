@@ -77,6 +77,9 @@ public sealed class HoldingCell : Prop
 
     public HoldingCell() => Size = new Vector2(2.6f, 2.6f);
 
+    protected override Vector2? Reach(Vector2 half) =>
+        Vector2.Max(half + new Vector2(1f), StencilReach(new Vector2(-half.X * 0.25f, half.Y + 0.12f), Marking, 0.16f));
+
     protected override void Paint(Painter p, Vector2 h)
     {
         var opening = new Vector2(h.X * 0.7f, h.Y - 0.1f);

@@ -15,8 +15,13 @@ public sealed class FloorSlab : Prop
         p.Rect(Vector2.Zero, h * 2f, Palette.ConcreteDark);
         p.Rect(new Vector2(0f, h.Y - 0.06f), new Vector2(h.X * 2f, 0.12f), Palette.Concrete);
         p.Line(new Vector2(-h.X, h.Y - 0.01f), new Vector2(h.X, h.Y - 0.01f), 0.02f, Palette.ConcreteLight);
+        var (seenFrom, seenTo) = p.VisibleLocal(HazardBand.DetailMargin);
         for (var x = -h.X + TileWidth; x < h.X - 0.05f; x += TileWidth)
         {
+            if (x < seenFrom.X || x > seenTo.X)
+            {
+                continue;
+            }
             p.Line(new Vector2(x, h.Y - 0.02f), new Vector2(x, -h.Y), 0.015f, Palette.Shade(Palette.ConcreteDark, -0.3f));
         }
     }
@@ -43,8 +48,13 @@ public sealed class ConcreteWall : Prop
         }
         p.Rect(Vector2.Zero, h * 2f, Solid ? Palette.BlueGreyDark : Palette.BlueGrey);
         var seam = Palette.BlueGreyDark;
+        var (seenFrom, seenTo) = p.VisibleLocal(HazardBand.DetailMargin);
         for (var x = -h.X + PanelWidth; x < h.X - 0.05f; x += PanelWidth)
         {
+            if (x < seenFrom.X || x > seenTo.X)
+            {
+                continue;
+            }
             p.Line(new Vector2(x, -h.Y), new Vector2(x, h.Y), 0.03f, seam);
             p.Line(new Vector2(x + 0.03f, -h.Y), new Vector2(x + 0.03f, h.Y), 0.01f, Palette.BlueGreyLight);
         }
@@ -55,6 +65,10 @@ public sealed class ConcreteWall : Prop
         // Form-tie holes: the small detail that makes it read as cast concrete, not a flat fill.
         for (var x = -h.X + PanelWidth / 2f; x < h.X; x += PanelWidth)
         {
+            if (x + 0.5f < seenFrom.X || x - 0.5f > seenTo.X)
+            {
+                continue;
+            }
             for (var y = -h.Y + 0.75f; y < h.Y; y += 1.5f)
             {
                 p.Circle(new Vector2(x - 0.5f, y), 0.025f, seam);
@@ -63,7 +77,7 @@ public sealed class ConcreteWall : Prop
         }
         if (HazardStripe)
         {
-            HazardBand.Paint(p, new Vector2(0f, -h.Y + 0.15f), new Vector2(h.X * 2f, 0.3f));
+            HazardBand.Paint(p, new Vector2(0f, -h.Y + 0.15f), new Vector2(h.X * 2f, 0.3f), seenFrom.X, seenTo.X);
         }
         if (Solid)
         {
@@ -91,13 +105,24 @@ public sealed class RangeCounter : Prop
 /// <summary>Yellow and black diagonal stripes filling a band.</summary>
 public static class HazardBand
 {
-    public static void Paint(Painter p, Vector2 centre, Vector2 size, float stripe = 0.2f)
+    /// <summary>Local metres past the view within which repeated details are still drawn (the list culls them exactly).</summary>
+    public const float DetailMargin = 0.5f;
+
+    public static void Paint(Painter p, Vector2 centre, Vector2 size, float stripe = 0.2f) =>
+        Paint(p, centre, size, float.NegativeInfinity, float.PositiveInfinity, stripe);
+
+    /// <summary>The band with only the stripes between local x <paramref name="seenFrom"/> and <paramref name="seenTo"/>.</summary>
+    public static void Paint(Painter p, Vector2 centre, Vector2 size, float seenFrom, float seenTo, float stripe = 0.2f)
     {
         var h = size / 2f;
         p.Rect(centre, size, Palette.HazardYellow);
         var lean = size.Y;
         for (var x = -h.X; x < h.X; x += stripe * 2f)
         {
+            if (centre.X + x + stripe + lean < seenFrom || centre.X + x > seenTo)
+            {
+                continue;
+            }
             var x0 = x;
             var x1 = MathF.Min(x + stripe, h.X);
             var top0 = MathF.Min(x0 + lean, h.X);

@@ -13,6 +13,9 @@ namespace Facility.Game.Content.Art.Scenery;
 /// </summary>
 public sealed class FacilityCompound : Prop
 {
+    // Scenery made to fill the view it is shown in.
+    protected override Vector2? Reach(Vector2 half) => null;
+
     private const float GroundHeight = 1.5f;
     private bool[]? _litWindows;
 

@@ -10,6 +10,9 @@ namespace Facility.Game.Content.Art.Scenery;
 /// cold moon with its halo and a far ridge of hills. Laid out from <see cref="Seed"/>, the same every run.</summary>
 public sealed class NightSky : Prop
 {
+    // Scenery made to fill the view it is shown in.
+    protected override Vector2? Reach(Vector2 half) => null;
+
     private const int Bands = 14;
     private (Vector2 At, float Size, float Phase)[]? _stars;
 

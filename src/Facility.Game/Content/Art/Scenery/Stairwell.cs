@@ -13,6 +13,9 @@ namespace Facility.Game.Content.Art.Scenery;
 /// </summary>
 public sealed class Stairwell : Prop
 {
+    // Scenery made to fill the view it is shown in.
+    protected override Vector2? Reach(Vector2 half) => null;
+
     private const int Steps = 14;
     private const float Rise = 0.26f;
     private const float Tread = 0.42f;
