@@ -1,4 +1,5 @@
 using Facility.Bench.Harness;
+using Facility.Game.Content.Scenes;
 
 namespace Facility.Bench;
 
@@ -13,10 +14,22 @@ internal static class Scenarios
     public static List<BenchCase> All() =>
     [
         .. Scenes().Select(BenchCase.Frames),
+        .. LoadingScenes().Select(BenchCase.FramesByScene),
+        .. BuildList.Create().All.Select(scene => BenchCase.Frames(new IdleInSceneScenario(scene.Name))),
         .. TeardownSizes.Select(TeardownBench.Case),
         .. StartupBench.Cases(),
         .. DrawBench.Cases(),
     ];
+
+    // The campaign levels' recorded playthroughs and the speed run, each with a row per scene and per load.
+    private static IEnumerable<IBenchScenario> LoadingScenes()
+    {
+        yield return new PlaythroughScenario("level-1");
+        yield return new PlaythroughScenario("level-2");
+        yield return new PlaythroughScenario("level-3");
+        yield return new PlaythroughScenario("level-4");
+        yield return new SpeedRunScenario();
+    }
 
     private static IEnumerable<IBenchScenario> Scenes()
     {
@@ -26,12 +39,6 @@ internal static class Scenarios
         yield return new PulsingZonesScenario();
         yield return new ZombiePackScenario();
         yield return new TestRangeBusyScenario();
-        // The campaign levels' recorded playthroughs, one line per level.
-        yield return new PlaythroughScenario("level-1");
-        yield return new PlaythroughScenario("level-2");
-        yield return new PlaythroughScenario("level-3");
-        yield return new PlaythroughScenario("level-4");
-        yield return new SpeedRunScenario();
         foreach (var n in Crowds)
         {
             yield return new CrowdScenario(n);

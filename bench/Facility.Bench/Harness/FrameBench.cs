@@ -9,6 +9,63 @@ internal static class FrameBench
 {
     public static BenchResult Run(IBenchScenario scenario)
     {
+        WarmUpOn(scenario);
+        return Measure(scenario);
+    }
+
+    /// <summary>
+    /// The scenario's row, then a row for each stretch of it between scene loads (counted from the first frame
+    /// after the load) and one for each load: the frame that builds the scene and the next, which starts it.
+    /// </summary>
+    public static IReadOnlyList<BenchResult> RunByScene(IBenchScenario scenario)
+    {
+        WarmUpOn(scenario);
+        var harness = Fresh(scenario);
+        var count = scenario.Settle + scenario.Frames;
+        var times = new double[count];
+        var bytes = new long[count];
+        var scenes = new string?[count];
+        for (var frame = 0; frame < count; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            scenario.RunFrame(harness, frame);
+            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+            scenes[frame] = harness.Engine.Scenes.ActiveSceneName;
+        }
+        var measured = times[scenario.Settle..];
+        var rows = new List<BenchResult>
+        {
+            BenchResult.From(scenario.Name, "frame", measured, bytes[scenario.Settle..].Sum() / (double)measured.Length, scenario.Check(harness)),
+        };
+        // Frame 0 starts the scene the build loaded: it is that load's second frame.
+        var stretchFrom = 1;
+        for (var frame = 1; frame <= count; frame++)
+        {
+            if (frame < count && scenes[frame] == scenes[frame - 1])
+            {
+                continue;
+            }
+            rows.Add(Stretch($"{scenario.Name}: {scenes[frame - 1]}", times[stretchFrom..frame], bytes[stretchFrom..frame]));
+            if (frame + 1 < count)
+            {
+                var load = times[frame] + times[frame + 1];
+                var loadBytes = bytes[frame] + bytes[frame + 1];
+                rows.Add(new BenchResult($"{scenario.Name}: load of {scenes[frame]}", "load", 1, load, load, loadBytes,
+                    $"{loadBytes / 1024.0:F0} KB; the loading frame and the first frame of the scene, warm"));
+            }
+            stretchFrom = frame + 2;
+            frame++;
+        }
+        return rows;
+    }
+
+    private static BenchResult Stretch(string name, double[] times, long[] bytes) =>
+        BenchResult.From(name, "frame", times, times.Length == 0 ? 0 : bytes.Sum() / (double)times.Length, $"{times.Length} frames from the first after the load");
+
+    private static void WarmUpOn(IBenchScenario scenario)
+    {
         // The first run goes to its end, so a long playthrough meets all of its code before it is measured,
         // not only its first second.
         var whole = false;
@@ -21,7 +78,6 @@ internal static class FrameBench
             }
             whole = true;
         });
-        return Measure(scenario);
     }
 
     private static BenchResult Measure(IBenchScenario scenario)
