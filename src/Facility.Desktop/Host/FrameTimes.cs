@@ -16,6 +16,9 @@ public sealed class FrameTimes
     private long _last;
     private double? _firstFrameMillis;
 
+    /// <summary>How long the start scene took to build, told by the host.</summary>
+    public double? SceneBuildMillis { get; set; }
+
     public void FrameDone()
     {
         var now = Stopwatch.GetTimestamp();
@@ -35,6 +38,7 @@ public sealed class FrameTimes
     public string Summary(string run)
     {
         var first = _firstFrameMillis is { } ms ? $"; first frame {ms:F0} ms after the start" : "";
+        first += SceneBuildMillis is { } built ? string.Create(CultureInfo.InvariantCulture, $", its first scene built in {built:F0} ms") : "";
         if (_millis.Count == 0)
         {
             return string.Create(CultureInfo.InvariantCulture, $"Bench: {run}: no frames after the first second{first}.");

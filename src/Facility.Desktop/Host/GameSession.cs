@@ -31,6 +31,9 @@ public sealed class GameSession : IDisposable
 
     public FrameLoop Loop { get; }
 
+    /// <summary>How long building the start scene took (wall time), for --bench-draw.</summary>
+    public double StartSceneBuildMillis { get; private init; }
+
     public static GameSession Start(SessionSetup setup)
     {
         var scene = Host.StartScene.Find(setup.Scenes, setup.Scene)
@@ -53,12 +56,14 @@ public sealed class GameSession : IDisposable
         }
         engine.Log.Info($"Seed {setup.Seed}");
         engine.Scenes.Use(setup.Scenes);
+        var building = System.Diagnostics.Stopwatch.StartNew();
         engine.Scenes.LoadNow(scene);
+        var builtMillis = building.Elapsed.TotalMilliseconds;
         var ui = new UiInputSink(engine.Ui);
         // The settings as the store read them: what the run really starts from, whatever the file held.
         var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, ui, setup.Seed, scene, engine.Settings.ToJsonLine(),
             reason => engine.Log.Warning($"The recording cannot be written any more ({reason}); it is closed and the game goes on."));
-        return new GameSession(engine, scene, recorder, ui, folderLock);
+        return new GameSession(engine, scene, recorder, ui, folderLock) { StartSceneBuildMillis = builtMillis };
     }
 
     /// <summary>Notes where the run ended, keeps the settings and closes the recording.</summary>

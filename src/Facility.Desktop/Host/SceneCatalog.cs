@@ -1,4 +1,5 @@
 using Facility.Engine.Scenes;
+using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 
 namespace Facility.Desktop.Host;
@@ -6,5 +7,15 @@ namespace Facility.Desktop.Host;
 /// <summary>The scenes the executable knows: the game's build list.</summary>
 public static class SceneCatalog
 {
-    public static SceneList Create() => BuildList.Create();
+    /// <summary>The build list; with <paramref name="warmSounds"/> its clips start being made at once, on
+    /// other threads, so they are ready by the time the window is open and the first scene is built.</summary>
+    public static SceneList Create(bool warmSounds = false)
+    {
+        var content = new GameContent();
+        if (warmSounds)
+        {
+            content.WarmSounds();
+        }
+        return BuildList.Create(content);
+    }
 }

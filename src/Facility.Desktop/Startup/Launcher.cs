@@ -19,7 +19,7 @@ public static class Launcher
 
     public static int Run(LaunchOptions options, TextWriter errors)
     {
-        var scenes = SceneCatalog.Create();
+        var scenes = SceneCatalog.Create(warmSounds: true);
         if (Problem(options, scenes) is { } bad)
         {
             errors.WriteLine($"Facility: {bad}");
@@ -103,7 +103,7 @@ public static class Launcher
             });
             session.Engine.Overlay.Enabled = options.Overlay;
             IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
-            var times = options.BenchDraw ? new FrameTimes() : null;
+            var times = options.BenchDraw ? new FrameTimes { SceneBuildMillis = session.StartSceneBuildMillis } : null;
             var error = window is null ? RunHeadless(session, feed, options.Frames, stop, times) : RunWindow(session, window, feed, options, stop, times);
             if (times is not null)
             {

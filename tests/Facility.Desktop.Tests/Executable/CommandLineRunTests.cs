@@ -129,6 +129,6 @@ public class CommandLineRunTests
         var run = FacilityExe.Run(["--headless", "--frames", "240", "--mute", "--bench-draw"]);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Matches(@"Bench: headless: (\d+ frames after the first second, median [\d.]+ ms \(\d+ fps\), 99th percentile [\d.]+ ms|no frames after the first second); first frame \d+ ms after the start\.", run.Output);
+        Assert.Matches(@"Bench: headless: (\d+ frames after the first second, median [\d.]+ ms \(\d+ fps\), 99th percentile [\d.]+ ms|no frames after the first second); first frame \d+ ms after the start, its first scene built in \d+ ms\.", run.Output);
     }
 }
