@@ -49,7 +49,7 @@ internal static partial class DesktopRun
     [GeneratedRegex(@"Bench: (?<run>.+?): (?:(?<frames>\d+) frames after the first second, median (?<median>[\d.]+) ms \((?<fps>\d+) fps\), 99th percentile (?<p99>[\d.]+) ms|no frames after the first second); first frame (?<first>\d+) ms after the start(?:, its first scene built in (?<built>\d+) ms)?\.")]
     private static partial Regex Line();
 
-    internal sealed record Summary(string Run, int Frames, double Median, double P99, double FirstFrame, double SceneBuilt)
+    internal sealed record Summary(string Run, int Frames, double Median, double Fps, double P99, double FirstFrame, double SceneBuilt)
     {
         public static Summary? Parse(string output)
         {
@@ -59,7 +59,7 @@ internal static partial class DesktopRun
                 return null;
             }
             double Number(string group) => m.Groups[group].Success ? double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture) : double.NaN;
-            return new Summary(m.Groups["run"].Value, m.Groups["frames"].Success ? (int)Number("frames") : 0, Number("median"), Number("p99"), Number("first"), Number("built"));
+            return new Summary(m.Groups["run"].Value, m.Groups["frames"].Success ? (int)Number("frames") : 0, Number("median"), Number("fps"), Number("p99"), Number("first"), Number("built"));
         }
     }
 }

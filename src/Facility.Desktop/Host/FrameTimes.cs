@@ -34,7 +34,7 @@ public sealed class FrameTimes
         _last = now;
     }
 
-    /// <summary>One line: how many frames were measured, their median (and its frame-rate) and 99th percentile.</summary>
+    /// <summary>One line: how many frames were measured, their median, the frames drawn a second and the 99th percentile.</summary>
     public string Summary(string run)
     {
         var first = _firstFrameMillis is { } ms ? $"; first frame {ms:F0} ms after the start" : "";
@@ -45,8 +45,10 @@ public sealed class FrameTimes
         }
         var sorted = _millis.Order().ToArray();
         var median = sorted[sorted.Length / 2];
+        // Frames drawn over the time they took, not a rate read off the median frame.
+        var drawn = sorted.Length / (_millis.Sum() / 1000.0);
         var p99 = sorted[Math.Clamp((int)Math.Ceiling(sorted.Length * 0.99) - 1, 0, sorted.Length - 1)];
         return string.Create(CultureInfo.InvariantCulture,
-            $"Bench: {run}: {sorted.Length} frames after the first second, median {median:F3} ms ({1000.0 / median:F0} fps), 99th percentile {p99:F3} ms{first}.");
+            $"Bench: {run}: {sorted.Length} frames after the first second, median {median:F3} ms ({drawn:F0} fps), 99th percentile {p99:F3} ms{first}.");
     }
 }
