@@ -17,6 +17,7 @@ internal static class Scenarios
         .. LoadingScenes().Select(BenchCase.FramesByScene),
         .. BuildList.Create().All.Select(scene => BenchCase.Frames(new IdleInSceneScenario(scene.Name))),
         .. TeardownSizes.Select(TeardownBench.Case),
+        LevelLoadMemoryBench.Case(),
         .. StartupBench.Cases(),
         .. DrawBench.Cases(),
     ];
