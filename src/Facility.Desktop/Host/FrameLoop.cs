@@ -1,14 +1,16 @@
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
+using Facility.Desktop.Replays;
 using Facility.Engine.Core;
 
 namespace Facility.Desktop.Host;
 
 /// <summary>
 /// One frame as every host runs it: take the step, hand the input over (through the recorder when
-/// recording), run the engine. Window and headless runs share it, which is what makes replays exact.
+/// recording, and through the recorder of attempts when keeping them), run the engine. Window and headless
+/// runs share it, which is what makes replays exact.
 /// </summary>
-public sealed class FrameLoop(GameEngine engine, IInputSink ui, InputRecorder? recorder = null)
+public sealed class FrameLoop(GameEngine engine, IInputSink ui, InputRecorder? recorder = null, RunRecorder? runs = null)
 {
     public long FramesRun { get; private set; }
 
@@ -20,7 +22,8 @@ public sealed class FrameLoop(GameEngine engine, IInputSink ui, InputRecorder? r
             return false;
         }
         recorder?.BeginFrame(dt);
-        feed.FeedInput(recorder ?? ui);
+        runs?.BeginFrame(dt);
+        feed.FeedInput(recorder ?? runs ?? ui);
         engine.Frame(dt);
         FramesRun++;
         return true;

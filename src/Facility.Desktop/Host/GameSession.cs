@@ -1,6 +1,7 @@
 using System.Globalization;
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
+using Facility.Desktop.Replays;
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Storage;
@@ -16,14 +17,18 @@ public sealed class GameSession : IDisposable
     private readonly InputRecorder? _recorder;
     private readonly FolderLock? _folderLock;
 
-    private GameSession(GameEngine engine, string startScene, InputRecorder? recorder, IInputSink ui, FolderLock? folderLock)
+    private GameSession(GameEngine engine, string startScene, InputRecorder? recorder, RunRecorder? runs, IInputSink ui, FolderLock? folderLock)
     {
         Engine = engine;
         StartScene = startScene;
         _recorder = recorder;
+        Runs = runs;
         _folderLock = folderLock;
-        Loop = new FrameLoop(engine, ui, recorder);
+        Loop = new FrameLoop(engine, ui, recorder, runs);
     }
+
+    /// <summary>The recorder of attempts, when this run keeps them.</summary>
+    public RunRecorder? Runs { get; }
 
     public GameEngine Engine { get; }
 
@@ -56,14 +61,20 @@ public sealed class GameSession : IDisposable
         }
         engine.Log.Info($"Seed {setup.Seed}");
         engine.Scenes.Use(setup.Scenes);
+        if (setup.Start is { } start && !start.ApplyTo(engine))
+        {
+            throw new InvalidDataException("the recording starts from a state no game keeps");
+        }
+        var ui = new UiInputSink(engine.Ui);
+        // Made before the start scene builds, so an attempt begun by the command line is recorded too.
+        var runs = setup.KeepRuns is { } keep ? new RunRecorder(engine, ui, setup.Seed, keep) : null;
         var building = System.Diagnostics.Stopwatch.StartNew();
         engine.Scenes.LoadNow(scene);
         var builtMillis = building.Elapsed.TotalMilliseconds;
-        var ui = new UiInputSink(engine.Ui);
         // The settings as the store read them: what the run really starts from, whatever the file held.
-        var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, ui, setup.Seed, scene, engine.Settings.ToJsonLine(),
+        var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, runs ?? (IInputSink)ui, setup.Seed, scene, engine.Settings.ToJsonLine(),
             reason => engine.Log.Warning($"The recording cannot be written any more ({reason}); it is closed and the game goes on."));
-        return new GameSession(engine, scene, recorder, ui, folderLock) { StartSceneBuildMillis = builtMillis };
+        return new GameSession(engine, scene, recorder, runs, ui, folderLock) { StartSceneBuildMillis = builtMillis };
     }
 
     /// <summary>Notes where the run ended, keeps the settings and closes the recording.</summary>
@@ -73,6 +84,7 @@ public sealed class GameSession : IDisposable
         Engine.Log.Info($"Stopped after {Loop.FramesRun} frames, {clock.Time.ToString("R", CultureInfo.InvariantCulture)} s of game time, in {Engine.Scenes.ActiveSceneName}");
         Engine.Settings.Save();
         Engine.Options.Save();
+        Runs?.Dispose();
         _recorder?.Dispose();
         _folderLock?.Dispose();
     }

@@ -1,4 +1,6 @@
+using Facility.Desktop.Replays;
 using Facility.Engine.Audio;
+using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Scenes;
 
@@ -21,6 +23,12 @@ public sealed record SessionSetup
 
     /// <summary>Lines written before the engine's log existed (the audio device, say).</summary>
     public IReadOnlyList<LogLine> EarlyLines { get; init; } = [];
+
+    /// <summary>Where the engine is put before the start scene builds: a replayed attempt's start.</summary>
+    public EngineStart? Start { get; init; }
+
+    /// <summary>Told of every ended attempt at a level or the speed run, recorded from its start; nothing is recorded without it.</summary>
+    public Action<RunRecording>? KeepRuns { get; init; }
 
     /// <summary>Where the input recording goes, when recording.</summary>
     public TextWriter? RecordTo { get; init; }

@@ -30,7 +30,10 @@ public sealed class InputReplay : IDisposable
     public string Scene { get; private set; } = "";
 
     /// <summary>The settings the recorded run started from, as JSON; null when it had none.</summary>
-    public string? Settings { get; private set; }
+    public string? Settings => Run.Settings;
+
+    /// <summary>What the header says about the run beyond its seed and scene.</summary>
+    public RunHeader Run { get; private set; } = new();
 
     /// <summary>Set at the end when the last line was cut short (a crash, a full disk): its frame is left out.</summary>
     public string? CutWarning { get; private set; }
@@ -98,21 +101,26 @@ public sealed class InputReplay : IDisposable
     private bool ReadHeader()
     {
         var magic = Words(_lines.Next() ?? "");
-        if (magic is not [RecordingFormat.Magic, var version] || RecordingFormat.Int(version) != RecordingFormat.Version)
+        if (magic is not [RecordingFormat.Magic, var version])
         {
-            throw new FormatException($"not a version {RecordingFormat.Version} Facility recording");
+            throw new FormatException("not a Facility recording");
+        }
+        var found = RecordingFormat.Int(version);
+        if (found is < RecordingFormat.OldestVersion or > RecordingFormat.Version)
+        {
+            throw new FormatException($"made by recording version {found}; this game plays version {RecordingFormat.Version} (and back to {RecordingFormat.OldestVersion})");
         }
         Seed = Words(Required()) is ["seed", var s] && ulong.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed)
             ? parsed
             : throw new FormatException("expected 'seed N'");
         var sceneLine = Required();
         Scene = sceneLine.StartsWith("scene ", StringComparison.Ordinal) ? sceneLine[6..].Trim() : throw new FormatException("expected 'scene NAME'");
-        _pending = Next();
-        if (_pending?.StartsWith(RecordingFormat.SettingsPrefix, StringComparison.Ordinal) == true)
+        var run = new RunHeader();
+        while ((_pending = Next()) is { } line && RecordingFormat.HeaderLine(line, run) is { } read)
         {
-            Settings = _pending[RecordingFormat.SettingsPrefix.Length..].Trim();
-            _pending = Next();
+            run = read;
         }
+        Run = run;
         return true;
     }
 

@@ -4,15 +4,20 @@ using System.Numerics;
 namespace Facility.Desktop.Recording;
 
 /// <summary>
-/// The line format of recordings, version 2 (version 1 was played with input dispatched before the
-/// physics steps, so its runs do not replay). A header (magic line, seed, start scene, and the settings
-/// the run started from when it had any), then one "frame DT" line per frame, each followed by the input
-/// calls made before that frame ran:
+/// The line format of recordings, version 3 (version 1 was played with input dispatched before the
+/// physics steps, so its runs do not replay; version 2 is version 3 without the run lines). A header
+/// (magic line, seed, start scene; then, when known, the date it was made, where the engine stood as the
+/// scene began, how the run ended, the settings and options it started from), then one "frame DT" line
+/// per frame, each followed by the input calls made before that frame ran:
 /// <code>
-/// facility-recording 2
+/// facility-recording 3
 /// seed 7
 /// scene test-range
+/// made 2027-01-02T11:20:17.0000000+00:00
+/// start 12.5 13 740 0.016666668 0.016666668 1 0.02 0.333 88172645463325252 0.004 0 -9.81 0 0 … (32 layer rows)
+/// outcome died 41.25
 /// settings {"ints":{"unlocked":2},"floats":{}}
+/// options {"ints":{},"floats":{}}
 /// frame 0.016666668
 /// down 0 640 360
 /// press shoot
@@ -25,13 +30,21 @@ namespace Facility.Desktop.Recording;
 public static class RecordingFormat
 {
     public const string Magic = "facility-recording";
-    public const int Version = 2;
+    public const int Version = 3;
+
+    /// <summary>The oldest version this one plays: it differs only in the header lines it lacks.</summary>
+    public const int OldestVersion = 2;
 
     public const string SettingsPrefix = "settings ";
+    public const string OptionsPrefix = "options ";
 
-    public static string Header(ulong seed, string scene, string? settings) =>
-        $"{Magic} {Version}\nseed {seed.ToString(CultureInfo.InvariantCulture)}\nscene {scene}" +
-        (settings is null ? "" : $"\n{SettingsPrefix}{settings}");
+    public static string Header(ulong seed, string scene, string? settings) => RunHeaderText(seed, scene, new RunHeader { Settings = settings });
+
+    public static string RunHeaderText(ulong seed, string scene, RunHeader run) =>
+        $"{Magic} {Version}\nseed {seed.ToString(CultureInfo.InvariantCulture)}\nscene {scene}" + RunHeaderLines.Write(run);
+
+    /// <summary>The run header line <paramref name="line"/> adds to <paramref name="run"/>, or null when it is none.</summary>
+    public static RunHeader? HeaderLine(string line, RunHeader run) => RunHeaderLines.Read(line, run);
 
     public static string Frame(float deltaSeconds) => $"frame {Number(deltaSeconds)}";
 
@@ -90,5 +103,5 @@ public static class RecordingFormat
 
     private static string Point(Vector2 p) => $"{Number(p.X)} {Number(p.Y)}";
 
-    private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+    internal static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 }

@@ -23,14 +23,18 @@ public sealed class SettingsSnapshot : IDisposable
     /// <summary>The temp folders' names: this prefix, the replaying process's id, a dash.</summary>
     public const string FolderPrefix = "facility-replay-";
 
-    /// <summary>A throwaway settings file holding <paramref name="json"/>.</summary>
-    public static SettingsSnapshot Write(string json)
+    /// <summary>A throwaway settings file holding <paramref name="json"/>, and beside it the options the run was played with.</summary>
+    public static SettingsSnapshot Write(string json, string? options = null)
     {
         // A replay killed midway never removed its folder: those of replays that no longer run go now.
         LeftBehind.RemoveFolders(Path.GetTempPath(), FolderPrefix);
         var folder = Directory.CreateTempSubdirectory($"{FolderPrefix}{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}-").FullName;
         var file = Path.Combine(folder, Engine.Storage.SettingsLocation.FileName);
         System.IO.File.WriteAllText(file, json);
+        if (options is not null)
+        {
+            System.IO.File.WriteAllText(Path.Combine(folder, Engine.Storage.SettingsLocation.OptionsFileName), options);
+        }
         return new SettingsSnapshot(folder, file);
     }
 

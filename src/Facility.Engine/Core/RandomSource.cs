@@ -12,6 +12,9 @@ public sealed class RandomSource
 
     public void Reseed(ulong seed) => _state = seed == 0 ? 0x9E3779B97F4A7C15UL : seed;
 
+    /// <summary>Where the sequence stands: reseeding another source with it makes the same draws from here on.</summary>
+    public ulong State => _state;
+
     /// <summary>An integer in [minInclusive, maxExclusive); the lower bound when the range is empty.</summary>
     public int Range(int minInclusive, int maxExclusive)
     {

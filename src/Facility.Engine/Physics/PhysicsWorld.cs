@@ -72,6 +72,13 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Scaled seconds waiting for the next whole step, carried from frame to frame and scene to scene.</summary>
+    internal float BankedTime
+    {
+        get => _accumulator;
+        set => _accumulator = value;
+    }
+
     public bool GetIgnoreLayerCollision(int a, int b) => CheckLayers(a, b) && _layers.Ignores(a, b);
 
     /// <summary>Runs every whole fixed step that fits in the time banked so far.</summary>

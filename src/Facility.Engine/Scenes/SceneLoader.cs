@@ -16,6 +16,10 @@ public sealed class SceneLoader
 
     public SceneLoader(GameEngine engine) => _engine = engine;
 
+    /// <summary>Raised once the old scene is gone and before the new one is built, with its entry: what the
+    /// engine carries over is as the build will find it.</summary>
+    public event Action<SceneEntry>? SceneBuilding;
+
     /// <summary>Raised after a scene was built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
@@ -86,6 +90,7 @@ public sealed class SceneLoader
     private void Load(SceneEntry entry)
     {
         _engine.Lifecycle.DestroyAll();
+        _engine.Ui.ForgetScene();
         _engine.Audio.StopUnowned();
         // A scene change is where progress is made (a level passed, a best time set): keep it on disk.
         if (_engine.Settings.HasUnsavedChanges)
@@ -93,6 +98,7 @@ public sealed class SceneLoader
             _engine.Settings.Save();
         }
         _active = entry;
+        SceneBuilding?.Invoke(entry);
         try
         {
             entry.Build(_engine);

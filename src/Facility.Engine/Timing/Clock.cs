@@ -76,6 +76,23 @@ public sealed class Clock
         return current;
     }
 
+    /// <summary>Everything the clock holds, to start another engine's clock at the same place.</summary>
+    public ClockState State => new(TimePrecise, UnscaledTime, FrameCount, FrameDeltaTime, UnscaledDeltaTime, _timeScale, _fixedDeltaTime, _maximumDeltaTime);
+
+    /// <summary>Sets the clock to where another stood; a value no clock could hold is refused whole.</summary>
+    public bool Restore(ClockState state)
+    {
+        if (!state.IsValid)
+        {
+            _log?.Error($"The clock cannot start from {state}; it stays where it is.");
+            return false;
+        }
+        (TimePrecise, UnscaledTime, FrameCount, FrameDeltaTime, UnscaledDeltaTime) =
+            (state.Time, state.UnscaledTime, state.FrameCount, state.FrameDeltaTime, state.UnscaledDeltaTime);
+        (_timeScale, _fixedDeltaTime, _maximumDeltaTime) = (state.TimeScale, state.FixedDeltaTime, state.MaximumDeltaTime);
+        return true;
+    }
+
     internal void EnterFixedStep() => _inFixedStep = true;
 
     internal void LeaveFixedStep() => _inFixedStep = false;

@@ -33,6 +33,9 @@ internal sealed class PointerRouter
 
     public bool IsHeld(int pointerId) => _presses.ContainsKey(pointerId);
 
+    /// <summary>The scene went with everything pressed: nothing is held any more.</summary>
+    public void ForgetPresses() => _presses.Clear();
+
     public UiRect? HitTest(Vector2 position)
     {
         UiRect? best = null;

@@ -119,6 +119,23 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>
+    /// A scene change lets go of what the last scene held: a key held through the load presses again when
+    /// pressed again, and the next scene starts from the input state a fresh engine has, so a recording
+    /// made from a scene's start replays in a fresh engine.
+    /// </summary>
+    internal void ForgetScene()
+    {
+        Router.ForgetPresses();
+        _shortcutPointers.Clear();
+        _keyClicks.Clear();
+        if (FocusedField is not null)
+        {
+            FocusedField = null;
+            Keyboard.Close();
+        }
+    }
+
     internal void DispatchInput()
     {
         // Events queued by handlers while this runs wait for the next frame.

@@ -1,5 +1,6 @@
 using Facility.Engine.Audio;
 using Facility.Game.Content.Sounds;
+using Facility.Game.Replays;
 
 namespace Facility.Game.Content.Prefabs;
 
@@ -37,6 +38,9 @@ public sealed class GameContent
             });
         }
     }
+
+    /// <summary>The host's recordings of runs; none unless the host keeps them.</summary>
+    public IReplayDesk Replays { get; init; } = NoReplays.Desk;
 
     public AudioClip Clip(string name) =>
         (_warmed.TryGetValue(name, out var clip) ? clip.Value : Sounds.Get(name))

@@ -38,6 +38,9 @@ public static class BuildList
     /// menu after the last.</summary>
     public static int AfterLevel(int level) => level < LevelCount ? BetweenIndex(level) : MenuIndex;
 
+    /// <summary>Whether the scene at <paramref name="buildIndex"/> is played as an attempt worth recording: a level or the speed run.</summary>
+    public static bool IsRun(int buildIndex) => buildIndex is >= 1 and <= LevelCount or SpeedRunIndex;
+
     public static string LevelName(int level) => $"level-{level}";
 
     public static string BetweenName(int level) => $"between-{level}-{level + 1}";

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Facility.Engine.Timing;
+
+namespace Facility.Engine.Core;
+
+/// <summary>
+/// What an engine carries from one scene into the next (its clock, where its random sequence stands,
+/// the physics time banked towards the next step, gravity and the layers that ignore each other), taken as a scene starts building. Given to a fresh
+/// engine before it builds the same scene, it makes that engine play the scene as the first one did.
+/// </summary>
+public sealed record EngineStart(ClockState Clock, ulong RandomState, float PhysicsBanked, Vector2 Gravity, uint[] IgnoredLayers)
+{
+    public const int LayerCount = 32;
+
+    public static EngineStart Capture(GameEngine engine)
+    {
+        var rows = new uint[LayerCount];
+        for (var a = 0; a < LayerCount; a++)
+        {
+            for (var b = 0; b < LayerCount; b++)
+            {
+                if (engine.Physics.GetIgnoreLayerCollision(a, b))
+                {
+                    rows[a] |= 1u << b;
+                }
+            }
+        }
+        return new EngineStart(engine.Clock.State, engine.Random.State, engine.Physics.BankedTime, engine.Physics.Gravity, rows);
+    }
+
+    /// <summary>Puts <paramref name="engine"/> where this was taken; false (and a log line) when the clock refuses it.</summary>
+    public bool ApplyTo(GameEngine engine)
+    {
+        if (IgnoredLayers.Length != LayerCount || !float.IsFinite(PhysicsBanked) || PhysicsBanked < 0f || !float.IsFinite(Gravity.X) || !float.IsFinite(Gravity.Y) || !engine.Clock.Restore(Clock))
+        {
+            return false;
+        }
+        engine.Random.Reseed(RandomState);
+        engine.Physics.BankedTime = PhysicsBanked;
+        engine.Physics.Gravity = Gravity;
+        for (var a = 0; a < LayerCount; a++)
+        {
+            for (var b = a; b < LayerCount; b++)
+            {
+                engine.Physics.IgnoreLayerCollision(a, b, (IgnoredLayers[a] & (1u << b)) != 0);
+            }
+        }
+        return true;
+    }
+}
