@@ -9,13 +9,18 @@ public static class SceneCatalog
 {
     /// <summary>The build list; with <paramref name="warmSounds"/> its clips start being made at once, on
     /// other threads, so they are ready by the time the window is open and the first scene is built.</summary>
-    public static SceneList Create(bool warmSounds = false)
+    public static SceneList Create(bool warmSounds = false) => Create(Content(warmSounds));
+
+    public static SceneList Create(GameContent content) => BuildList.Create(content);
+
+    /// <summary>The content of one running game; see <see cref="Create"/> for <paramref name="warmSounds"/>.</summary>
+    public static GameContent Content(bool warmSounds)
     {
         var content = new GameContent();
         if (warmSounds)
         {
             content.WarmSounds();
         }
-        return BuildList.Create(content);
+        return content;
     }
 }

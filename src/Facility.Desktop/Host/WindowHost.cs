@@ -13,7 +13,9 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
     private readonly Stopwatch _cost = new();
 
     /// <summary>Returns an error message when the screenshot could not be written.</summary>
-    public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null, FrameTimes? times = null)
+    /// <param name="viewRequested">After each frame: the replay view the game asked for, run to its end while the game waits, silent.</param>
+    public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null, FrameTimes? times = null,
+        Func<Func<string?>?>? viewRequested = null)
     {
         var engine = session.Engine;
         while (!window.CloseRequested && stop?.Requested != true)
@@ -32,6 +34,13 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
                 break;
             }
             Draw(session, screenshot: null);
+            if (viewRequested?.Invoke() is { } view)
+            {
+                var muted = engine.Audio.Muted;
+                engine.Audio.Muted = true;
+                view();
+                engine.Audio.Muted = muted;
+            }
             times?.FrameDone();
             if (engine.QuitRequested || session.Loop.FramesRun >= frames)
             {

@@ -39,6 +39,19 @@ public sealed class DrawListRenderer(ShapePainter painter)
         Raylib.EndScissorMode();
     }
 
+    /// <summary>Paints only the screen layer of <paramref name="list"/> over what is drawn already: a host's own overlay.</summary>
+    public void DrawOver(DrawList list, Letterbox box)
+    {
+        if (box.IsEmpty)
+        {
+            return;
+        }
+        var size = box.Size;
+        Raylib.BeginScissorMode((int)MathF.Round(box.Offset.X), (int)MathF.Round(box.Offset.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        PaintAll(list.Screen, ViewTransform.Screen(box));
+        Raylib.EndScissorMode();
+    }
+
     private void PaintAll(IReadOnlyList<DrawCommand> commands, in ViewTransform view)
     {
         for (var i = 0; i < commands.Count; i++)

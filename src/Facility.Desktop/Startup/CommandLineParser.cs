@@ -1,4 +1,5 @@
 using System.Globalization;
+using Facility.Desktop.Replays;
 
 namespace Facility.Desktop.Startup;
 
@@ -13,7 +14,7 @@ public static class CommandLineParser
     private static readonly HashSet<string> Flags = ["--mute", "--headless", "--overlay", "--bench-draw", "--help"];
 
     private static readonly HashSet<string> Valued =
-        ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--log", .. WindowOptions.Names];
+        ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--replay-at", "--log", .. WindowOptions.Names];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -65,6 +66,10 @@ public static class CommandLineParser
             seed = parsed;
         }
         int? frames = null;
+        if (v.TryGetValue("--replay-at", out var at) && ReplayScript.Problem(at) is { } badAt)
+        {
+            return Fail(badAt);
+        }
         if (v.TryGetValue("--frames", out var f))
         {
             if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed) || parsed < 1)
@@ -92,6 +97,7 @@ public static class CommandLineParser
             Screenshot = v.GetValueOrDefault("--screenshot"),
             Record = v.GetValueOrDefault("--record"),
             Replay = v.GetValueOrDefault("--replay"),
+            ReplayAt = v.GetValueOrDefault("--replay-at"),
             LogFile = v.GetValueOrDefault("--log"),
             Headless = v.ContainsKey("--headless"),
             Overlay = v.ContainsKey("--overlay"),

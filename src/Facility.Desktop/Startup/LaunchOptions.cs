@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>Start with the debug overlay on, as F3 would turn it on.</summary>
     public bool Overlay { get; init; }
 
+    /// <summary>Where the replay view opens, paused: "FRAME" or "FRAME@SPEED".</summary>
+    public string? ReplayAt { get; init; }
+
     public WindowSettings Window { get; init; } = new();
 
     /// <summary>Measure the frames and say, at the end, their median and 99th percentile and the time to the first.</summary>

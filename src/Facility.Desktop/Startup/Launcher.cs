@@ -1,11 +1,14 @@
 using Facility.Desktop.Audio;
 using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
+using Facility.Desktop.Replays;
 using Facility.Desktop.Rendering;
 using Facility.Engine.Audio;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Scenes;
 using Facility.Engine.Storage;
+using Facility.Game.Content.Prefabs;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Startup;
 
@@ -19,7 +22,8 @@ public static class Launcher
 
     public static int Run(LaunchOptions options, TextWriter errors)
     {
-        var scenes = SceneCatalog.Create(warmSounds: true);
+        var content = SceneCatalog.Content(warmSounds: true);
+        var scenes = SceneCatalog.Create(content);
         if (Problem(options, scenes) is { } bad)
         {
             errors.WriteLine($"Facility: {bad}");
@@ -59,7 +63,7 @@ public static class Launcher
         {
             try
             {
-                return Play(options, scenes, replay, log, record);
+                return Play(options, content, scenes, replay, log, record);
             }
             catch (WindowUnavailableException e)
             {
@@ -80,7 +84,7 @@ public static class Launcher
             ? StartScene.Unknown(scenes, options.Scene)
             : NamedFiles.Problem(options);
 
-    private static int Play(LaunchOptions options, SceneList scenes, InputReplay? replay, LogSink log, TextWriter? record)
+    private static int Play(LaunchOptions options, GameContent content, SceneList scenes, InputReplay? replay, LogSink log, TextWriter? record)
     {
         using var stop = new StopSignal();
         using var replaySettings = replay?.Settings is { } recorded && options.DataDir is null ? SettingsSnapshot.Write(recorded) : null;
@@ -89,22 +93,40 @@ public static class Launcher
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
         try
         {
+            if (replay is not null && window is not null)
+            {
+                return Watch(replay, window, options, stop, log);
+            }
+            // A player at the window keeps every attempt; a replay or a headless run keeps none.
+            var desk = replay is null && window is not null ? new ReplayDesk() : null;
+            // The replays' scenes keep no runs of their own; both share the clips.
+            var liveScenes = desk is null ? scenes : SceneCatalog.Create(content.KeepingRunsAt(desk));
+            var replayScenes = scenes;
+            var settingsFile = replay is not null && options.DataDir is null ? replaySettings?.File : SettingsLocation.ResolveFile(options.DataDir);
+            ReplayShelf? shelf = null;
             using var session = GameSession.Start(new SessionSetup
             {
                 Seed = replay?.Seed ?? options.Seed ?? (ulong)Random.Shared.NextInt64(),
-                Scenes = scenes,
+                Scenes = liveScenes,
+                KeepRuns = desk is null || settingsFile is null ? null : run => shelf?.Keep(run),
                 Scene = replay?.Scene ?? options.Scene,
                 // A replay without --data-dir starts from the recorded settings and never touches the player's.
-                SettingsFile = replay is not null && options.DataDir is null ? replaySettings?.File : SettingsLocation.ResolveFile(options.DataDir),
+                SettingsFile = settingsFile,
                 Audio = audio,
                 Log = log,
                 EarlyLines = early,
                 RecordTo = record,
             });
+            if (desk is not null && session.Runs is { } runs && session.Engine.DataFile(ReplayShelf.FolderName) is { } folder)
+            {
+                var engine = session.Engine;
+                shelf = new ReplayShelf(folder, engine.Log, () => engine.Settings.HasKey(SettingsKeys.PersonalBest) ? engine.Settings.GetFloat(SettingsKeys.PersonalBest) : null);
+                desk.Attach(runs, shelf, engine.Log);
+            }
             session.Engine.Overlay.Enabled = options.Overlay;
             IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
             var times = options.BenchDraw ? new FrameTimes { SceneBuildMillis = session.StartSceneBuildMillis } : null;
-            var error = window is null ? RunHeadless(session, feed, options.Frames, stop, times) : RunWindow(session, window, feed, options, stop, times);
+            var error = window is null ? RunHeadless(session, feed, options.Frames, stop, times) : RunWindow(session, window, feed, options, stop, times, desk, replayScenes);
             if (times is not null)
             {
                 var summary = times.Summary(window?.Description ?? "headless");
@@ -139,10 +161,37 @@ public static class Launcher
         return null;
     }
 
-    private static string? RunWindow(GameSession session, Window window, IFrameFeed feed, LaunchOptions options, StopSignal stop, FrameTimes? times)
+    private static string? RunWindow(GameSession session, Window window, IFrameFeed feed, LaunchOptions options, StopSignal stop, FrameTimes? times,
+        ReplayDesk? desk, SceneList replayScenes)
     {
         using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
         var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
-        return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times);
+        var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes);
+        return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times,
+            viewer is null ? null : () => desk!.TakeRequest() is { } run ? () => viewer.Run(run, stop: stop) : null);
+    }
+
+    /// <summary>A recording opened from the command line, in the replay view; leaving it ends the program.</summary>
+    private static int Watch(InputReplay replay, Window window, LaunchOptions options, StopSignal stop, LogSink log)
+    {
+        RunRecording run;
+        try
+        {
+            run = RunRecording.From(replay);
+        }
+        catch (InvalidDataException e)
+        {
+            log.Write(new LogLine(LogLevel.Error, $"{e.Message}; the replay cannot be shown"));
+            return ExitCodes.BadArguments;
+        }
+        using var fonts = Fonts.Load(AppContext.BaseDirectory, m => log.Write(new LogLine(LogLevel.Warning, m)));
+        var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
+        var error = new ReplayWindow(window, renderer, SceneCatalog.Create()).Run(run, options.Frames, options.Screenshot, stop, ReplayScript.From(options.ReplayAt));
+        if (error is not null)
+        {
+            log.Write(new LogLine(LogLevel.Error, error));
+            return ExitCodes.Failed;
+        }
+        return ExitCodes.Ok;
     }
 }

@@ -12,7 +12,8 @@ public static class Usage
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG
           --record FILE       write every frame's time step and input to FILE
-          --replay FILE       play a recording back (its seed, scene, steps and input)
+          --replay FILE       play a recording back (its seed, scene, steps and input); in a window, in the replay view
+          --replay-at F[@S]   open the replay view paused after frame F, at speed S (0.25 to 4)
           --log FILE          write the debug log to FILE
           --headless          run without a window (needs --replay or --frames)
           --overlay           start with the debug overlay on (F3 toggles it)

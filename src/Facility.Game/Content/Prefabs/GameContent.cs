@@ -8,9 +8,14 @@ namespace Facility.Game.Content.Prefabs;
 public sealed class GameContent
 {
     private const int MostWarmers = 4;
-    private readonly Dictionary<string, Lazy<AudioClip?>> _warmed = [];
+    private readonly Dictionary<string, Lazy<AudioClip?>> _warmed;
 
-    public GameContent(SoundBank? sounds = null) => Sounds = sounds ?? new SoundBank();
+    public GameContent(SoundBank? sounds = null)
+        : this(sounds ?? new SoundBank(), [])
+    {
+    }
+
+    private GameContent(SoundBank sounds, Dictionary<string, Lazy<AudioClip?>> warmed) => (Sounds, _warmed) = (sounds, warmed);
 
     public SoundBank Sounds { get; }
 
@@ -40,7 +45,10 @@ public sealed class GameContent
     }
 
     /// <summary>The host's recordings of runs; none unless the host keeps them.</summary>
-    public IReplayDesk Replays { get; init; } = NoReplays.Desk;
+    public IReplayDesk Replays { get; private init; } = NoReplays.Desk;
+
+    /// <summary>The same clips, made or being made, for a game that keeps its runs at <paramref name="desk"/>.</summary>
+    public GameContent KeepingRunsAt(IReplayDesk desk) => new(Sounds, _warmed) { Replays = desk };
 
     public AudioClip Clip(string name) =>
         (_warmed.TryGetValue(name, out var clip) ? clip.Value : Sounds.Get(name))

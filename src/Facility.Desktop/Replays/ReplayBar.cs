@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Numerics;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Replays;
+using Facility.Game.SpeedRunVsAI;
+
+namespace Facility.Desktop.Replays;
+
+/// <summary>
+/// The viewer's band over the replayed picture, on the 1280×720 canvas: what is played, the recorded
+/// input lit as it was pressed, the controls and the timeline. It describes itself into a draw list and
+/// says which control a canvas point is on, so the window only paints it and passes clicks.
+/// </summary>
+public sealed class ReplayBar
+{
+    public const float Top = 596f;
+    private const float CapRow = 622f;
+    private const float ControlRow = 676f;
+    private static readonly Vector2 ControlSize = new(96f, 44f);
+    private static readonly RectF Timeline = new(560f, ControlRow - 8f, 520f, 16f);
+
+    private static readonly (ViewCommand Command, string Label, float X)[] Controls =
+    [
+        (ViewCommand.Restart, "RESTART", 72f),
+        (ViewCommand.StepBack, "< STEP", 176f),
+        (ViewCommand.TogglePlay, "", 280f),
+        (ViewCommand.StepForward, "STEP >", 384f),
+        (ViewCommand.Slower, "-", 462f),
+        (ViewCommand.Faster, "+", 532f),
+    ];
+
+    private readonly Dictionary<string, TextRun[]> _texts = [];
+
+    /// <summary>The control under <paramref name="point"/>, and for the timeline where along it (0 to 1).</summary>
+    public (ViewCommand Command, float At) Hit(Vector2 point)
+    {
+        foreach (var (command, _, x) in Controls)
+        {
+            if (Box(x, command).Contains(point))
+            {
+                return (command, 0f);
+            }
+        }
+        var grab = new RectF(Timeline.X - 8f, Timeline.Y - 14f, Timeline.Width + 16f, Timeline.Height + 28f);
+        return grab.Contains(point) ? (ViewCommand.Seek, Along(point)) : (ViewCommand.None, 0f);
+    }
+
+    /// <summary>Where along the timeline <paramref name="point"/> lies, 0 to 1, wherever it is.</summary>
+    public float Along(Vector2 point) => Math.Clamp((point.X - Timeline.X) / Timeline.Width, 0f, 1f);
+
+    public void Draw(DrawList list, ReplayView view, InputLights lights, string title, float? dragAt, Vector2? hover)
+    {
+        var player = view.Player;
+        list.Rect(DrawSpace.Screen, new Vector2(640f, 40f), new Vector2(1280f, 80f), Palette.Night);
+        Text(list, new Vector2(24f, 26f), title, 30f, Palette.UiHint, TextAlign.Left);
+        Text(list, new Vector2(24f, 60f), "Space play/pause  ·  ←/→ step  ·  ↑/↓ speed  ·  R restart  ·  Esc back", 18f, Palette.UiIcon.WithAlpha(0.8f), TextAlign.Left);
+        foreach (var (id, at) in lights.Pointers)
+        {
+            list.Ring(DrawSpace.Screen, at, id == Input.PointerIds.MouseAim ? 26f : 20f, 4f, Palette.MonitorTeal);
+        }
+
+        list.Rect(DrawSpace.Screen, new Vector2(640f, (Top + 720f) / 2f), new Vector2(1280f, 720f - Top), Palette.Night);
+        var shown = InputLights.Shown;
+        var capWidth = 1240f / shown.Length;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var centre = new Vector2(20f + capWidth * (i + 0.5f), CapRow);
+            var lit = lights.IsLit(i);
+            list.RoundedRect(DrawSpace.Screen, centre, new Vector2(capWidth - 10f, 34f), 0.3f, lit ? Palette.HazardYellow : Palette.BlueGreyDark);
+            Text(list, centre, shown[i].Cap, 18f, lit ? Palette.HazardBlack : Palette.UiIcon.WithAlpha(0.6f), TextAlign.Center);
+        }
+
+        foreach (var (command, label, x) in Controls)
+        {
+            var box = Box(x, command);
+            var over = hover is { } h && box.Contains(h);
+            list.RoundedRect(DrawSpace.Screen, box.Centre, box.Size, 0.25f, over ? Palette.BlueGreyLight : Palette.BlueGrey);
+            Text(list, box.Centre, command == ViewCommand.TogglePlay ? (view.Playing ? "PAUSE" : "PLAY") : label, 20f, Palette.UiIcon, TextAlign.Center);
+        }
+        Text(list, new Vector2(497f, ControlRow - 30f), Speed(view.Speed), 18f, Palette.HazardYellow, TextAlign.Center);
+
+        list.RoundedRect(DrawSpace.Screen, Timeline.Centre, Timeline.Size, 0.5f, Palette.BlueGreyDark);
+        var done = dragAt ?? (player.FrameCount == 0 ? 0f : (float)player.Frame / player.FrameCount);
+        var filled = Timeline.Width * done;
+        list.Rect(DrawSpace.Screen, new Vector2(Timeline.X + filled / 2f, Timeline.Centre.Y), new Vector2(filled, Timeline.Height), Palette.MonitorTeal);
+        list.Circle(DrawSpace.Screen, new Vector2(Timeline.X + filled, Timeline.Centre.Y), 12f, Palette.UiHint);
+        var now = RunTime.Best((float)player.Run.RealSeconds(player.Frame));
+        var end = RunTime.Best((float)player.Run.RealSeconds(player.FrameCount));
+        Text(list, new Vector2(1180f, ControlRow - 6f), $"{now} / {end}", 20f, Palette.UiIcon, TextAlign.Center);
+        Text(list, new Vector2(1180f, ControlRow + 18f), $"frame {player.Frame.ToString(CultureInfo.InvariantCulture)}", 14f, Palette.UiIcon.WithAlpha(0.6f), TextAlign.Center);
+    }
+
+    /// <summary>What the title line says about a run: where, how it ended, how long it took.</summary>
+    public static string Title(string scene, RunOutcome? outcome, float? seconds) =>
+        $"REPLAY  ·  {ReplayWords.Scene(scene)}" + (outcome is { } o ? $"  ·  {ReplayWords.Outcome(o)}" : "") + (seconds is { } s ? $"  ·  {RunTime.Best(s)}" : "");
+
+    private static string Speed(float speed) => speed.ToString("0.##", CultureInfo.InvariantCulture) + "×";
+
+    private static RectF Box(float x, ViewCommand command)
+    {
+        var size = command is ViewCommand.Slower or ViewCommand.Faster ? new Vector2(56f, ControlSize.Y) : ControlSize;
+        return new RectF(x - size.X / 2f, ControlRow - size.Y / 2f, size.X, size.Y);
+    }
+
+    private void Text(DrawList list, Vector2 at, string text, float size, Color color, TextAlign align)
+    {
+        var key = text + color.GetHashCode().ToString(CultureInfo.InvariantCulture);
+        if (!_texts.TryGetValue(key, out var runs))
+        {
+            runs = [new TextRun(text, color)];
+            if (_texts.Count > 256)
+            {
+                _texts.Clear();
+            }
+            _texts[key] = runs;
+        }
+        list.Text(DrawSpace.Screen, at, runs, size, align);
+    }
+}
