@@ -8,6 +8,7 @@ using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Replays;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;
@@ -42,7 +43,10 @@ public static class DeathScreen
         var retry = Control(engine, screen, "RetryButton", "RETRY", null, ButtonIcon.Reload, 0.42f);
         // On back, which Esc and Start press too, not on pause: leaving the window presses pause alone.
         var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.58f);
-        MenuKeys.Navigate(screen, 0, retry, menu);
+        var watch = Control(engine, screen, "WatchReplayButton", "WATCH REPLAY", null, ButtonIcon.Eye, 0.5f, 0.8f);
+        MenuKeys.Navigate(screen, 0, retry, menu, watch);
+        watch.AddClickListener(content.Replays.WatchThisRun);
+        ReplayControls.Note(screen, content, RunOutcome.Died);
         SceneLinks.LoadOnClick(retry, exits.Restart.levelIndex, exits.Curtain);
         SceneLinks.LoadOnClick(menu, exits.MainMenu.levelIndex, exits.Curtain);
 
@@ -59,9 +63,9 @@ public static class DeathScreen
         return new DeathScreenParts(fade, screen, retry, menu);
     }
 
-    private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string? action, ButtonIcon icon, float x)
+    private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string? action, ButtonIcon icon, float x, float y = 0.62f)
     {
-        var button = TouchButtons.Create(engine, screen, name, action, icon, new Vector2(x, 0.62f), Vector2.Zero, 120f);
+        var button = TouchButtons.Create(engine, screen, name, action, icon, new Vector2(x, y), Vector2.Zero, y == 0.62f ? 120f : 84f);
         // The screen's only way on: drawn for keys and pads too, with their keys.
         button.GetComponent<TouchButtonSkin>()!.Prompt = true;
         Text(engine, button.Object, name + "Caption", caption, new Vector2(0.5f, 1.25f), 30f, Palette.UiIcon);

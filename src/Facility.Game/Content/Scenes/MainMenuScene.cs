@@ -61,8 +61,11 @@ public static class MainMenuScene
         var options = SceneLinks.Slab(engine, content, canvas, "OptionsButton", "OPTIONS", new Vector2(0f, 1f), new Vector2(120f + SmallSlab.X * 2.5f, -60f), SmallSlab, accent: Palette.Steel);
         options.AddClickListener(OptionsPanel.Overlay(engine, canvas, OverMenu));
         var ghost = GhostSwitch(engine, content, canvas);
-        // Down the level column, then the speed run and the bottom row from left to right.
-        MenuKeys.Navigate(canvas, 0, [.. buttons, speedRun, quit, reset, options, ghost]);
+        var replays = SceneLinks.Slab(engine, content, canvas, "ReplaysButton", "REPLAYS", new Vector2(1f, 0f),
+            new Vector2(-80f - LevelSlab.X / 2f, FirstSlabY + 1 * SlabStep), LevelSlab, "Watch your runs again", accent: Palette.MonitorTeal);
+        ReplayControls.Page(engine, content, replays, OverMenu);
+        // Down the level column, then the speed run and the bottom row from left to right, then the replays.
+        MenuKeys.Navigate(canvas, 0, [.. buttons, speedRun, quit, reset, options, ghost, replays]);
     }
 
     private static Button GhostSwitch(GameEngine engine, GameContent content, SceneObject canvas)

@@ -11,6 +11,7 @@ using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Collision;
+using Facility.Game.Replays;
 using Facility.Game.SpeedRunVsAI;
 using Facility.Game.Vocabulary;
 
@@ -64,6 +65,7 @@ public static class SpeedRunScene
         var timer = player.Root.AddComponent(new TimerDisplay { timerText = clock, NextLevel = panel.Panel, Aud = chime });
         var recorder = player.Root.AddComponent(new GhostRecorder { timer = timer, rig = player.Figure.Transform, limbs = LimbTransforms(player.Figure) });
         panel.Panel.AddComponent(new FinishRecord { timer = timer, resultText = panel.Message, ghostRecorder = recorder });
+        ReplayControls.WatchOnPanel(engine, content, panel.Panel, RunOutcome.Finished, timer);
         var ghost = Ghost(engine, timer);
         var split = Dialog.Line(engine, clock.Object.Parent!, "SplitLabel", "", new Vector2(214f, 12f), 34f, Color.White);
         new SceneObject(engine, "Splits").AddComponent(new GhostSplits

@@ -8,6 +8,7 @@ using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Triggers;
 using Facility.Game.MainMenu;
+using Facility.Game.Replays;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs.Menus;
@@ -40,6 +41,7 @@ public static class LevelExit
         var entered = zone.AddComponent<PlayerEntersZone>();
 
         var panel = FinishPanel.Create(engine, content, "LevelPassedPanel", title, message, nextBuildIndex, goOnTitle);
+        ReplayControls.WatchOnPanel(engine, content, panel.Panel, RunOutcome.Cleared);
         entered.Entered += level.Pass;
         entered.Entered += Zones.Sound(zone, content, SoundNames.FinishChime).Play;
         entered.Entered += () => panel.Panel.SetActive(true);

@@ -1,0 +1,88 @@
+using Facility.Desktop.Host;
+using Facility.Desktop.Recording;
+using Facility.Desktop.Replays;
+using Facility.Desktop.Tests.Playthroughs;
+using Facility.Desktop.Tests.Support;
+using Facility.Engine.Diagnostics;
+using Facility.Game.Content.Scenes;
+using Facility.Game.Replays;
+using Facility.Game.Vocabulary;
+
+namespace Facility.Desktop.Tests.Replays;
+
+/// <summary>The game and the host's recordings meeting as at the window: a death watched, an attempt kept, the shelf's bound.</summary>
+public sealed class ReplayDeskTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("facility-replays-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_run_watched_from_its_finish_panel_plays_to_the_moment_with_its_time_and_retrying_keeps_it()
+    {
+        var desk = new ReplayDesk();
+        var (live, replays) = SceneCatalog.WithReplays(desk);
+        var shelf = new ReplayShelf(_folder, new DebugLog(), () => null);
+        using var session = GameSession.Start(new SessionSetup { Seed = 3, Scene = BuildList.SpeedRun, Scenes = live, KeepRuns = run => shelf.Keep(run) });
+        desk.Attach(session.Runs!, shelf, session.Engine.Log);
+        var d = new PlaythroughDriver(session) { DeathEndsRoute = false };
+        // Straight past the guards to the end zone.
+        d.Hold(InputActions.WalkRight);
+        d.Until(() => d.Shown("WatchReplayButton"), 90f, "The finish panel's WATCH REPLAY");
+        d.Release(InputActions.WalkRight);
+        var state = GameState.Describe(d.Engine, withLog: false);
+        var played = session.Runs!.Current.FrameCount;
+
+        d.Click("WatchReplayButton");
+        var run = desk.TakeRequest();
+
+        Assert.NotNull(run);
+        Assert.Equal((RunOutcome.Finished, d.Engine.Settings.GetFloat(SettingsKeys.PersonalBest)), (run.Header.Outcome, run.Header.Seconds));
+        using (var player = new ReplayPlayer(run, replays))
+        {
+            Assert.True(run.FrameCount > played, "the click's frames are recorded too");
+            player.SeekTo(played);
+            Assert.Equal(state, GameState.Describe(player.Engine, withLog: false));
+        }
+
+        d.Click("GoOnButton");
+        d.Until(() => d.Engine.Clock.FrameCount > 0 && !d.Shown("FinishPanel"), 5f, "The retry");
+        var kept = Assert.Single(shelf.List());
+        Assert.Equal((BuildList.SpeedRun, RunOutcome.Finished), (kept.Scene, kept.Outcome));
+    }
+
+    [Fact]
+    public void The_shelf_keeps_the_newest_runs_and_the_personal_best_and_leaves_a_run_it_cannot_play_alone()
+    {
+        var best = 41.5f;
+        var shelf = new ReplayShelf(_folder, new DebugLog(), () => best);
+        var start = new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        shelf.Keep(Run(start, RunOutcome.Finished, best));
+        File.WriteAllText(Path.Combine(_folder, "theirs" + ReplayShelf.Extension), "facility-recording 1\nseed 1\nscene level-1\nframe 0.1\n");
+        for (var i = 1; i <= ReplayShelf.Kept + 5; i++)
+        {
+            shelf.Keep(Run(start.AddMinutes(i), RunOutcome.Died, 10f + i));
+        }
+
+        var runs = shelf.List();
+        var refused = Assert.Single(runs, r => r.Refused is not null);
+        Assert.Contains("version 1", refused.Refused);
+        Assert.Contains("version 3", refused.Refused);
+        Assert.Null(shelf.Load(refused.Id, out var problem));
+        Assert.Contains("version 1", problem);
+        var ours = runs.Where(r => r.Refused is null).ToList();
+        Assert.Equal(ReplayShelf.Kept, ours.Count);
+        Assert.Contains(ours, r => r.Outcome == RunOutcome.Finished && r.Seconds == best);
+        // The oldest dropped first: the newest ones stay, newest first.
+        Assert.Equal(start.AddMinutes(ReplayShelf.Kept + 5), ours[0].Made);
+        Assert.Equal(start.AddMinutes(7), ours[^2].Made);
+    }
+
+    private static RunRecording Run(DateTimeOffset made, RunOutcome outcome, float seconds)
+    {
+        var run = new RunRecording(16);
+        run.Begin(1, BuildList.SpeedRun, new RunHeader { Made = made, Outcome = outcome, Seconds = seconds });
+        run.AddFrame(0.02f);
+        return run;
+    }
+}
