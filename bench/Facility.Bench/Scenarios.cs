@@ -20,6 +20,7 @@ internal static class Scenarios
         LevelLoadMemoryBench.Case(),
         .. StartupBench.Cases(),
         .. DrawBench.Cases(),
+        ReplayJumpBench.Case(),
     ];
 
     // The campaign levels' recorded playthroughs and the speed run, each with a row per scene and per load.
