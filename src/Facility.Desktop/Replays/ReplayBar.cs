@@ -19,7 +19,7 @@ public sealed class ReplayBar
     private const float CapRow = 622f;
     private const float ControlRow = 676f;
     private static readonly Vector2 ControlSize = new(96f, 44f);
-    private static readonly RectF Timeline = new(560f, ControlRow - 8f, 520f, 16f);
+    private static readonly RectF Timeline = new(580f, ControlRow - 8f, 470f, 16f);
 
     private static readonly (ViewCommand Command, string Label, float X)[] Controls =
     [

@@ -30,7 +30,7 @@ public static class ReplayWords
     /// <summary>One line of the list: level, date, time, outcome; or why the run cannot be played.</summary>
     public static string Line(KeptRun run) =>
         run.Refused is { } why
-            ? $"{Path.GetFileName(run.Id)}  ·  cannot be played: {why}"
+            ? $"cannot be played: {why}"
             : string.Join("  ·  ", Scene(run.Scene),
                 run.Made?.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) ?? "--",
                 run.Seconds is { } s ? RunTime.Best(s) : "--:--",

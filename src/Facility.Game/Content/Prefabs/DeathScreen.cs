@@ -40,10 +40,10 @@ public static class DeathScreen
         screen.AddComponent(new EdgeGlow { Tint = Palette.BloodDark, FadeSeconds = float.PositiveInfinity, Depth = 260f, Bands = 26, EdgeOpacity = 0.9f, SortOrder = OverHud });
         Text(engine, screen, "DeathTitle", "MISSION FAILED", new Vector2(0.5f, 0.3f), 84f, Palette.EmergencyRed);
         Text(engine, screen, "DeathSubtitle", "Operative down. The facility goes on without you.", new Vector2(0.5f, 0.42f), 28f, Palette.UiIcon.WithAlpha(0.8f));
-        var retry = Control(engine, screen, "RetryButton", "RETRY", null, ButtonIcon.Reload, 0.42f);
+        var retry = Control(engine, screen, "RetryButton", "RETRY", null, ButtonIcon.Reload, 0.34f);
         // On back, which Esc and Start press too, not on pause: leaving the window presses pause alone.
-        var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.58f);
-        var watch = Control(engine, screen, "WatchReplayButton", "WATCH REPLAY", null, ButtonIcon.Eye, 0.5f, 0.8f);
+        var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.5f);
+        var watch = Control(engine, screen, "WatchReplayButton", "WATCH REPLAY", null, ButtonIcon.Eye, 0.66f);
         MenuKeys.Navigate(screen, 0, retry, menu, watch);
         watch.AddClickListener(content.Replays.WatchThisRun);
         ReplayControls.Note(screen, content, RunOutcome.Died);
@@ -63,9 +63,9 @@ public static class DeathScreen
         return new DeathScreenParts(fade, screen, retry, menu);
     }
 
-    private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string? action, ButtonIcon icon, float x, float y = 0.62f)
+    private static Button Control(GameEngine engine, SceneObject screen, string name, string caption, string? action, ButtonIcon icon, float x)
     {
-        var button = TouchButtons.Create(engine, screen, name, action, icon, new Vector2(x, y), Vector2.Zero, y == 0.62f ? 120f : 84f);
+        var button = TouchButtons.Create(engine, screen, name, action, icon, new Vector2(x, 0.62f), Vector2.Zero, 120f);
         // The screen's only way on: drawn for keys and pads too, with their keys.
         button.GetComponent<TouchButtonSkin>()!.Prompt = true;
         Text(engine, button.Object, name + "Caption", caption, new Vector2(0.5f, 1.25f), 30f, Palette.UiIcon);
