@@ -21,6 +21,7 @@ internal static class Scenarios
         .. StartupBench.Cases(),
         .. DrawBench.Cases(),
         ReplayJumpBench.Case(),
+        RunRecorderBench.Case(),
     ];
 
     // The campaign levels' recorded playthroughs and the speed run, each with a row per scene and per load.
