@@ -87,7 +87,7 @@ public static class Launcher
     private static int Play(LaunchOptions options, GameContent content, SceneList scenes, InputReplay? replay, LogSink log, TextWriter? record)
     {
         using var stop = new StopSignal();
-        using var replaySettings = replay?.Settings is { } recorded && options.DataDir is null ? SettingsSnapshot.Write(recorded) : null;
+        using var replaySettings = replay?.Settings is { } recorded && options.DataDir is null ? SettingsSnapshot.Write(recorded, replay.Run.Options) : null;
         var early = new List<LogLine>();
         using var window = options.Headless ? null : new Window(options.Window, early.Add);
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
@@ -110,6 +110,8 @@ public static class Launcher
                 Scenes = liveScenes,
                 KeepRuns = desk is null || settingsFile is null ? null : run => shelf?.Keep(run),
                 Scene = replay?.Scene ?? options.Scene,
+                // A kept attempt begins where the engine stood as its scene was built.
+                Start = replay?.Run.Start,
                 // A replay without --data-dir starts from the recorded settings and never touches the player's.
                 SettingsFile = settingsFile,
                 Audio = audio,
