@@ -1,6 +1,7 @@
 using Facility.Engine.Scenes;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
+using Facility.Game.Replays;
 
 namespace Facility.Desktop.Host;
 
@@ -12,6 +13,11 @@ public static class SceneCatalog
     public static SceneList Create(bool warmSounds = false) => Create(Content(warmSounds));
 
     public static SceneList Create(GameContent content) => BuildList.Create(content);
+
+    /// <summary>The build list of a game that keeps its runs at <paramref name="desk"/>, and one for replaying them
+    /// (whose desk does nothing), sharing the clips.</summary>
+    public static (SceneList Live, SceneList Replays) WithReplays(GameContent content, IReplayDesk desk) =>
+        (Create(content.KeepingRunsAt(desk)), Create(content));
 
     /// <summary>The content of one running game; see <see cref="Create"/> for <paramref name="warmSounds"/>.</summary>
     public static GameContent Content(bool warmSounds)

@@ -99,9 +99,7 @@ public static class Launcher
             }
             // A player at the window keeps every attempt; a replay or a headless run keeps none.
             var desk = replay is null && window is not null ? new ReplayDesk() : null;
-            // The replays' scenes keep no runs of their own; both share the clips.
-            var liveScenes = desk is null ? scenes : SceneCatalog.Create(content.KeepingRunsAt(desk));
-            var replayScenes = scenes;
+            var (liveScenes, replayScenes) = desk is null ? (scenes, scenes) : SceneCatalog.WithReplays(content, desk);
             var settingsFile = replay is not null && options.DataDir is null ? replaySettings?.File : SettingsLocation.ResolveFile(options.DataDir);
             ReplayShelf? shelf = null;
             using var session = GameSession.Start(new SessionSetup

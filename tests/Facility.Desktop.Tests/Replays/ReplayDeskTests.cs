@@ -21,7 +21,7 @@ public sealed class ReplayDeskTests : IDisposable
     public void A_run_watched_from_its_finish_panel_plays_to_the_moment_with_its_time_and_retrying_keeps_it()
     {
         var desk = new ReplayDesk();
-        var (live, replays) = SceneCatalog.WithReplays(desk);
+        var (live, replays) = SceneCatalog.WithReplays(SceneCatalog.Content(warmSounds: false), desk);
         var shelf = new ReplayShelf(_folder, new DebugLog(), () => null);
         using var session = GameSession.Start(new SessionSetup { Seed = 3, Scene = BuildList.SpeedRun, Scenes = live, KeepRuns = run => shelf.Keep(run) });
         desk.Attach(session.Runs!, shelf, session.Engine.Log);
