@@ -2,11 +2,12 @@ using Facility.Engine.Core;
 
 namespace Facility.Game.Menus;
 
-/// <summary>The options' two pages (general, controls); closing them keeps what the player chose.</summary>
+/// <summary>The options' pages (general, controls, assist); closing them keeps what the player chose.</summary>
 public sealed class OptionsMenu : Behaviour
 {
     public SceneObject? generalPage;
     public SceneObject? controlsPage;
+    public SceneObject? assistPage;
 
     /// <summary>Runs when the options close (the pause menu shows itself again).</summary>
     public Action? Closed { get; set; }
@@ -14,6 +15,8 @@ public sealed class OptionsMenu : Behaviour
     public void ShowGeneral() => Show(generalPage);
 
     public void ShowControls() => Show(controlsPage);
+
+    public void ShowAssist() => Show(assistPage);
 
     public void Close()
     {
@@ -31,5 +34,6 @@ public sealed class OptionsMenu : Behaviour
         Engine.Ui.Bindings?.CancelCapture();
         generalPage?.SetActive(page == generalPage);
         controlsPage?.SetActive(page == controlsPage);
+        assistPage?.SetActive(page == assistPage);
     }
 }

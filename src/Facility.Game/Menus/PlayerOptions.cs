@@ -22,6 +22,14 @@ public enum TouchButtonsShown
     Never,
 }
 
+/// <summary>How large the HUD, notices and captions are written, as percent of their designed size.</summary>
+public enum TextSize
+{
+    Normal = 100,
+    Large = 125,
+    Largest = 150,
+}
+
 /// <summary>The player's options, typed, over the engine's options store. Missing values are the defaults.</summary>
 public readonly struct PlayerOptions(SettingsStore store)
 {
@@ -94,7 +102,57 @@ public readonly struct PlayerOptions(SettingsStore store)
         set => SetFlag(OptionKeys.SpeedRunGhost, value);
     }
 
+    /// <summary>The mark a run made with assists carries, on the HUD and beside its time.</summary>
+    public const string AssistMark = "◆ ASSIST";
+
+    public const int FullSpeed = 100;
+    public const int SlowestSpeed = 50;
+    public const int SpeedStep = 10;
+
+    /// <summary>Percent of full speed play runs at; a value off the steps reads as the nearest step.</summary>
+    public int GameSpeed
+    {
+        get => SpeedStepNearest(store.GetInt(OptionKeys.GameSpeed, FullSpeed));
+        set => store.SetInt(OptionKeys.GameSpeed, SpeedStepNearest(value));
+    }
+
+    /// <summary>The time scale play runs at while not paused.</summary>
+    public float TimeScale => GameSpeed / (float)FullSpeed;
+
+    public bool Invincible
+    {
+        get => Flag(OptionKeys.Invincible, false);
+        set => SetFlag(OptionKeys.Invincible, value);
+    }
+
+    public bool InfiniteAmmo
+    {
+        get => Flag(OptionKeys.InfiniteAmmo, false);
+        set => SetFlag(OptionKeys.InfiniteAmmo, value);
+    }
+
+    /// <summary>Any assist on: the HUD shows the mark and a time made now is not kept as a best.</summary>
+    public bool AnyAssist => GameSpeed != FullSpeed || Invincible || InfiniteAmmo;
+
+    public bool Captions
+    {
+        get => Flag(OptionKeys.Captions, false);
+        set => SetFlag(OptionKeys.Captions, value);
+    }
+
+    public TextSize TextSize
+    {
+        get => Choice(OptionKeys.TextSize, TextSize.Normal);
+        set => store.SetInt(OptionKeys.TextSize, (int)value);
+    }
+
+    /// <summary>The factor the HUD, notices and captions are drawn at.</summary>
+    public float TextScale => (int)TextSize / 100f;
+
     public bool Save() => store.Save();
+
+    private static int SpeedStepNearest(int percent) =>
+        Math.Clamp((int)MathF.Round(percent / (float)SpeedStep) * SpeedStep, SlowestSpeed, FullSpeed);
 
     private float Volume(string key, float fallback)
     {

@@ -15,6 +15,19 @@ public static class OptionKeys
     /// <summary>Integer, 1 (the default) or 0: whether the speed run shows the ghost of the best run.</summary>
     public const string SpeedRunGhost = "speedRunGhost";
 
+    /// <summary>Integer, percent of full speed, 50 to 100 in steps of 10: an assist.</summary>
+    public const string GameSpeed = "gameSpeed";
+
+    /// <summary>Integer, 0 (the default) or 1: assists that nothing hurts the player and no shot spends a cartridge.</summary>
+    public const string Invincible = "invincible";
+    public const string InfiniteAmmo = "infiniteAmmo";
+
+    /// <summary>Integer, 0 (the default) or 1: the sounds a player reacts to are written on screen.</summary>
+    public const string Captions = "captions";
+
+    /// <summary>Integer, percent: 100 (the default), 125 or 150, for the HUD, notices and captions.</summary>
+    public const string TextSize = "textSize";
+
     public const string WindowX = "windowX";
     public const string WindowY = "windowY";
     public const string WindowWidth = "windowWidth";

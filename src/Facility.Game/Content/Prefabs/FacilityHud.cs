@@ -33,6 +33,7 @@ public static class FacilityHud
         var fade = FullScreen(engine, canvas, "DoorTransition", new PassageFade());
         var gearFlash = FullScreen(engine, canvas, "GearUpTransition", new GearUpFlash { Detail = "PISTOL  ·  15 ROUNDS  ·  5 FLASHBANGS" });
         var objective = Objective(engine, canvas, "Take your gear from the armoury locker");
+        hud.TextSizing.Elements.Add(objective);
         var tesla = TeslaPanels.Create(engine, canvas);
         return new FacilityHudParts(canvas, keycard, door, fade, objective, gearFlash, tesla);
     }

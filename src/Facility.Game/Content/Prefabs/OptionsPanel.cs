@@ -13,6 +13,8 @@ public static class OptionsPanel
 {
     private const float VolumeStep = 0.1f;
     private const float BindingRowHeight = 28f;
+    private const float RowHeight = 42f;
+    private const float ExplanationHeight = 26f;
 
     // Where a binding row's four slots lie across it, as fractions of its width.
     private const float SlotsFrom = 0.3f;
@@ -42,6 +44,7 @@ public static class OptionsPanel
         var menu = panel.AddComponent<OptionsMenu>();
         menu.generalPage = General(engine, panel, menu, sortOrder).Card;
         menu.controlsPage = Controls(engine, panel, menu, sortOrder).Card;
+        menu.assistPage = Assist(engine, panel, menu, sortOrder).Card;
         panel.SetActive(false);
         return menu;
     }
@@ -79,8 +82,30 @@ public static class OptionsPanel
         Toggle(page, "Reduce flashes", () => o.ReduceFlashes, v => o.ReduceFlashes = v);
         Choice(page, "Touch buttons", () => o.TouchButtons, v => o.TouchButtons = v, t => t.ToString());
         Toggle(page, "Speed-run ghost", () => o.Ghost, v => o.Ghost = v);
-        page.Entry("Controls", menu.ShowControls);
-        page.Entry("Back", menu.Close, shortcut: InputActions.Back);
+        page.Entry("Controls", menu.ShowControls, RowHeight);
+        page.Entry("Assist and captions", menu.ShowAssist, RowHeight);
+        page.Entry("Back", menu.Close, RowHeight, InputActions.Back);
+        return page;
+    }
+
+    // Each choice with the line that says what it does; a run made with an assist on is marked.
+    private static MenuPage Assist(GameEngine engine, SceneObject panel, OptionsMenu menu, int sortOrder)
+    {
+        var page = MenuPage.Create(engine, panel, "AssistPage", "ASSIST", new Vector2(760f, 610f), sortOrder);
+        var o = PlayerOptions.Of(engine);
+        Percent(page, "Game speed", () => o.GameSpeed, v => o.GameSpeed = v,
+            PlayerOptions.SlowestSpeed, PlayerOptions.FullSpeed, PlayerOptions.SpeedStep);
+        page.Line("Everything moves slower, so there is more time to aim and react.", ExplanationHeight);
+        Toggle(page, "Invincibility", () => o.Invincible, v => o.Invincible = v);
+        page.Line("Nothing hurts you; a hit still flashes. The bomb's clock still runs.", ExplanationHeight);
+        Toggle(page, "Infinite ammunition", () => o.InfiniteAmmo, v => o.InfiniteAmmo = v);
+        page.Line("Shots never empty the magazine, so there is no reload to wait for.", ExplanationHeight);
+        page.Line($"{PlayerOptions.AssistMark}: while an assist is on, the HUD says so and times are not kept as bests.", ExplanationHeight);
+        Toggle(page, "Captions", () => o.Captions, v => o.Captions = v);
+        page.Line("Sounds to react to are written at the bottom, with where they come from.", ExplanationHeight);
+        Choice(page, "Text size", () => o.TextSize, v => o.TextSize = v, s => $"{(int)s} %");
+        page.Line("The HUD, notices and captions, larger.", ExplanationHeight);
+        page.Entry("Back", menu.ShowGeneral, RowHeight, InputActions.Back);
         return page;
     }
 
@@ -114,14 +139,14 @@ public static class OptionsPanel
 
     private static void Slider(MenuPage page, string label, Func<float> get, Action<float> set)
     {
-        var entry = page.Entry(label, null);
+        var entry = page.Entry(label, null, RowHeight);
         entry.Fraction = get;
         entry.Object.AddComponent(new OptionRow { Slid = set, Stepped = by => set(Math.Clamp(MathF.Round((get() + by * VolumeStep) * 10f) / 10f, 0f, 1f)) });
     }
 
     private static void Toggle(MenuPage page, string label, Func<bool> get, Action<bool> set)
     {
-        var entry = page.Entry(label, () => set(!get()));
+        var entry = page.Entry(label, () => set(!get()), RowHeight);
         entry.Value = () => get() ? "On" : "Off";
         entry.Object.AddComponent(new OptionRow { Stepped = _ => set(!get()) });
     }
@@ -130,8 +155,16 @@ public static class OptionsPanel
     {
         var values = Enum.GetValues<T>();
         void StepBy(int by) => set(values[(Array.IndexOf(values, get()) + by + values.Length) % values.Length]);
-        var entry = page.Entry(label, () => StepBy(1));
+        var entry = page.Entry(label, () => StepBy(1), RowHeight);
         entry.Value = () => name(get());
         entry.Object.AddComponent(new OptionRow { Stepped = StepBy });
+    }
+
+    // Stepped sideways without wrapping; a click goes one step down and from the lowest back to the top.
+    private static void Percent(MenuPage page, string label, Func<int> get, Action<int> set, int lowest, int highest, int step)
+    {
+        var entry = page.Entry(label, () => set(get() <= lowest ? highest : get() - step), RowHeight);
+        entry.Value = () => $"{get()} %";
+        entry.Object.AddComponent(new OptionRow { Stepped = by => set(Math.Clamp(get() + by * step, lowest, highest)) });
     }
 }

@@ -13,7 +13,7 @@ namespace Facility.Game.Content.Prefabs;
 public sealed record PlayerHudParts(
     SceneObject Canvas, Button WalkLeft, Button WalkRight, Button Shoot, Button Reload, Button Throw,
     Button Pause, Button Resume, SceneObject PausePanel, TextLabel Ammo, TextLabel Throws,
-    HealthHudParts Health, Button TakeCover, Button LeaveCover, Button Yell, DeathScreenParts Death);
+    HealthHudParts Health, Button TakeCover, Button LeaveCover, Button Yell, DeathScreenParts Death, TextSizing TextSizing);
 
 /// <summary>
 /// The touch HUD of a level: walk hold buttons bottom left, actions bottom right, counters top left, pause
@@ -68,11 +68,23 @@ public static class PlayerHud
         // The walk buttons stay: a button hidden while held would never hear its release.
         player.Cover.uiToDisable = [shoot.Object, reload.Object, throwButton.Object, yell.Object];
         var death = DeathScreen.Create(engine, content, exits, player.Health, levelSounds);
+        var sizing = canvas.AddComponent<TextSizing>();
+        sizing.Elements.AddRange([gun.bulletsText.Object.Parent!, gun.throwsText.Object.Parent!, health.Health.Object.Parent!, health.Medkits.Object.Parent!,
+            AssistMarkPill(engine, canvas)]);
 
         var parts = new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText,
-            health, takeCover, leaveCover, yell, death);
+            health, takeCover, leaveCover, yell, death, sizing);
         HudFeedback.Attach(engine, content, player, parts);
         return parts;
+    }
+
+    // Top right under the pause button: clear of the counters and the objective at every text size.
+    private static SceneObject AssistMarkPill(GameEngine engine, SceneObject canvas)
+    {
+        var mark = new SceneObject(engine, "AssistMark", canvas);
+        mark.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(-30f, 120f), new Vector2(220f, 36f)).BlocksPointer = false;
+        mark.AddComponent<AssistMark>();
+        return mark;
     }
 
     private static (Button Take, Button Leave) CoverButtons(GameEngine engine, SceneObject canvas, Cover cover)

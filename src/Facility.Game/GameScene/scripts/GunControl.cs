@@ -6,6 +6,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Engine.UI;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts;
@@ -62,8 +63,11 @@ public sealed class GunControl : Behaviour
         {
             return;
         }
-        currentBulletsInMag--;
-        UpdateBulletsUI();
+        if (!PlayerOptions.Of(Engine).InfiniteAmmo)
+        {
+            currentBulletsInMag--;
+            UpdateBulletsUI();
+        }
         StartRoutine(ShakeCamera());
         if (shootingPoint is not null)
         {

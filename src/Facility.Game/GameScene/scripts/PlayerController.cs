@@ -2,13 +2,14 @@ using Facility.Engine.Animation;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts;
 
 /// <summary>
 /// Walks the player left and right from the two hold buttons, plays the footstep loop, and owns the time
-/// scale: it writes it every frame from the pause flag.
+/// scale: it writes it every frame from the pause flag and the player's game speed.
 /// </summary>
 public sealed class PlayerController : Behaviour
 {
@@ -82,8 +83,11 @@ public sealed class PlayerController : Behaviour
     protected override void OnUpdate()
     {
         MovePlayer();
-        Engine.Clock.TimeScale = GamePaused ? 0f : 1f;
+        Engine.Clock.TimeScale = GamePaused ? 0f : PlayerOptions.Of(Engine).TimeScale;
     }
+
+    // The game speed is play's: the menus and screens after a level run at full speed.
+    protected override void OnDestroyed() => Engine.Clock.TimeScale = 1f;
 
     protected override void OnFixedUpdate()
     {

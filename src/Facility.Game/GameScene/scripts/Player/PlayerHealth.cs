@@ -5,6 +5,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Engine.UI;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.Player;
@@ -68,8 +69,12 @@ public sealed class PlayerHealth : Behaviour
         {
             return;
         }
-        currentHealth -= damage;
-        UpdateHealthUI();
+        // Invincible, a hit still shows but costs nothing.
+        if (!PlayerOptions.Of(Engine).Invincible)
+        {
+            currentHealth -= damage;
+            UpdateHealthUI();
+        }
         gethit?.SetActive(true);
         StartRoutine(GetHit());
     }
