@@ -16,6 +16,8 @@ namespace Facility.Engine.Core;
 /// </summary>
 public sealed class GameEngine
 {
+    private readonly Dictionary<Type, object> _carried = [];
+
     public GameEngine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
@@ -140,6 +142,18 @@ public sealed class GameEngine
         Lifecycle.Objects.FirstOrDefault(o => !o.IsDestroyed && (includeInactive || o.ActiveInHierarchy) && o.Name == name);
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>This game's one <typeparamref name="T"/>, made on first use, that outlives scene changes: state
+    /// a run carries from scene to scene. Gone with the engine, so nothing of it is static.</summary>
+    public T Carried<T>() where T : class, new()
+    {
+        if (!_carried.TryGetValue(typeof(T), out var held))
+        {
+            held = new T();
+            _carried.Add(typeof(T), held);
+        }
+        return (T)held;
+    }
 
     /// <summary>A file of the game's own beside the settings file; null while the settings live in memory only.</summary>
     public string? DataFile(string fileName) =>

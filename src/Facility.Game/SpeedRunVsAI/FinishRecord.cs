@@ -1,11 +1,13 @@
 using Facility.Engine.Core;
 using Facility.Engine.UI;
+using Facility.Game.Menus;
 
 namespace Facility.Game.SpeedRunVsAI;
 
 /// <summary>
 /// On the finish panel: ends the run the moment the panel appears, so the time stored is the time the end
 /// zone was reached and not the time the player spent reading the panel, then tells the player how it went.
+/// A run made with assists is shown with their mark and changes neither the best nor its ghost.
 /// </summary>
 public sealed class FinishRecord : Behaviour
 {
@@ -36,9 +38,10 @@ public sealed class FinishRecord : Behaviour
         var newBest = best < before && best == finalTime;
         if (resultText is not null)
         {
+            var time = RunTime.Best(finalTime) + (timer.Assisted ? "  " + PlayerOptions.AssistMark : "");
             resultText.Text = newBest
-                ? $"Time {RunTime.Best(finalTime)}   <color=green>NEW PERSONAL BEST</color>"
-                : $"Time {RunTime.Best(finalTime)}   Best {RunTime.Best(best)}";
+                ? $"Time {time}   <color=green>NEW PERSONAL BEST</color>"
+                : $"Time {time}   Best {RunTime.BestOrNone(best)}";
         }
     }
 }

@@ -17,8 +17,6 @@ public sealed class MainMenu : Behaviour
             return;
         }
         var best = PersonalBest.Read(Engine.Settings);
-        personalBestText.Text = best == SettingsKeys.NoPersonalBest
-            ? "Personal Best: --:--"
-            : "Personal Best: " + RunTime.Best(best);
+        personalBestText.Text = "Personal Best: " + RunTime.BestOrNone(best);
     }
 }

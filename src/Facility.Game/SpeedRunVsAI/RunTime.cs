@@ -36,6 +36,9 @@ public static class RunTime
     /// <summary>The best time: 63.5 s reads 01:03.50.</summary>
     public static string Best(float t) => Join(t, "00.00");
 
+    /// <summary>A stored best, or "--:--" where none is stored.</summary>
+    public static string BestOrNone(float t) => t == Vocabulary.SettingsKeys.NoPersonalBest ? "--:--" : Best(t);
+
     private static string Join(float t, string secondsFormat) =>
         Minutes(t).ToString("00", CultureInfo.InvariantCulture) + ":" + Seconds(t).ToString(secondsFormat, CultureInfo.InvariantCulture);
 }

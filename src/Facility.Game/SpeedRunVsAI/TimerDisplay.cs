@@ -3,6 +3,7 @@ using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.UI;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.SpeedRunVsAI;
@@ -10,7 +11,8 @@ namespace Facility.Game.SpeedRunVsAI;
 /// <summary>
 /// The speed run's clock. It runs from the start of the scene in game time, so a pause adds nothing;
 /// reaching the "End" zone freezes the label and shows the finish panel, whose call of
-/// <see cref="EndGame"/> records a new personal best. Sits on the player, whose collider meets the zone.
+/// <see cref="EndGame"/> records a new personal best, unless an assist was on during the run. Sits on the
+/// player, whose collider meets the zone.
 /// </summary>
 public sealed class TimerDisplay : Behaviour
 {
@@ -24,15 +26,21 @@ public sealed class TimerDisplay : Behaviour
     [SceneReference]
     public AudioSource? Aud;
 
+    private readonly AssistUse assists = new();
+
     public bool TimerRunning => timerRunning;
 
     /// <summary>What a new best keeps with it, written before the best itself: the finish panel's ghost.</summary>
     public Action<float>? KeepWithBest { get; set; }
 
+    /// <summary>An assist was on at some moment of this run: its time is shown marked and never kept as the best.</summary>
+    public bool Assisted => assists.Used;
+
     protected override void OnStart() => StartTimer();
 
     protected override void OnUpdate()
     {
+        assists.Note(Engine);
         if (!timerRunning || timerText is null)
         {
             return;
@@ -62,6 +70,7 @@ public sealed class TimerDisplay : Behaviour
     {
         startTime = Engine.Clock.Time;
         timerRunning = true;
+        assists.Restart(Engine);
     }
 
     public void StopTimer() => timerRunning = false;
@@ -74,6 +83,12 @@ public sealed class TimerDisplay : Behaviour
         timerRunning = false;
         var finalTime = Engine.Clock.Time - startTime;
         Engine.Log.Info("Final Time: " + finalTime.ToString(CultureInfo.InvariantCulture));
+        assists.Note(Engine);
+        if (assists.Used)
+        {
+            Engine.Log.Info("The run was made with assists; the personal best stays as it was.");
+            return;
+        }
         PersonalBest.Record(Engine.Settings, finalTime, KeepWithBest);
     }
 }

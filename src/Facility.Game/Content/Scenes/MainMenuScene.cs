@@ -47,6 +47,7 @@ public static class MainMenuScene
             SceneLinks.LoadOnClick(buttons[i], BuildList.LevelIndex(i + 1), loading);
         }
         new SceneObject(engine, "LevelSelect").AddComponent(new LevelManager { buttons = buttons });
+        Times(engine, canvas, buttons);
 
         var speedRun = SceneLinks.Slab(engine, content, canvas, "SpeedRunButton", "SPEED RUN", new Vector2(1f, 0f),
             new Vector2(-80f - LevelSlab.X / 2f, FirstSlabY + 3 * SlabStep), LevelSlab, "Armed guards vs the clock", accent: Palette.EmergencyRed);
@@ -66,6 +67,24 @@ public static class MainMenuScene
         ReplayControls.Page(engine, content, replays, OverMenu);
         // Down the level column, then the speed run and the bottom row from left to right, then the replays.
         MenuKeys.Navigate(canvas, 0, [.. buttons, speedRun, quit, reset, options, ghost, replays]);
+    }
+
+    // Each slab's best beside it (the slab holds its title, caption and key badge), and the campaign's under the column.
+    private static void Times(GameEngine engine, SceneObject canvas, Button[] slabs)
+    {
+        var bests = new TextLabel[slabs.Length];
+        for (var i = 0; i < slabs.Length; i++)
+        {
+            bests[i] = Dialog.Text(engine, slabs[i].Object, "LevelBestLabel", "", 0f, 22f, Palette.UiHint);
+            bests[i].Align = TextAlign.Left;
+            bests[i].GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(16f, 0f), new Vector2(190f, 30f), new Vector2(0f, 0.5f));
+        }
+        var campaign = Dialog.Text(engine, canvas, "CampaignBestLabel", "", 0f, 22f, Palette.UiIcon);
+        campaign.Align = TextAlign.Left;
+        campaign.GetComponent<UiRect>()!.Place(Vector2.Zero, new Vector2(84f, FirstSlabY + (slabs.Length - 1) * SlabStep + LevelSlab.Y / 2f + 8f),
+            new Vector2(LevelSlab.X, 30f), Vector2.Zero);
+        var times = new SceneObject(engine, "MenuTimes").AddComponent(new MenuTimes { levelBestTexts = bests, campaignBestText = campaign });
+        slabs[0].AddClickListener(times.BeginCampaign);
     }
 
     private static Button GhostSwitch(GameEngine engine, GameContent content, SceneObject canvas)

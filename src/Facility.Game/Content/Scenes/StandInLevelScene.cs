@@ -15,7 +15,7 @@ public static class StandInLevelScene
     {
         TestRangeScene.Build(engine, content);
         var room = new Room(TestRangeScene.LaneStart, TestRangeScene.BackWallX, 0f, Rooms.DefaultHeight);
-        LevelExit.Create(engine, content, room, ExitX, BuildList.AfterLevel(level));
+        LevelExit.Create(engine, content, room, ExitX, level);
         Fittings.Sign(engine, "LevelSign", room.At(ExitX, 3.5f), $"LEVEL {level}", 0.3f);
     }
 }

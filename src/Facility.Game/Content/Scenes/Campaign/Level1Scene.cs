@@ -203,7 +203,7 @@ public static class Level1Scene
         Fittings.Monitor(engine, room.At(110f, 2.2f));
         Fittings.Monitor(engine, room.At(111.1f, 2.2f));
         var arrival = Doors.Plain(engine, content, facility, room, CheckpointArrivalX, "LAB 3-B  ▼");
-        LevelExit.Create(engine, content, room, LiftX, BuildList.AfterLevel(1)).Object.AddComponent<EndDoor>();
+        LevelExit.Create(engine, content, room, LiftX, 1).Object.AddComponent<EndDoor>();
         Fittings.Sign(engine, "LiftSign", room.At(LiftX, 3.55f), $"STAIRS  ▲  SECTOR {CampaignLevels.Level(2).Sector}", 0.26f);
         return arrival;
     }

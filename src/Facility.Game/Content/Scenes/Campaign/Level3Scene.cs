@@ -218,7 +218,7 @@ public static class Level3Scene
         Fittings.Sign(engine, "ExitHallSign", hall.At(182f, 3.4f), "SERVICE EXIT  ·  C-1", 0.35f);
         Guards(engine, content, hall, at, EastCoverX, EastGuardX, 3340);
         HungGrenade(engine, hall, EastGuardX[1] - 2.5f);
-        LevelExit.Create(engine, content, hall, ExitX, BuildList.AfterLevel(3));
+        LevelExit.Create(engine, content, hall, ExitX, 3);
     }
 
     /// <summary>Solid concrete beside a room from <paramref name="fromX"/> to <paramref name="toX"/>, from under its

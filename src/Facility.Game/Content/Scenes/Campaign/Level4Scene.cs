@@ -94,7 +94,7 @@ public static class Level4Scene
 
         Stairs(engine, content, facility, (service, ServiceStairsX, "STAIRWELL  ▲  LOADING BAY"), (bay, BayStairsX, "STAIRWELL  ▼  G-1"));
         Stairs(engine, content, facility, (bay, DockStairsX, "DOCK 1  ▲"), (dock, DockLandingX, "BAY FLOOR  ▼"));
-        LevelExit.Create(engine, content, dock, ExitX, BuildList.AfterLevel(4),
+        LevelExit.Create(engine, content, dock, ExitX, 4,
             "YOU GOT OUT", "The bay doors grind open on the night air. The speed run waits in the menu.", "FINISH");
     }
 
