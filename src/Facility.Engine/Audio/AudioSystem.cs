@@ -32,6 +32,10 @@ public sealed class AudioSystem
 
     public IAudioBackend Backend { get; private set; }
 
+    /// <summary>Every clip as it starts, muted or not, with where it sounds: its source's place, or the point it
+    /// was played at. For what a game shows of its sound.</summary>
+    public event Action<AudioClip, Vector2>? Started;
+
     public int PlayingCount => _voices.Count;
 
     public bool Muted
@@ -67,7 +71,7 @@ public sealed class AudioSystem
     /// <summary>Plays a clip once, owned by no source, from a point in the world: panned and faded by where
     /// it stands in the main camera's view (centred and full when there is no camera).</summary>
     public void PlayClipAtPoint(AudioClip clip, Vector2 position, float volume = 1f) =>
-        Start(clip, volume, loop: false, owner: null, placement: PlacementOf(position));
+        Start(clip, volume, loop: false, owner: null, placement: PlacementOf(position), point: position);
 
     /// <summary>Where a sound at this point would sit now.</summary>
     public SoundPlacement PlacementOf(Vector2 position) =>
@@ -76,7 +80,8 @@ public sealed class AudioSystem
             : SoundPlacement.Centre;
 
     /// <param name="reuse">An ended voice its caller alone holds, to play this clip on.</param>
-    internal AudioVoice Start(AudioClip clip, float volume, bool loop, AudioSource? owner, AudioVoice? reuse = null, SoundPlacement? placement = null)
+    /// <param name="point">Where a clip owned by no source sounds, for those told of every start.</param>
+    internal AudioVoice Start(AudioClip clip, float volume, bool loop, AudioSource? owner, AudioVoice? reuse = null, SoundPlacement? placement = null, Vector2 point = default)
     {
         // Nothing but this list holds a voice played at a point, so an ended one is kept for the next.
         reuse ??= owner is null && _unowned.Count > 0 ? _unowned.Pop() : new AudioVoice();
@@ -100,6 +105,7 @@ public sealed class AudioSystem
             Disable(ex);
         }
         _voices.Add(voice);
+        Started?.Invoke(clip, owner?.Transform.Position ?? point);
         return voice;
     }
 

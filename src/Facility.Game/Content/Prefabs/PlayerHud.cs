@@ -71,6 +71,7 @@ public static class PlayerHud
         var sizing = canvas.AddComponent<TextSizing>();
         sizing.Elements.AddRange([gun.bulletsText.Object.Parent!, gun.throwsText.Object.Parent!, health.Health.Object.Parent!, health.Medkits.Object.Parent!,
             AssistMarkPill(engine, canvas)]);
+        Captions(engine, canvas, player.Root.Transform);
 
         var parts = new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText,
             health, takeCover, leaveCover, yell, death, sizing);
@@ -85,6 +86,14 @@ public static class PlayerHud
         mark.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(-30f, 120f), new Vector2(220f, 36f)).BlocksPointer = false;
         mark.AddComponent<AssistMark>();
         return mark;
+    }
+
+    // Over the bottom row of buttons, under the objective line: three lines at the largest type still fit between.
+    private static void Captions(GameEngine engine, SceneObject canvas, Transform listener)
+    {
+        var captions = new SceneObject(engine, "Captions", canvas);
+        captions.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(760f, 170f)).BlocksPointer = false;
+        captions.AddComponent(new CaptionLines { Listener = listener });
     }
 
     private static (Button Take, Button Leave) CoverButtons(GameEngine engine, SceneObject canvas, Cover cover)
