@@ -50,7 +50,8 @@ public static class HealthHud
     {
         var indicator = Glow(engine, canvas, "HealIndicator", Palette.StatusGreen, 1f);
         var text = new SceneObject(engine, "HealAmount", indicator);
-        var rect = text.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(660f, 28f), new Vector2(200f, 52f), Vector2.Zero);
+        // Beside the medkit counter, where it stays clear of the pause button at every text size.
+        var rect = text.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(450f, 92f), new Vector2(150f, 52f), Vector2.Zero);
         rect.BlocksPointer = false;
         var label = text.AddComponent<TextLabel>();
         label.Text = "+ HEALTH";

@@ -70,7 +70,7 @@ public static class PlayerHud
         var death = DeathScreen.Create(engine, content, exits, player.Health, levelSounds);
         var sizing = canvas.AddComponent<TextSizing>();
         sizing.Elements.AddRange([gun.bulletsText.Object.Parent!, gun.throwsText.Object.Parent!, health.Health.Object.Parent!, health.Medkits.Object.Parent!,
-            AssistMarkPill(engine, canvas)]);
+            AssistMarkPill(engine, canvas), health.HealIndicator.Children[0]]);
         Captions(engine, canvas, player.Root.Transform);
 
         var parts = new PlayerHudParts(canvas, walkLeft, walkRight, shoot, reload, throwButton, pause, resume, panel, gun.bulletsText, gun.throwsText,
@@ -92,7 +92,7 @@ public static class PlayerHud
     private static void Captions(GameEngine engine, SceneObject canvas, Transform listener)
     {
         var captions = new SceneObject(engine, "Captions", canvas);
-        captions.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -235f), new Vector2(760f, 170f)).BlocksPointer = false;
+        captions.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -225f), new Vector2(760f, 168f)).BlocksPointer = false;
         captions.AddComponent(new CaptionLines { Listener = listener });
     }
 

@@ -21,6 +21,10 @@ public sealed class CaptionLines : UiGraphic
     public const float FadeSeconds = 1f;
     public const float FontSize = 24f;
 
+    // A line's pill and the step from one line to the next, in heights of its type.
+    private const float PillHeight = 1.4f;
+    private const float LinePitch = 1.6f;
+
     /// <summary>Further above or below than this, metres, a sound is on another floor.</summary>
     public const float OtherFloor = 3f;
 
@@ -51,20 +55,20 @@ public sealed class CaptionLines : UiGraphic
 
     public override void Draw(DrawList list)
     {
-        var scale = PlayerOptions.Of(Engine).TextScale;
-        var size = FontSize * scale;
         var rect = ScreenRect;
+        // Never more than the rect holds, whatever the text size: the rect is what the layout keeps clear.
+        var size = MathF.Min(FontSize * PlayerOptions.Of(Engine).TextScale, rect.Height / (LinePitch * (MostLines - 1) + PillHeight));
         var bottom = rect.Bottom;
         for (var i = _lines.Count - 1; i >= 0; i--)
         {
             var line = _lines[i];
             var alpha = Math.Clamp((HoldSeconds + FadeSeconds - Age(line)) / FadeSeconds, 0f, 1f);
-            var centre = new Vector2(rect.Centre.X, bottom - size * 0.75f);
+            var centre = new Vector2(rect.Centre.X, bottom - size * PillHeight / 2f);
             // Type about half as wide as high, a letter at a time, with room at the ends.
-            var width = MathF.Min(rect.Width, size * (0.6f * line.Text.Length + 1.5f));
-            list.RoundedRect(DrawSpace.Screen, centre, new Vector2(width, size * 1.4f), 0.5f, Palette.UiPanel.WithAlpha(0.85f * alpha));
+            var width = MathF.Min(rect.Width, size * (0.55f * line.Text.Length + 1.5f));
+            list.RoundedRect(DrawSpace.Screen, centre, new Vector2(width, size * PillHeight), 0.5f, Palette.UiPanel.WithAlpha(0.85f * alpha));
             list.Text(DrawSpace.Screen, centre, _runs[i % _runs.Length].Get(line.Text, Color.White.WithAlpha(alpha)), size, TextAlign.Center);
-            bottom -= size * 1.6f;
+            bottom -= size * LinePitch;
         }
     }
 

@@ -45,6 +45,7 @@ public static class Notices
         {
             label.Object.AddComponent(new KeyHintText { Template = line });
         }
+        notice.AddComponent<TextSizing>().Elements.Add(notice);
         return notice;
     }
 
