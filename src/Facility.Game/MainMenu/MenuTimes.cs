@@ -27,7 +27,7 @@ public sealed class MenuTimes : Behaviour
         }
         if (campaignBestText is not null)
         {
-            campaignBestText.Text = "Levels 1–4 in a row: best " + RunTime.BestOrNone(settings.GetFloat(SettingsKeys.CampaignBest, SettingsKeys.NoPersonalBest));
+            campaignBestText.Text = $"Levels 1–{levelBestTexts.Length} in a row: best " + RunTime.BestOrNone(settings.GetFloat(SettingsKeys.CampaignBest, SettingsKeys.NoPersonalBest));
         }
     }
 

@@ -93,6 +93,25 @@ public sealed class AssistTests : IDisposable
     }
 
     [Fact]
+    public void The_assist_page_steps_game_speed_by_ten_between_50_and_100_and_a_click_from_the_slowest_goes_back_to_full()
+    {
+        var harness = _data.Launch(BuildList.MainMenu);
+        harness.ClickButton("OptionsButton");
+        harness.ClickButton("AssistandcaptionsEntry");
+        var row = harness.Engine.FindByName("GamespeedEntry")!.GetComponent<OptionRow>()!;
+        var speeds = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            row.Step(-1);
+            speeds.Add(PlayerOptions.Of(harness.Engine).GameSpeed);
+        }
+        Assert.Equal([90, 80, 70, 60, 50, 50, 50], speeds);
+        harness.ClickButton("GamespeedEntry");
+        Assert.Equal(PlayerOptions.FullSpeed, PlayerOptions.Of(harness.Engine).GameSpeed);
+        Assert.False(PlayerOptions.Of(harness.Engine).AnyAssist);
+    }
+
+    [Fact]
     public void Assists_are_options_so_resetting_progress_leaves_them()
     {
         var harness = _data.Launch(BuildList.MainMenu);

@@ -51,7 +51,16 @@ public sealed class CaptionLines : UiGraphic
         _lines.Clear();
     }
 
-    protected override void OnUpdate() => _lines.RemoveAll(l => Age(l) >= HoldSeconds + FadeSeconds);
+    protected override void OnUpdate()
+    {
+        for (var i = _lines.Count - 1; i >= 0; i--)
+        {
+            if (Age(_lines[i]) >= HoldSeconds + FadeSeconds)
+            {
+                _lines.RemoveAt(i);
+            }
+        }
+    }
 
     public override void Draw(DrawList list)
     {
