@@ -73,7 +73,8 @@ public sealed class GameSession : IDisposable
         var builtMillis = building.Elapsed.TotalMilliseconds;
         // The settings as the store read them: what the run really starts from, whatever the file held.
         var recorder = setup.RecordTo is null ? null : new InputRecorder(setup.RecordTo, runs ?? (IInputSink)ui, setup.Seed, scene, engine.Settings.ToJsonLine(),
-            reason => engine.Log.Warning($"The recording cannot be written any more ({reason}); it is closed and the game goes on."));
+            reason => engine.Log.Warning($"The recording cannot be written any more ({reason}); it is closed and the game goes on."),
+            PlayOptions.Line(engine.Options));
         return new GameSession(engine, scene, recorder, runs, ui, folderLock) { StartSceneBuildMillis = builtMillis };
     }
 

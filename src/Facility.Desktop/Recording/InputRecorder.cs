@@ -16,11 +16,12 @@ public sealed class InputRecorder : IInputSink, IDisposable
 
     /// <param name="settings">The settings the run starts from, as one line of JSON, if it has any.</param>
     /// <param name="failed">Told once, with the reason, when the recording stops being written.</param>
-    public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene, string? settings, Action<string> failed)
+    /// <param name="options">The options that change play, as one line of JSON, if any was set.</param>
+    public InputRecorder(TextWriter writer, IInputSink inner, ulong seed, string scene, string? settings, Action<string> failed, string? options = null)
     {
         _file = new OutputFile(writer, failed);
         _inner = inner;
-        _file.WriteLine(RecordingFormat.Header(seed, scene, settings));
+        _file.WriteLine(RecordingFormat.Header(seed, scene, settings, options));
     }
 
     public void BeginFrame(float deltaSeconds)

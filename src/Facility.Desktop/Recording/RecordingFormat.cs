@@ -38,7 +38,8 @@ public static class RecordingFormat
     public const string SettingsPrefix = "settings ";
     public const string OptionsPrefix = "options ";
 
-    public static string Header(ulong seed, string scene, string? settings) => RunHeaderText(seed, scene, new RunHeader { Settings = settings });
+    public static string Header(ulong seed, string scene, string? settings, string? options = null) =>
+        RunHeaderText(seed, scene, new RunHeader { Settings = settings, Options = options });
 
     public static string RunHeaderText(ulong seed, string scene, RunHeader run) =>
         $"{Magic} {Version}\nseed {seed.ToString(CultureInfo.InvariantCulture)}\nscene {scene}" + RunHeaderLines.Write(run);

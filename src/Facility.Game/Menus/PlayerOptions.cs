@@ -105,6 +105,10 @@ public readonly struct PlayerOptions(SettingsStore store)
     /// <summary>The mark a run made with assists carries, on the HUD and beside its time.</summary>
     public const string AssistMark = "◆ ASSIST";
 
+    /// <summary>The options that change what happens in play, not only how it looks or sounds: a recording
+    /// carries them, so a replay plays as the run was played.</summary>
+    public static readonly string[] PlayKeys = [OptionKeys.GameSpeed, OptionKeys.Invincible, OptionKeys.InfiniteAmmo];
+
     public const int FullSpeed = 100;
     public const int SlowestSpeed = 50;
     public const int SpeedStep = 10;
