@@ -28,6 +28,21 @@ public sealed class AudioTests
     private GameEngine Engine => _harness.Engine;
 
     [Fact]
+    public void Every_clip_started_is_told_with_where_it_sounds_muted_or_not()
+    {
+        var heard = new List<(string, Vector2)>();
+        Engine.Audio.Started += (clip, at) => heard.Add((clip.Name, at));
+        Engine.Audio.Muted = true;
+        _source.Transform.Position = new Vector2(3f, 1f);
+
+        _source.Play();
+        _source.PlayOneShot(Alarm);
+        Engine.Audio.PlayClipAtPoint(Alarm, new Vector2(-2f, 5f));
+
+        Assert.Equal([("shot", new Vector2(3f, 1f)), ("alarm", new Vector2(3f, 1f)), ("alarm", new Vector2(-2f, 5f))], heard);
+    }
+
+    [Fact]
     public void A_clip_ends_by_itself_unless_it_loops()
     {
         _source.Play();

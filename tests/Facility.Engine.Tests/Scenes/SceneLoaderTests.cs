@@ -24,6 +24,21 @@ public sealed class SceneLoaderTests
             .AddExtra("test-range", e => Build(e, "range-root")));
     }
 
+    private sealed class RunState
+    {
+        public int Count;
+    }
+
+    [Fact]
+    public void What_a_run_carries_outlives_scene_changes_and_belongs_to_its_engine_alone()
+    {
+        Engine.Scenes.LoadNow("menu");
+        Engine.Carried<RunState>().Count = 3;
+        Engine.Scenes.LoadNow("level-1");
+        Assert.Equal(3, Engine.Carried<RunState>().Count);
+        Assert.Equal(0, new GameEngine().Carried<RunState>().Count);
+    }
+
     [Fact]
     public void A_load_requested_mid_frame_happens_at_the_end_of_it()
     {
