@@ -53,7 +53,8 @@ public sealed class GameEngine
     /// <summary>Progress and the personal best.</summary>
     public SettingsStore Settings { get; }
 
-    /// <summary>The player's options, in their own file beside the settings; read by looks, sound and the host, never by play.</summary>
+    /// <summary>The player's options, in their own file beside the settings; read by looks, sound and the host, and by
+    /// play only for the help a player asked for (a recording carries those).</summary>
     public SettingsStore Options { get; }
 
     public SceneLoader Scenes { get; }
