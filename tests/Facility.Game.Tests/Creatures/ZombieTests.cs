@@ -86,18 +86,23 @@ public class ZombieTests
         Assert.Equal(10, bitten.Bites);
     }
 
-    [Fact]
-    public void A_player_who_hugs_the_zombie_is_bitten_by_at_most_one_more_cycle()
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.35f)]
+    [InlineData(0.52f)]
+    [InlineData(1.27f)]
+    public void A_player_who_hugs_the_zombie_is_bitten_by_one_more_cycle_in_its_own_part_of_the_cycle(float arrival)
     {
         var zombie = Zombie();
         var tally = _stage.Player.GetComponent<HarmTally>()!;
-        _stage.Run(0.15f);
+        _stage.Run(arrival);
         _stage.PlayerTransform.Position = zombie.AttackZone.Transform.Position;
-        _stage.Run(3.85f);
+        var before = tally.Bites;
+        _stage.Run(4f);
 
-        // The cycle it starts with bites 10 times in 4 s; the one more it adds at 0.2 s, 9 times; no more
-        // start however long the player stays.
-        Assert.InRange(tally.Bites, 18, 20);
+        // Whenever the player comes, the added cycle bites between the first one's bites: twice per 0.4 s,
+        // never more, however long the player stays.
+        Assert.InRange(tally.Bites - before, 18, 20);
     }
 
     [Fact]

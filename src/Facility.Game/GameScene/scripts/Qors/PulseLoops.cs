@@ -4,15 +4,15 @@ namespace Facility.Game.GameScene.Scripts.Qors;
 
 /// <summary>
 /// The pulse cycles one creature runs at once, in a fixed number of places; a place frees itself when its
-/// cycle ends. Cycles start at least a share of one cycle apart (the cycle split evenly over the places),
-/// so each bites in its own part of the cycle: started a frame apart, they would all switch the zone on
-/// together and bite once.
+/// cycle ends. Each place owns its share of the cycle (the cycle split evenly over the places, counted from
+/// the first start), and a cycle started later waits for its place's share to come round, so each bites in
+/// its own part of the cycle: started at any moment, two would switch the zone on together and bite once.
 /// </summary>
 public sealed class PulseLoops
 {
     private readonly RoutineHandle[] _running;
     private readonly float _spacing;
-    private float _lastStart = float.NegativeInfinity;
+    private float? _origin;
 
     public PulseLoops(int places)
     {
@@ -20,18 +20,22 @@ public sealed class PulseLoops
         _spacing = ZonePulse.CycleSeconds / places;
     }
 
-    /// <summary>Whether a cycle may start at game time <paramref name="now"/> (seconds).</summary>
-    public bool HasRoom(float now) => now - _lastStart >= _spacing - 1e-4f && FreePlace() >= 0;
+    public bool HasRoom => FreePlace() >= 0;
 
-    /// <summary>Keeps the cycle just started; the first always finds a place.</summary>
-    public void Add(RoutineHandle cycle, float now)
+    /// <summary>Starts a cycle in the first free place, if there is one: <paramref name="cycleAfter"/> is given
+    /// the seconds the cycle waits before its first step, to fall in its place's share.</summary>
+    public void Start(float now, Func<float, RoutineHandle> cycleAfter)
     {
         var place = FreePlace();
-        if (place >= 0)
+        if (place < 0)
         {
-            _running[place] = cycle;
-            _lastStart = now;
+            return;
         }
+        _origin ??= now;
+        var phase = (now - _origin.Value - place * _spacing) % ZonePulse.CycleSeconds;
+        phase = phase < 0f ? phase + ZonePulse.CycleSeconds : phase;
+        var wait = phase < 1e-4f || ZonePulse.CycleSeconds - phase < 1e-4f ? 0f : ZonePulse.CycleSeconds - phase;
+        _running[place] = cycleAfter(wait);
     }
 
     private int FreePlace()

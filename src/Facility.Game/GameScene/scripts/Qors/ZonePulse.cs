@@ -27,9 +27,14 @@ public static class ZonePulse
     /// or shoot the thing, but no place to wait.</summary>
     public const int AnomalyPulseLoops = 3;
 
-    /// <summary>Runs while <paramref name="owner"/> is active and the zone has not been destroyed.</summary>
-    public static IEnumerator Cycle(SceneObject owner, SceneObject? zone)
+    /// <summary>Runs while <paramref name="owner"/> is active and the zone has not been destroyed, from
+    /// <paramref name="leadIn"/> seconds on.</summary>
+    public static IEnumerator Cycle(SceneObject owner, SceneObject? zone, float leadIn = 0f)
     {
+        if (leadIn > 0f)
+        {
+            yield return Wait.Seconds(leadIn);
+        }
         while (owner.ActiveInHierarchy && IsLive(zone))
         {
             zone!.SetActive(false);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Engine.Timing;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.Qors.Anomaly;
@@ -21,13 +22,13 @@ public sealed class Qor012 : Behaviour
     public SceneObject? killArea;
     private readonly PulseLoops pulses = new(ZonePulse.AnomalyPulseLoops);
 
-    protected override void OnStart() => pulses.Add(StartRoutine(Killing()), Engine.Clock.Time);
+    protected override void OnStart() => pulses.Start(Engine.Clock.Time, Killing);
 
     protected override void OnUpdate()
     {
-        if (pulses.HasRoom(Engine.Clock.Time))
+        if (pulses.HasRoom)
         {
-            pulses.Add(StartRoutine(Killing()), Engine.Clock.Time);
+            pulses.Start(Engine.Clock.Time, Killing);
         }
         if (player is null)
         {
@@ -50,5 +51,5 @@ public sealed class Qor012 : Behaviour
         killArea?.Destroy();
     }
 
-    private IEnumerator Killing() => ZonePulse.Cycle(Object, killArea);
+    private RoutineHandle Killing(float leadIn) => StartRoutine(ZonePulse.Cycle(Object, killArea, leadIn));
 }

@@ -40,7 +40,7 @@ public sealed class ZombieBEH : Behaviour, IAwareOfPlayer
         {
             body.Constraints = BodyConstraints.FreezeRotation;
         }
-        attacks.Add(StartRoutine(Hit()), Engine.Clock.Time);
+        attacks.Start(Engine.Clock.Time, Hit);
     }
 
     protected override void OnUpdate()
@@ -68,9 +68,9 @@ public sealed class ZombieBEH : Behaviour, IAwareOfPlayer
         {
             MoveTowardsPlayer();
         }
-        if (d <= CloseAttackReach && attacks.HasRoom(Engine.Clock.Time))
+        if (d <= CloseAttackReach && attacks.HasRoom)
         {
-            attacks.Add(StartRoutine(Hit()), Engine.Clock.Time);
+            attacks.Start(Engine.Clock.Time, Hit);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class ZombieBEH : Behaviour, IAwareOfPlayer
         Transform.Position = Motion.MoveTowards(position, target, walkSpeed * Engine.Clock.DeltaTime);
     }
 
-    private IEnumerator Hit() => ZonePulse.Cycle(Object, killArea);
+    private RoutineHandle Hit(float leadIn) => StartRoutine(ZonePulse.Cycle(Object, killArea, leadIn));
 
     private void SetBools(bool spotted, bool walking, bool idle)
     {
