@@ -9,6 +9,7 @@ using Facility.Engine.Scenes;
 using Facility.Engine.Storage;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Vocabulary;
+using Raylib_cs;
 
 namespace Facility.Desktop.Startup;
 
@@ -165,6 +166,7 @@ public static class Launcher
         ReplayDesk? desk, SceneList replayScenes)
     {
         using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
+        session.Engine.TextSettling.Measure = (text, sizePx) => Raylib.MeasureTextEx(fonts.Font, text, sizePx, 0f).X;
         var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
         var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes);
         return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times,

@@ -62,6 +62,9 @@ public sealed class GameEngine
     /// <summary>The design aids drawn over play while it is on.</summary>
     public DebugOverlay Overlay { get; }
 
+    /// <summary>How the picture keeps its texts apart, with the host's measure of a line.</summary>
+    public WorldTextSettling TextSettling { get; } = new();
+
     /// <summary>The camera the world is drawn through; the first camera created claims it.</summary>
     public Camera? MainCamera { get; set; }
 
@@ -107,6 +110,10 @@ public sealed class GameEngine
         list.Clear();
         list.CullOutside(list.CullsToCamera && MainCamera is { } camera ? camera.ViewBox() : null);
         Drawables.Draw(list);
+        if (MainCamera is { } view)
+        {
+            TextSettling.Settle(list, view);
+        }
         if (Overlay.Enabled)
         {
             Overlay.Draw(list);

@@ -22,6 +22,8 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawCommand> Screen => _screen;
 
+    internal List<DrawCommand> WorldTextCommands => _worldText;
+
     /// <summary>The debug overlay, in canvas pixels; empty while the overlay is off.</summary>
     public IReadOnlyList<DrawCommand> Debug => _debug;
 

@@ -117,7 +117,7 @@ public static class MainMenuScene
     private static void Title(GameEngine engine, SceneObject canvas)
     {
         Dialog.Line(engine, canvas, "Title", "FACILITY", new Vector2(72f, 64f), 118f, Palette.UiIcon);
-        Dialog.Line(engine, canvas, "Tagline", "NIGHT SHIFT  ·  OUTBREAK IN SECTOR C  ·  LOCKDOWN", new Vector2(80f, 192f), 24f, Palette.HazardYellow);
+        Dialog.Line(engine, canvas, "Tagline", "NIGHT SHIFT  ·  OUTBREAK IN SECTOR C  ·  LOCKDOWN", new Vector2(80f, 204f), 24f, Palette.HazardYellow);
     }
 
     private static Button ResetControl(GameEngine engine, GameContent content, SceneObject canvas, SceneObject loading)

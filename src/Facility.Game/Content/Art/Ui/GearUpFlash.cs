@@ -4,7 +4,7 @@ using Facility.Engine.Rendering;
 namespace Facility.Game.Content.Art.Ui;
 
 /// <summary>The moment of gearing up: a teal flash from the screen's edges and a banner that slides in and
-/// out over a second and a half.</summary>
+/// out over a second and a half, low on the screen, clear of the notices that hang above the player.</summary>
 public sealed class GearUpFlash : UiAnimation
 {
     private readonly TextRunCache _text = new();
@@ -28,7 +28,7 @@ public sealed class GearUpFlash : UiAnimation
         {
             return;
         }
-        var centre = new Vector2(rect.Centre.X + (1f - shown) * -160f, rect.Y + rect.Height * 0.3f);
+        var centre = new Vector2(rect.Centre.X + (1f - shown) * -160f, rect.Y + rect.Height * 0.6f);
         list.Rect(DrawSpace.Screen, centre, new Vector2(rect.Width, 110f), Palette.UiPanel.WithAlpha(0.85f * shown));
         list.Rect(DrawSpace.Screen, centre + new Vector2(0f, -55f), new Vector2(rect.Width, 3f), Palette.MonitorTeal.WithAlpha(shown));
         list.Rect(DrawSpace.Screen, centre + new Vector2(0f, 55f), new Vector2(rect.Width, 3f), Palette.MonitorTeal.WithAlpha(shown));

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Facility.Engine.Cameras;
+using Facility.Engine.UI;
+
+namespace Facility.Engine.Rendering;
+
+/// <summary>
+/// Keeps the texts of one picture from covering each other: a world text that would land on one drawn
+/// before it is lifted just above it (two guards' call-outs stack, a shout clears the mark over a head),
+/// and a world text under a line of the screen overlay (a counter, a banner) is left out, since the
+/// overlay is what the player reads there. Only the picture changes; the labels keep their places.
+/// </summary>
+public sealed class WorldTextSettling
+{
+    /// <summary>Pixels kept between stacked texts.</summary>
+    public const float Gap = 2f;
+
+    private readonly List<RectF> _placed = [];
+    private readonly List<RectF> _overlay = [];
+
+    /// <summary>Width in pixels of a text drawn some pixels high; the host sets the typeface's own, and
+    /// without one a wide letter's width stands for every letter.</summary>
+    public TextBoxes.Measure Measure { get; set; } = static (text, sizePx) => text.Length * sizePx * 0.7f;
+
+    internal void Settle(DrawList list, Camera camera)
+    {
+        var texts = list.WorldTextCommands;
+        if (texts.Count == 0)
+        {
+            return;
+        }
+        _overlay.Clear();
+        foreach (var c in list.Screen)
+        {
+            if (c.Kind == ShapeKind.Text && TextBoxes.BoxOf(c, null, Measure, 1f) is { } box)
+            {
+                _overlay.Add(box);
+            }
+        }
+        _placed.Clear();
+        var ppm = camera.PixelsPerMetre;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var c = texts[i];
+            if (c.Kind != ShapeKind.Text || TextBoxes.BoxOf(c, camera, Measure, 1f) is not { } box)
+            {
+                continue;
+            }
+            var lift = 0f;
+            for (var tries = 0; tries <= _placed.Count && Covering(box, _placed) is { } under; tries++)
+            {
+                var up = box.Bottom - under.Y + Gap;
+                box = box with { Y = box.Y - up };
+                lift += up;
+            }
+            if (Covering(box, _overlay) is not null)
+            {
+                texts.RemoveAt(i--);
+                continue;
+            }
+            if (lift > 0f)
+            {
+                c.A += new Vector2(0f, lift / ppm);
+                texts[i] = c;
+            }
+            _placed.Add(box);
+        }
+    }
+
+    private static RectF? Covering(RectF box, List<RectF> others)
+    {
+        foreach (var other in others)
+        {
+            if (TextBoxes.Overlap(box, other))
+            {
+                return other;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Facility.Engine.Cameras;
+using Facility.Engine.Core;
+using Facility.Engine.Hosting;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+
+namespace Facility.Engine.Tests.Rendering;
+
+public class TextSettlingTests
+{
+    private readonly HeadlessHarness _harness = new();
+
+    public TextSettlingTests()
+    {
+        new SceneObject(Engine, "Camera").AddComponent<Camera>().OrthographicSize = 5f;
+    }
+
+    private GameEngine Engine => _harness.Engine;
+
+    private void WorldLabel(string text, Vector2 at)
+    {
+        var obj = new SceneObject(Engine, text);
+        obj.Transform.Position = at;
+        var label = obj.AddComponent<TextLabel>();
+        label.WorldSpace = true;
+        label.FontSize = 0.3f;
+        label.Align = TextAlign.Center;
+        label.Text = text;
+    }
+
+    private List<TextBox> Boxes()
+    {
+        Engine.FlushCreated();
+        return TextBoxes.On(_harness.Render(), Engine.MainCamera, Engine.TextSettling.Measure);
+    }
+
+    [Fact]
+    public void World_texts_of_one_moment_stack_instead_of_covering_each_other_and_keep_their_places()
+    {
+        WorldLabel("D-1  TARGET DOWN", new Vector2(0f, 1f));
+        WorldLabel("D-2  TARGET DOWN", new Vector2(0.4f, 1.05f));
+        WorldLabel("D-3  TARGET DOWN", new Vector2(-0.3f, 0.98f));
+        WorldLabel("FAR AWAY", new Vector2(5f, -3f));
+
+        var boxes = Boxes();
+
+        Assert.Empty(TextBoxes.Overlaps(boxes));
+        Assert.Equal(boxes.Single(b => b.Text == "FAR AWAY").Rect.Centre, Engine.MainCamera!.WorldToScreen(new Vector2(5f, -3f)));
+        Assert.Equal(new Vector2(0.4f, 1.05f), Engine.FindByName("D-2  TARGET DOWN")!.Transform.Position);
+    }
+
+    [Fact]
+    public void A_world_text_under_a_line_of_the_screen_overlay_is_left_out()
+    {
+        WorldLabel("SECURITY OFFICE", Vector2.Zero);
+        WorldLabel("STAIRS", new Vector2(4f, 0f));
+        var banner = new SceneObject(Engine, "Banner");
+        banner.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(540f, 340f), new Vector2(200f, 40f), Vector2.Zero);
+        banner.AddComponent<TextLabel>().Text = "GEARED UP";
+
+        Assert.Equal(["STAIRS", "GEARED UP"], Boxes().Select(b => b.Text));
+    }
+}
