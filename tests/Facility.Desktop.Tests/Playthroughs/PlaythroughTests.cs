@@ -11,7 +11,10 @@ namespace Facility.Desktop.Tests.Playthroughs;
 /// </summary>
 public class PlaythroughTests
 {
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), new Level1Route(), new Level2Route(), new Level3Route(), new Level4Route()];
+    /// <summary>The campaign's levels, each as a careful first-timer plays it.</summary>
+    public static readonly LevelRoute[] Levels = [new Level1Route(), new Level2Route(), new Level3Route(), new Level4Route()];
+
+    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), .. Levels];
 
     public static TheoryData<string> Routes() => [.. All.Select(r => r.Name)];
 

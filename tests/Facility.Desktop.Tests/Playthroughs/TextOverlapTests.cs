@@ -1,7 +1,6 @@
 using System.Globalization;
 using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
-using Facility.Desktop.Tests.Playthroughs.Routes;
 using Facility.Desktop.Tests.Rendering;
 using Facility.Engine.Rendering;
 
@@ -15,12 +14,11 @@ public class TextOverlapTests
 {
     private const float LookEverySeconds = 0.5f;
 
-    private static readonly PlaythroughRoute[] Roads = [new Level1Route(), new Level2Route(), new Level3Route(), new Level4Route()];
-
     public static TheoryData<string, float> RoadsAndSizes()
     {
         var data = new TheoryData<string, float>();
-        foreach (var road in Roads)
+        // The text-size option's larger sizes join this table when the game has them.
+        foreach (var road in PlaythroughTests.Levels)
         {
             data.Add(road.Name, 1f);
         }
@@ -31,7 +29,7 @@ public class TextOverlapTests
     [MemberData(nameof(RoadsAndSizes))]
     public void No_two_texts_on_the_screen_overlap_along_the_road(string road, float textScale)
     {
-        var found = OverlapsAlong(Roads.Single(r => r.Name == road), textScale);
+        var found = OverlapsAlong(PlaythroughTests.Levels.Single(r => r.Name == road), textScale);
 
         Assert.True(found.Count == 0, string.Join("\n", found.Take(12)));
     }
