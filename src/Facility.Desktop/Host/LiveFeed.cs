@@ -49,15 +49,16 @@ public sealed class LiveFeed : IFrameFeed
     {
         _display.Apply(FullscreenPressed());
         _pointers.Poll(sink, _window.Letterbox);
-        // While a field has focus the keys type, and while a binding is chosen the next key fills it; the
-        // actions they would press are let go.
+        // While a field has focus the keys type, and while a binding is chosen the next key or button fills
+        // it; the actions they would press are let go. A pad types nothing, so it plays on beside a field
+        // (it opens the hacking panel's keypad).
         var typing = _engine.Ui.IsTyping;
         var capturing = _bindings.IsCapturing;
         if (capturing)
         {
             BindingCapture.Poll(_bindings);
         }
-        _shortcuts.Poll(sink, enabled: !typing && !capturing);
+        _shortcuts.Poll(sink, keys: !typing && !capturing, pads: !capturing);
         if (typing)
         {
             _text.Poll(sink);

@@ -22,23 +22,21 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
     /// <summary>A key went down this frame (the key hints follow the keyboard then).</summary>
     public bool KeyPressed { get; private set; }
 
-    /// <summary>Presses and releases this frame's actions; when not enabled, everything held is let go.
-    /// Keys still down when it is enabled again (the Escape that ended typing) press nothing until let go.</summary>
-    public void Poll(IInputSink sink, bool enabled)
+    /// <summary>Presses and releases this frame's actions; what is not enabled (the keys, the pads) lets go of
+    /// what it held. Keys still down when they are enabled again (the Escape that ended typing) press nothing
+    /// until let go.</summary>
+    public void Poll(IInputSink sink, bool keys, bool pads)
     {
         _heldNow.Clear();
         _tappedNow.Clear();
         _pressedAgain.Clear();
-        Silence(enabled);
-        if (enabled)
-        {
-            Collect();
-        }
-        CollectTaps(enabled);
+        Silence(keys, pads);
+        Collect(keys, pads);
+        CollectTaps(keys);
         _actions.Update(_heldNow, _tappedNow, _pressedAgain, sink);
     }
 
-    private void Silence(bool enabled)
+    private void Silence(bool keys, bool pads)
     {
         (_downBefore, _downNow) = (_downNow, _downBefore);
         _downNow.Clear();
@@ -52,24 +50,27 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
             {
                 _silentKeys.Remove(key);
             }
-            else if (!enabled)
+            else if (!keys)
             {
                 _silentKeys.Add(key);
             }
         }
-        gamepads.Silence(_silentButtons, bindings.PadButtons, enabled);
+        gamepads.Silence(_silentButtons, bindings.PadButtons, pads);
     }
 
-    private void Collect()
+    private void Collect(bool keys, bool pads)
     {
         foreach (var (key, action) in bindings.Keys)
         {
-            if (Raylib.IsKeyDown(key) && !_silentKeys.Contains(key))
+            if (keys && Raylib.IsKeyDown(key) && !_silentKeys.Contains(key))
             {
                 _heldNow.Add(action);
             }
         }
-        gamepads.CollectHeld(_heldNow, bindings.PadButtons, _silentButtons);
+        if (pads)
+        {
+            gamepads.CollectHeld(_heldNow, bindings.PadButtons, _silentButtons);
+        }
     }
 
     // Raylib queues every key press, so a frame knows how often each key went down since the last. A key

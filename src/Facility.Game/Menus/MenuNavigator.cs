@@ -7,7 +7,8 @@ namespace Facility.Game.Menus;
 /// The one rule every menu follows for the menu keys (arrows, W/S, the d-pad): a focus moves through the
 /// menu's entries, skipping those that cannot be pressed (a locked level), sideways changes the focused
 /// entry's value or, on an entry without one, moves on; choose clicks the focused entry just as the mouse
-/// would. Only the menu in front answers: the one whose focused entry a finger could reach, topmost first.
+/// would; in a grid, up and down move a whole row. Only the menu in front answers: the one whose focused
+/// entry a finger could reach, topmost first.
 /// </summary>
 public sealed class MenuNavigator : Behaviour
 {
@@ -21,6 +22,9 @@ public sealed class MenuNavigator : Behaviour
     /// <summary>Start from <see cref="FirstSelected"/> every time the menu shows (a question starts on its safe answer);
     /// otherwise a menu comes back with the entry the player left it on.</summary>
     public bool ResetOnShow { get; set; }
+
+    /// <summary>Entries per row of a menu laid out as a grid (a keypad): up and down move a whole row.</summary>
+    public int Columns { get; set; } = 1;
 
     private bool _shown;
 
@@ -54,9 +58,9 @@ public sealed class MenuNavigator : Behaviour
         return best;
     }
 
-    public void Up() => Move(-1);
+    public void Up() => Move(-Columns);
 
-    public void Down() => Move(1);
+    public void Down() => Move(Columns);
 
     public void Left() => Sideways(-1);
 

@@ -20,13 +20,17 @@ public abstract class LevelRoute : PlaythroughRoute
 
     public override IReadOnlyDictionary<string, int> StartSettings => new Dictionary<string, int> { [SettingsKeys.LevelsUnlocked] = Level };
 
-    public sealed override void Play(PlaythroughDriver driver)
+    public sealed override void Play(PlaythroughDriver driver) => PlayFrom(driver, $"Level{Level}Button");
+
+    /// <summary>Into the level by the menu entry <paramref name="entry"/> of the screen before it, through
+    /// the level, and on from its exit's panel to the screen after it.</summary>
+    public void PlayFrom(PlaythroughDriver driver, string entry)
     {
-        driver.Click($"Level{Level}Button");
+        driver.Choose(entry);
         driver.Until(() => driver.Engine.Scenes.ActiveSceneName == Name, 10f, $"Loading {Name}");
         PlayLevel(driver);
         driver.Until(() => driver.Shown("LevelPassedPanel"), 5f, "The level-passed panel");
-        driver.Click("GoOnButton");
+        driver.Choose("GoOnButton");
         driver.Until(() => driver.Engine.Scenes.ActiveSceneIndex == BuildList.AfterLevel(Level), 10f, "Going on from the level");
         driver.Wait(1f);
     }

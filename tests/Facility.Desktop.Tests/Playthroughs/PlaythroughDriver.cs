@@ -8,6 +8,7 @@ using Facility.Engine.Storage;
 using Facility.Engine.UI;
 using Facility.Game.GameScene.Scripts;
 using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 using Raylib_cs;
 
@@ -38,6 +39,11 @@ public sealed class PlaythroughDriver
 
     public const float FrameSeconds = FixedStepFeed.Sixtieth;
 
+    /// <summary>Near enough, in metres at the target, for the aim keys to be let go.</summary>
+    private const float SweepTolerance = 0.12f;
+
+    private const string CodePadName = "CodePad";
+
     /// <summary>No route plays longer: a script that loops without end fails instead of hanging the tests.</summary>
     public const float MaxMinutes = 15f;
 
@@ -55,9 +61,6 @@ public sealed class PlaythroughDriver
 
     /// <summary>False for a route that dies on purpose (to see the death screen).</summary>
     public bool DeathEndsRoute { get; set; } = true;
-
-    /// <summary>Keys and pad buttons cannot aim; a route then shoots along the arm as it hangs.</summary>
-    public bool CanAim => Hands == Hands.Any;
 
     public GameEngine Engine => _session.Engine;
 
@@ -168,11 +171,36 @@ public sealed class PlaythroughDriver
         }
     }
 
-    /// <summary>Text typed into the field that has focus, as the keyboard types it.</summary>
-    public void Type(string text) => Input(s => s.TypeText(text));
+    /// <summary>Text typed into the field that has focus, as the keyboard types it; with a pad, chosen key by
+    /// key on the keypad that the context button opens.</summary>
+    public void Type(string text)
+    {
+        if (Hands != Hands.PadButtons)
+        {
+            Input(s => s.TypeText(text));
+            return;
+        }
+        if (!Shown(CodePadName))
+        {
+            TapWhenShown(InputActions.Context, 2f, "The keypad button");
+            Until(() => Shown(CodePadName), 1f, "The keypad");
+        }
+        foreach (var c in text)
+        {
+            Choose("Key" + c);
+        }
+    }
 
-    /// <summary>Enter in the field that has focus.</summary>
-    public void Submit() => Input(s => s.Submit());
+    /// <summary>Enter in the field that has focus, or the keypad's confirm key.</summary>
+    public void Submit()
+    {
+        if (Hands == Hands.PadButtons)
+        {
+            Choose("KeyConfirm");
+            return;
+        }
+        Input(s => s.Submit());
+    }
 
     /// <summary>Waits for the button of <paramref name="action"/> to be shown, then taps its key.</summary>
     public void TapWhenShown(string action, float seconds, string what)
@@ -201,44 +229,143 @@ public sealed class PlaythroughDriver
         Input(s => s.PointerUp(PointerIds.Mouse, at));
     }
 
-    /// <summary>Aims at a point of the world as the right mouse button held over it does.</summary>
+    /// <summary>Chooses the entry of that name in the menu in front, as these hands do: a click, or the menu
+    /// keys moving the focus to it (a row at a time in a grid) and choose.</summary>
+    public void Choose(string entry, float seconds = 5f)
+    {
+        if (Hands == Hands.Any)
+        {
+            Click(entry, seconds);
+            return;
+        }
+        Until(() => MenuNavigator.InFront(Engine)?.Entries.Exists(e => e.Object.Name == entry && e.Interactable) == true, seconds, $"The menu with {entry}");
+        var menu = MenuNavigator.InFront(Engine)!;
+        var target = menu.Entries.FindIndex(e => e.Object.Name == entry);
+        for (var moves = 0; menu.Focused is { } focused && focused.Object.Name != entry; moves++)
+        {
+            if (moves > 2 * menu.Entries.Count)
+            {
+                throw new PlaythroughStuck($"The menu keys did not bring the focus to {entry}: {Where}.");
+            }
+            var at = menu.Entries.IndexOf(focused);
+            var rows = target / menu.Columns - at / menu.Columns;
+            TapMenu(rows > 0 ? MenuKey.Down : rows < 0 ? MenuKey.Up : target > at ? MenuKey.Right : MenuKey.Left);
+        }
+        TapMenu(MenuKey.Choose);
+    }
+
+    private enum MenuKey
+    {
+        Up,
+        Down,
+        Left,
+        Right,
+        Choose,
+    }
+
+    private void TapMenu(MenuKey key)
+    {
+        if (Hands == Hands.Keys)
+        {
+            TapKey(key switch
+            {
+                MenuKey.Up => KeyboardKey.Up,
+                MenuKey.Down => KeyboardKey.Down,
+                MenuKey.Left => KeyboardKey.Left,
+                MenuKey.Right => KeyboardKey.Right,
+                _ => KeyboardKey.Enter,
+            });
+            return;
+        }
+        TapPad(key switch
+        {
+            MenuKey.Up => GamepadButton.LeftFaceUp,
+            MenuKey.Down => GamepadButton.LeftFaceDown,
+            MenuKey.Left => GamepadButton.LeftFaceLeft,
+            MenuKey.Right => GamepadButton.LeftFaceRight,
+            _ => GamepadButton.RightFaceDown,
+        });
+    }
+
+    /// <summary>Aims at a point of the world as the right mouse button held over it does, or the right stick
+    /// pushed towards it; the keys cannot point, they sweep (<see cref="AimThrough"/>).</summary>
     public void AimAt(Vector2 world)
     {
-        NeedsPointer("aiming");
-        var at = Engine.MainCamera!.WorldToScreen(world);
+        if (Hands == Hands.Keys)
+        {
+            throw new PlaythroughStuck($"A route played with keys only pointed the aim: {Where}.");
+        }
+        var on = Engine.MainCamera!.WorldToScreen(world);
+        var id = Hands == Hands.PadButtons ? PointerIds.StickAim : PointerIds.MouseAim;
+        var at = Hands == Hands.PadButtons ? StickTowards(on) : on;
         var held = _aim is not null;
         _aim = at;
         Input(s =>
         {
             if (held)
             {
-                s.PointerMove(PointerIds.MouseAim, at);
+                s.PointerMove(id, at);
             }
             else
             {
-                s.BeginPressOn(InputActions.Aim, PointerIds.MouseAim, at);
+                s.BeginPressOn(InputActions.Aim, id, at);
             }
         });
     }
 
-    /// <summary>Aims so the barrel's line, not the arm's, passes through <paramref name="target"/>: as a player
-    /// follows the laser, the aim point moves by what the line misses by, until it settles.</summary>
+    /// <summary>Where the host puts the stick's finger for a stick pushed all the way towards <paramref name="screen"/>.</summary>
+    private Vector2 StickTowards(Vector2 screen)
+    {
+        var origin = AimOrigin.Of(Engine);
+        var towards = screen - origin;
+        return GamepadInput.AimPoint(origin, towards.LengthSquared() > 0f ? Vector2.Normalize(towards) : Vector2.UnitX);
+    }
+
+    /// <summary>Aims so the barrel's line, not the arm's, passes through <paramref name="target"/>, as a player
+    /// follows the laser: the aim point moves by what the line misses by until it settles, or the aim keys are
+    /// held until the line comes onto the target.</summary>
     public void AimThrough(Vector2 target)
     {
-        var muzzle = Player!.GetComponent<GunControl>()!.shootingPoint!;
+        if (Hands == Hands.Keys)
+        {
+            SweepAimOnto(target);
+            return;
+        }
         var aim = target;
         for (var settle = 0; settle < 4; settle++)
         {
             AimAt(aim);
             Wait(0.5f);
-            var along = target.X - muzzle.Position.X;
-            var right = muzzle.Right;
-            if (MathF.Abs(right.X) < 0.1f)
+            if (Miss(target) is not { } miss)
             {
                 return;
             }
-            aim.Y += target.Y - (muzzle.Position.Y + right.Y * along / right.X);
+            aim.Y -= miss;
         }
+    }
+
+    /// <summary>How far above <paramref name="target"/> the barrel's line passes, in metres; null when the barrel points nearly straight up or down.</summary>
+    private float? Miss(Vector2 target)
+    {
+        var muzzle = Player!.GetComponent<GunControl>()!.shootingPoint!;
+        var right = muzzle.Right;
+        return MathF.Abs(right.X) < 0.1f ? null : muzzle.Position.Y + right.Y * (target.X - muzzle.Position.X) / right.X - target.Y;
+    }
+
+    private void SweepAimOnto(Vector2 target)
+    {
+        if (Miss(target) is not { } start || MathF.Abs(start) < SweepTolerance)
+        {
+            return;
+        }
+        var key = start > 0f ? InputActions.AimDown : InputActions.AimUp;
+        Hold(key);
+        // The arm's own reach may stop it short; then it stays as far as it goes.
+        for (var left = Frames(3f); left > 0 && Miss(target) is { } miss && MathF.Sign(miss) == MathF.Sign(start) && MathF.Abs(miss) >= SweepTolerance; left--)
+        {
+            Step();
+        }
+        Release(key);
     }
 
     public void StopAiming()
@@ -246,7 +373,8 @@ public sealed class PlaythroughDriver
         if (_aim is { } at)
         {
             _aim = null;
-            Input(s => s.PointerUp(PointerIds.MouseAim, at));
+            var id = Hands == Hands.PadButtons ? PointerIds.StickAim : PointerIds.MouseAim;
+            Input(s => s.PointerUp(id, at));
         }
     }
 

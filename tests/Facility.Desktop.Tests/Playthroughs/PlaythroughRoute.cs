@@ -16,6 +16,9 @@ public abstract class PlaythroughRoute
 
     public virtual ulong Seed => 1;
 
+    /// <summary>What the route plays with; the keys or the pad alone keep the mouse out of reach.</summary>
+    public virtual Hands Hands => Hands.Any;
+
     /// <summary>The integer settings the run starts from (unlocked levels, say).</summary>
     public virtual IReadOnlyDictionary<string, int> StartSettings => new Dictionary<string, int>();
 

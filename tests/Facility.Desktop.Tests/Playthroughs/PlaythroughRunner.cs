@@ -41,7 +41,7 @@ public static class PlaythroughRunner
         try
         {
             using var session = Start(route.Seed, route.StartScene, settings.File, recording);
-            var driver = new PlaythroughDriver(session);
+            var driver = new PlaythroughDriver(session, route.Hands);
             route.Play(driver);
             if (route.Unmet(session.Engine) is { } unmet)
             {

@@ -14,7 +14,7 @@ public class PlaythroughTests
     /// <summary>The campaign's levels, each as a careful first-timer plays it.</summary>
     public static readonly LevelRoute[] Levels = [new Level1Route(), new Level2Route(), new Level3Route(), new Level4Route()];
 
-    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), .. Levels];
+    private static readonly PlaythroughRoute[] All = [new TestRangeRoute(), .. Levels, new CampaignRoute(Hands.Keys), new CampaignRoute(Hands.PadButtons)];
 
     public static TheoryData<string> Routes() => [.. All.Select(r => r.Name)];
 

@@ -14,8 +14,8 @@ public sealed record TeslaPanelParts(SceneObject Info, SceneObject Hack, InputFi
 
 /// <summary>
 /// The information panel (what the gate is and where its code is written) and the hacking panel: a masked
-/// code field with a button that shows what was typed, and the button that completes the hack, which Enter
-/// presses too. Both start hidden.
+/// code field with a button that shows what was typed, the button that completes the hack, which Enter
+/// presses too, and the button that opens the on-screen keypad. Both start hidden.
 /// </summary>
 public static class TeslaPanels
 {
@@ -38,6 +38,11 @@ public static class TeslaPanels
         reveal.GetComponent<TouchButtonSkin>()!.ShowKeyHint = false;
         reveal.AddClickListener(() => field.Revealed = !field.Revealed);
 
+        var keypad = TouchButtons.Create(engine, hack, "KeypadButton", InputActions.Context, ButtonIcon.Hand, new Vector2(0.5f, 1f), new Vector2(150f, -72f), 88f);
+        keypad.GetComponent<TouchButtonSkin>()!.Tint = Palette.MonitorDark.WithAlpha(0.9f);
+        Hud.Label(engine, keypad.Object, "KeypadButtonLabel", "KEYPAD", 24f, Palette.MonitorTeal, new Vector2(-150f, 28f), new Vector2(200f, 30f));
+
+        // Made after the keypad button, so with the code right the context key completes the hack.
         var complete = TouchButtons.Create(engine, hack, "HackButton2", InputActions.Context, ButtonIcon.Bolt, new Vector2(0.5f, 1f), new Vector2(-150f, -72f), 88f);
         complete.GetComponent<TouchButtonSkin>()!.Tint = Palette.MonitorDark.WithAlpha(0.9f);
         Hud.Label(engine, complete.Object, "HackButtonLabel", "DISENGAGE", 24f, Palette.MonitorTeal, new Vector2(150f, 28f), new Vector2(200f, 30f));
@@ -48,6 +53,9 @@ public static class TeslaPanels
         var hacker = hack.AddComponent<TeslaHack>();
         hacker.inputField = field;
         hacker.HackButton2 = complete.Object;
+        var pad = hack.AddComponent(new CodePad { Field = field });
+        pad.Keys = CodePadKeys.Create(engine, canvas, pad);
+        keypad.AddClickListener(pad.Open);
         hack.SetActive(false);
         return new TeslaPanelParts(info, hack, field, complete, hacker);
     }
