@@ -1,6 +1,10 @@
+using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Storage;
 using Facility.Desktop.Tests.Playthroughs.Routes;
 using Facility.Game.Content.Scenes;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Playthroughs;
 
@@ -33,6 +37,34 @@ public class PlaythroughTests
 
         Assert.True(failure is null, failure);
     }
+
+    [Theory]
+    [InlineData(Hands.Keys)]
+    [InlineData(Hands.PadButtons)]
+    public void The_campaign_played_with_one_kind_of_hands_records_nothing_else(Hands hands)
+    {
+        var bindings = new BindingTable(new SettingsStore(null, new DebugLog()));
+        var pressable = hands == Hands.Keys
+            ? bindings.Keys.Select(k => k.Action).ToHashSet()
+            : bindings.PadButtons.Select(b => b.Action).ToHashSet();
+        using var replay = InputReplay.Load(PlaythroughRunner.RecordingOf(new CampaignRoute(hands)));
+
+        var events = replay.ReadFrames().SelectMany(f => f.Events).ToList();
+        var strays = events.Where(e => !ByHands(e, hands, pressable)).Select(RecordingFormat.Event).Distinct().ToList();
+
+        Assert.True(strays.Count == 0, $"Played with {hands} only, the recording holds: {string.Join("; ", strays.Take(5))}");
+        // The sticks and keys did aim and type where the levels ask it.
+        Assert.Contains(events, e => e.Action is InputActions.AimUp or InputActions.AimDown || e.Kind == InputKind.Begin);
+    }
+
+    /// <summary>Whether the keyboard alone (keys, typing) or a pad alone (its buttons, the right stick's finger) makes this event.</summary>
+    private static bool ByHands(InputEvent e, Hands hands, HashSet<string> pressable) => e.Kind switch
+    {
+        InputKind.Press or InputKind.Release => pressable.Contains(e.Action!),
+        InputKind.Type or InputKind.Submit or InputKind.Backspace or InputKind.EndTyping => hands == Hands.Keys,
+        InputKind.Begin or InputKind.Move or InputKind.Up => hands == Hands.PadButtons && e.Id == PointerIds.StickAim,
+        _ => false,
+    };
 
     [Fact]
     public void A_replay_that_falls_short_names_the_frame_and_where_the_player_stopped()

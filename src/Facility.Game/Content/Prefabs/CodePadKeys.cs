@@ -20,7 +20,7 @@ public static class CodePadKeys
     private const float Pitch = 48f;
     private const float KeySize = 44f;
     // Under the code field, over the panel's own buttons, which wait beneath the keypad.
-    private const float FirstRowY = 380f;
+    private const float FirstRowY = 390f;
     private const int OverHud = UiRect.DefaultSortOrder + 300;
 
     private static readonly string[] Rows =
@@ -38,9 +38,10 @@ public static class CodePadKeys
         var rect = keys.AddComponent<UiRect>();
         rect.StretchToParent = true;
         rect.SortOrder = OverHud;
-        keys.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.3f) });
-        Hud.Label(engine, keys, "CodePadHint", "Move with the d-pad or arrows · A or Enter types · B closes", 18f, Palette.UiIcon.WithAlpha(0.8f),
-            new Vector2(0f, FirstRowY + Rows.Length * Pitch), new Vector2(700f, 26f));
+        keys.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.5f) });
+        // Between the code field and the keys, clear of the touch buttons along the bottom.
+        Hud.Label(engine, keys, "CodePadHint", "Move with the d-pad or arrows · A or Enter types · B closes", 17f, Palette.UiHint,
+            new Vector2(0f, FirstRowY - Pitch - 4f), new Vector2(700f, 24f));
 
         var entries = new List<Button>();
         for (var row = 0; row < Rows.Length; row++)

@@ -1,6 +1,7 @@
 using Facility.Engine.Animation;
 using Facility.Engine.UI;
 using Facility.Game.Content.Scenes;
+using Facility.Game.Menus;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 
@@ -112,6 +113,81 @@ public class LeverAndTeslaTests
         Assert.True(_range.Find("TeslaGate").ActiveSelf);
         Assert.Equal(32, Code.Text.Length);
         Assert.True(Code.IsFocused);
+    }
+
+    [Fact]
+    public void A_pad_opens_the_keypad_and_types_the_code_key_by_key_and_confirms_it()
+    {
+        AtKeypad();
+        // A pad's A is the context key and choose at once: it opens the keypad and types nothing yet.
+        Tap(InputActions.Context, InputActions.MenuChoose);
+        Assert.True(_range.IsShown("CodePad"));
+        Assert.Equal("", Code.Text);
+        // While it is up the d-pad and the stick neither walk nor aim.
+        Assert.False(_range.Engine.Ui.IsShortcutAvailable(InputActions.WalkLeft));
+        Assert.False(_range.Engine.Ui.IsShortcutAvailable(InputActions.Aim));
+
+        foreach (var c in "VoltsNIXx")
+        {
+            ChooseKey("Key" + c);
+        }
+        Assert.False(_range.IsShown("HackButton2"));
+        ChooseKey("KeyDelete");
+        Assert.Equal("VoltsNIX", Code.Text);
+        ChooseKey("KeyConfirm");
+        _range.Harness.Step();
+
+        Assert.False(_range.Find("TeslaGate").ActiveSelf);
+        Assert.False(_range.IsShown("CodePad"));
+    }
+
+    [Fact]
+    public void What_the_keyboard_typed_is_kept_on_the_keypad_the_mouse_clicks_its_keys_and_back_or_leaving_closes_it()
+    {
+        AtKeypad();
+        _range.Engine.Ui.TypeText("Volts");
+        _range.Harness.Step();
+        _range.Harness.ClickButton("KeypadButton");
+        _range.Harness.ClickButton("KeyN");
+        Assert.Equal("VoltsN", Code.Text);
+
+        Tap(InputActions.Back);
+        Assert.False(_range.IsShown("CodePad"));
+        Assert.True(_range.IsShown("TeslaHackPanel"));
+
+        _range.Harness.ClickButton("KeypadButton");
+        _range.PlaceAt(22f, Upper);
+        Assert.False(_range.IsShown("CodePad"));
+        // Back at the gate, the field has the keyboard again and the keypad waits to be opened.
+        AtKeypad();
+        Assert.True(Code.IsFocused);
+        Assert.False(_range.IsShown("CodePad"));
+    }
+
+    /// <summary>The menu keys bring the focus to that key, a row at a time, and choose it.</summary>
+    private void ChooseKey(string name)
+    {
+        var pad = MenuNavigator.InFront(_range.Engine)!;
+        var target = pad.Entries.FindIndex(e => e.Object.Name == name);
+        for (var at = pad.Entries.IndexOf(pad.Focused!); at != target; at = pad.Entries.IndexOf(pad.Focused!))
+        {
+            var rows = target / pad.Columns - at / pad.Columns;
+            Tap(rows > 0 ? InputActions.MenuDown : rows < 0 ? InputActions.MenuUp : target > at ? InputActions.MenuRight : InputActions.MenuLeft);
+        }
+        Tap(InputActions.MenuChoose);
+    }
+
+    private void Tap(params string[] actions)
+    {
+        foreach (var action in actions)
+        {
+            _range.Engine.Ui.PressShortcut(action);
+        }
+        foreach (var action in actions)
+        {
+            _range.Engine.Ui.ReleaseShortcut(action);
+        }
+        _range.Harness.Step();
     }
 
     private string ShownCode()

@@ -18,6 +18,7 @@ public sealed class CodePad : Behaviour
     public SceneObject? Keys;
 
     private bool _opening;
+    private bool _showing;
 
     /// <summary>Shows the keypad at this frame's update, after the frame's clicks: the press that opened it
     /// (a pad's A chooses in menus too) does not also type its first key.</summary>
@@ -36,10 +37,16 @@ public sealed class CodePad : Behaviour
     /// <summary>Enter on the field: with the code right, it completes the hack, which hides the panel.</summary>
     public void Confirm() => Field?.Submit();
 
-    protected override void OnEnable() => Field?.Focus();
+    // The field under the panel is enabled after the panel's own behaviours, so it is focused at the update.
+    protected override void OnEnable() => _showing = true;
 
     protected override void OnUpdate()
     {
+        if (_showing)
+        {
+            _showing = false;
+            Field?.Focus();
+        }
         if (_opening)
         {
             _opening = false;
