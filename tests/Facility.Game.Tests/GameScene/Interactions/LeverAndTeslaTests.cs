@@ -142,7 +142,7 @@ public class LeverAndTeslaTests
     }
 
     [Fact]
-    public void What_the_keyboard_typed_is_kept_on_the_keypad_the_mouse_clicks_its_keys_and_back_or_leaving_closes_it()
+    public void What_the_keyboard_typed_is_kept_on_the_keypad_the_mouse_clicks_its_keys_back_or_leaving_closes_it_and_the_right_code_takes_the_context_key()
     {
         AtKeypad();
         _range.Engine.Ui.TypeText("Volts");
@@ -162,6 +162,12 @@ public class LeverAndTeslaTests
         AtKeypad();
         Assert.True(Code.IsFocused);
         Assert.False(_range.IsShown("CodePad"));
+        // With the code right, the context key completes the hack instead of opening the keypad.
+        _range.Engine.Ui.TypeText("IX");
+        _range.Harness.Step();
+        Tap(InputActions.Context, InputActions.MenuChoose);
+        _range.Harness.Step();
+        Assert.False(_range.Find("TeslaGate").ActiveSelf);
     }
 
     /// <summary>The menu keys bring the focus to that key, a row at a time, and choose it.</summary>
@@ -169,8 +175,11 @@ public class LeverAndTeslaTests
     {
         var pad = MenuNavigator.InFront(_range.Engine)!;
         var target = pad.Entries.FindIndex(e => e.Object.Name == name);
+        var moves = 0;
         for (var at = pad.Entries.IndexOf(pad.Focused!); at != target; at = pad.Entries.IndexOf(pad.Focused!))
         {
+            // A row a time down, then along it: no key of the grid is more than a dozen moves away.
+            Assert.True(++moves <= 20, $"{name} not reached");
             var rows = target / pad.Columns - at / pad.Columns;
             Tap(rows > 0 ? InputActions.MenuDown : rows < 0 ? InputActions.MenuUp : target > at ? InputActions.MenuRight : InputActions.MenuLeft);
         }
