@@ -59,10 +59,7 @@ public sealed class LiveFeed : IFrameFeed
             BindingCapture.Poll(_bindings);
         }
         _shortcuts.Poll(sink, keys: !typing && !capturing, pads: !capturing);
-        if (typing)
-        {
-            _text.Poll(sink);
-        }
+        _text.Poll(sink, typing);
         _gamepads.PollAim(sink, _aimOrigin);
         _activity.Update(_engine.Ui.Looks, _pointers.MouseOnCanvas, _pointers.Clicked, _shortcuts.KeyPressed || capturing);
         _away.Poll(sink);

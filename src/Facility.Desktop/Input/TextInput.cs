@@ -10,14 +10,35 @@ public sealed class TextInput
     /// enough that a clipboard holding a whole file neither stalls the frame nor bloats a recording.</summary>
     public const int PasteLimit = 256;
 
-    private readonly StringBuilder _typed = new();
+    private static readonly KeyboardKey[] AllKeys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
 
-    public void Poll(IInputSink sink)
+    private readonly StringBuilder _typed = new();
+    private readonly HeldIntoTyping _heldInto = new();
+    private readonly List<int> _down = [];
+
+    /// <summary>Sends this frame's typing to the focused field, while <paramref name="typing"/>.</summary>
+    public void Poll(IInputSink sink, bool typing)
     {
+        _down.Clear();
+        if (typing)
+        {
+            foreach (var key in AllKeys)
+            {
+                if (Raylib.IsKeyDown(key))
+                {
+                    _down.Add((int)key);
+                }
+            }
+        }
+        var counts = _heldInto.Update(typing, _down);
+        if (!typing)
+        {
+            return;
+        }
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            if (Rune.TryCreate(c, out var rune))
+            if (counts && Rune.TryCreate(c, out var rune))
             {
                 AppendPrintable(_typed, rune);
             }
