@@ -32,6 +32,25 @@ public class PromptTests
         Assert.Empty(Drawn(range, "WalkRightButton"));
     }
 
+    [Theory]
+    [InlineData(InputDevice.Keyboard, null)]
+    [InlineData(InputDevice.Gamepad, "A")]
+    public void At_the_hacking_panel_the_keypad_prompt_names_the_pad_button_but_no_key_while_the_keys_type(InputDevice device, string? badge)
+    {
+        var range = new Range(BuildList.FacilityRange);
+        range.Engine.Ui.Looks.LastDevice = device;
+
+        range.PlaceAt(FacilityRangeScene.GateX - 0.95f, FacilityRangeScene.UpperFloorY);
+
+        Assert.True(range.Engine.Ui.IsTyping);
+        var texts = Texts(Drawn(range, "KeypadButton")).ToList();
+        Assert.DoesNotContain("E", texts);
+        if (badge is not null)
+        {
+            Assert.Contains(badge, texts);
+        }
+    }
+
     [Fact]
     public void An_empty_magazine_names_the_reload_key_by_the_counter_once_the_reload_button_is_hidden()
     {

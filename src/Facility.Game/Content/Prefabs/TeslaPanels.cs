@@ -48,7 +48,7 @@ public static class TeslaPanels
         Hud.Label(engine, complete.Object, "HackButtonLabel", "DISENGAGE", 24f, Palette.MonitorTeal, new Vector2(150f, 28f), new Vector2(200f, 30f));
         complete.Object.SetActive(false);
         field.AddSubmitListener(_ => complete.Click());
-        Hud.Label(engine, hack, "HackHint", "Enter ⏎ confirms  ·  Esc leaves the keypad", 18f, Palette.UiIcon.WithAlpha(0.6f), new Vector2(0f, 268f), new Vector2(500f, 26f));
+        Hud.Label(engine, hack, "HackHint", "Enter ⏎ confirms  ·  Esc lets go of the field", 18f, Palette.UiIcon.WithAlpha(0.6f), new Vector2(0f, 268f), new Vector2(500f, 26f));
 
         var hacker = hack.AddComponent<TeslaHack>();
         hacker.inputField = field;

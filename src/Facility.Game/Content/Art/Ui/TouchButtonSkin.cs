@@ -63,7 +63,10 @@ public sealed class TouchButtonSkin : UiGraphic
         var iconColor = (pressed ? Color.White : Palette.UiIcon).WithAlpha(dim);
         IconArt.Draw(list, Icon, c - new Vector2(0f, radius * 0.08f), radius * 0.95f, iconColor);
 
-        if (ShowKeyHint && action is not null)
+        // While a field has the keyboard its keys type: a key cap would name a key that presses nothing (E
+        // would add an "e" to the tesla code). A pad's buttons still press.
+        var keysType = Engine.Ui.IsTyping && Engine.Ui.Looks.LastDevice != InputDevice.Gamepad;
+        if (ShowKeyHint && action is not null && !keysType)
         {
             _badge.Draw(list, Engine.Ui, action, c + new Vector2(0f, radius * 0.68f), radius * 0.3f, dim);
         }
