@@ -31,7 +31,9 @@ public sealed class PlaythroughStuck(string message) : Exception(message);
 /// the game to decide what to do next. Every frame goes through the session's frame loop, so a recorder
 /// there writes down exactly what was played. With <see cref="Hands.Keys"/> or <see cref="Hands.PadButtons"/>
 /// an action is pressed as its default key or pad button presses it, with every other action that key or
-/// button is bound to (a pad's A is context and choose at once), and the mouse is out of reach.
+/// button is bound to (a pad's A is context and choose at once), and the mouse is out of reach: menus are
+/// gone through with the menu keys, the aim keys sweep the aim or the right stick points it, and a pad types
+/// on the hacking panel's keypad.
 /// </summary>
 public sealed class PlaythroughDriver
 {
