@@ -38,14 +38,15 @@ public static class TeslaPanels
         reveal.GetComponent<TouchButtonSkin>()!.ShowKeyHint = false;
         reveal.AddClickListener(() => field.Revealed = !field.Revealed);
 
-        var keypad = TouchButtons.Create(engine, hack, "KeypadButton", InputActions.Context, ButtonIcon.Hand, new Vector2(0.5f, 1f), new Vector2(150f, -72f), 88f);
+        var keypad = TouchButtons.Create(engine, hack, "KeypadButton", InputActions.Context, ButtonIcon.Hand, new Vector2(0.5f, 1f), new Vector2(220f, -72f), 88f);
         keypad.GetComponent<TouchButtonSkin>()!.Tint = Palette.MonitorDark.WithAlpha(0.9f);
-        Hud.Label(engine, keypad.Object, "KeypadButtonLabel", "KEYPAD", 24f, Palette.MonitorTeal, new Vector2(-150f, 28f), new Vector2(200f, 30f));
+        Hud.Label(engine, keypad.Object, "KeypadButtonLabel", "KEYPAD", 24f, Palette.MonitorTeal, new Vector2(-120f, 28f), new Vector2(200f, 30f));
 
-        // Made after the keypad button, so with the code right the context key completes the hack.
-        var complete = TouchButtons.Create(engine, hack, "HackButton2", InputActions.Context, ButtonIcon.Bolt, new Vector2(0.5f, 1f), new Vector2(-150f, -72f), 88f);
+        // Made after the keypad button, so with the code right the context key completes the hack. Each label
+        // stands beside its own button, toward the middle, so both read when both show.
+        var complete = TouchButtons.Create(engine, hack, "HackButton2", InputActions.Context, ButtonIcon.Bolt, new Vector2(0.5f, 1f), new Vector2(-220f, -72f), 88f);
         complete.GetComponent<TouchButtonSkin>()!.Tint = Palette.MonitorDark.WithAlpha(0.9f);
-        Hud.Label(engine, complete.Object, "HackButtonLabel", "DISENGAGE", 24f, Palette.MonitorTeal, new Vector2(150f, 28f), new Vector2(200f, 30f));
+        Hud.Label(engine, complete.Object, "HackButtonLabel", "DISENGAGE", 24f, Palette.MonitorTeal, new Vector2(120f, 28f), new Vector2(200f, 30f));
         complete.Object.SetActive(false);
         field.AddSubmitListener(_ => complete.Click());
         Hud.Label(engine, hack, "HackHint", "Enter ⏎ confirms  ·  Esc lets go of the field", 18f, Palette.UiIcon.WithAlpha(0.6f), new Vector2(0f, 268f), new Vector2(500f, 26f));
