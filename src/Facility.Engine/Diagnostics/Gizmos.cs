@@ -1,5 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Cameras;
+using Facility.Engine.Physics;
 using Facility.Engine.Rendering;
 
 namespace Facility.Engine.Diagnostics;
@@ -30,6 +31,55 @@ public sealed class Gizmos
         if (_camera is { } camera)
         {
             _list.Ring(DrawSpace.Debug, camera.WorldToScreen(centre), radius * camera.PixelsPerMetre, widthPixels, color);
+        }
+    }
+
+    /// <summary>A reach around a point: its circle, named over its top, or where it passes nearest the
+    /// middle of the view while its top is out of sight.</summary>
+    public void Range(Vector2 centre, float radius, Color color, string name)
+    {
+        if (_camera is not { } camera)
+        {
+            return;
+        }
+        WireCircle(centre, radius, color);
+        var top = centre + new Vector2(0f, radius);
+        var towardsView = camera.ViewCentre - centre;
+        var seen = InView(camera, top) || towardsView == Vector2.Zero;
+        Label(seen ? top : centre + Vector2.Normalize(towardsView) * radius, name, color);
+    }
+
+    /// <summary>A line from the top of the view to its bottom, for a reach in x alone.</summary>
+    public void VerticalLine(float x, Color color, float widthPixels = 1.5f)
+    {
+        if (_camera is { } camera)
+        {
+            var (low, high) = (camera.ViewCentre.Y - camera.HalfExtents.Y, camera.ViewCentre.Y + camera.HalfExtents.Y);
+            Line(new Vector2(x, low), new Vector2(x, high), color, widthPixels);
+        }
+    }
+
+    /// <summary>A collider's outline from its own settings, so a zone shows while its object is switched off too.</summary>
+    public void Outline(Collider collider, Color color, float widthPixels = 1.5f)
+    {
+        var pose = collider.Transform;
+        switch (collider)
+        {
+            case BoxCollider box:
+                var half = box.Size / 2f;
+                Span<Vector2> corners =
+                [
+                    pose.TransformPoint(box.Offset - half),
+                    pose.TransformPoint(box.Offset + new Vector2(half.X, -half.Y)),
+                    pose.TransformPoint(box.Offset + half),
+                    pose.TransformPoint(box.Offset + new Vector2(-half.X, half.Y)),
+                ];
+                Polygon(corners, color, widthPixels);
+                break;
+            case CircleCollider circle:
+                var scale = Vector2.Abs(pose.LossyScale);
+                WireCircle(pose.TransformPoint(circle.Offset), circle.Radius * MathF.Max(scale.X, scale.Y), color, widthPixels);
+                break;
         }
     }
 
@@ -89,6 +139,12 @@ public sealed class Gizmos
         _list.Text(DrawSpace.Debug, at, [new TextRun(text, color)], heightPixels, align);
 
     public void ScreenPanel(Vector2 centre, Vector2 size, Color color) => _list.Rect(DrawSpace.Debug, centre, size, color);
+
+    private static bool InView(Camera camera, Vector2 point)
+    {
+        var gap = Vector2.Abs(point - camera.ViewCentre);
+        return gap.X <= camera.HalfExtents.X && gap.Y <= camera.HalfExtents.Y;
+    }
 
     internal void Begin(DrawList list, Camera? camera)
     {
