@@ -2,6 +2,7 @@ using System.Collections;
 using Facility.Engine.Animation;
 using Facility.Engine.Cameras;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Game.Vocabulary;
@@ -32,6 +33,19 @@ public sealed class CameraRoomBeh : Behaviour
     {
         // Never cancelled: when zones are entered in quick succession the last routine to finish decides.
         StartRoutine(other.Object.CompareTag(Tags.SmallRoom) ? OrtographicLower() : OrtographicNormal());
+    }
+
+    // The zones that zoom in; any other zone entered zooms out, and the overlay already outlines those.
+    protected override void OnDrawGizmos(Gizmos gizmos)
+    {
+        foreach (var room in Engine.FindAllWithTag(Tags.SmallRoom))
+        {
+            foreach (var zone in room.GetComponents<Collider>())
+            {
+                gizmos.Outline(zone, AidColors.SmallRoom, 2.5f);
+            }
+            gizmos.Label(room.Transform.Position, "small room", AidColors.SmallRoom);
+        }
     }
 
     private IEnumerator OrtographicLower()

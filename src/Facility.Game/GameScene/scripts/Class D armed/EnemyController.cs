@@ -3,6 +3,7 @@ using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Game.Vocabulary;
@@ -90,6 +91,9 @@ public sealed class EnemyController : Behaviour, IAwareOfPlayer
             nextFireTime = now + 1f / fireRate;
         }
     }
+
+    protected override void OnDrawGizmos(Gizmos gizmos) =>
+        gizmos.Range(Transform.Position, shootingRange, AidColors.ShootingRange, "shooting range");
 
     private void ShootAtPlayer()
     {

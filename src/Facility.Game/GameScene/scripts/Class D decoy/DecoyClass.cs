@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
 using Facility.Engine.UI;
 using Facility.Game.Vocabulary;
@@ -36,6 +37,12 @@ public sealed class DecoyClass : Behaviour
     private bool isInteracting;
     private PhysicsBody? playerBody;
     private readonly List<Collider> nearby = [];
+
+    protected override void OnDrawGizmos(Gizmos gizmos)
+    {
+        gizmos.Range(Transform.Position, playerRadius, AidColors.Companion, "orders");
+        gizmos.Range(Transform.Position, interactionRadius, AidColors.Faint(AidColors.Companion), "hazard");
+    }
 
     public void OnFollowButtonClick()
     {

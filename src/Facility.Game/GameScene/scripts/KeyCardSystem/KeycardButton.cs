@@ -1,5 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.UI;
 
 namespace Facility.Game.GameScene.Scripts.KeyCardDoors;
@@ -29,6 +30,15 @@ public sealed class KeycardButton : Behaviour
             {
                 door.TryOpenDoor(player.keycardValue);
             }
+        }
+    }
+
+    // Round the player, since the doors within this reach of the player are the ones a press tries.
+    protected override void OnDrawGizmos(Gizmos gizmos)
+    {
+        if (player is not null)
+        {
+            gizmos.Range(player.Transform.Position, interactionRange, AidColors.Interaction, "keycard reach");
         }
     }
 

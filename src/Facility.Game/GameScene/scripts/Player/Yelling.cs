@@ -1,5 +1,7 @@
 using System.Collections;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
+using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Engine.UI;
 
@@ -49,6 +51,21 @@ public sealed class Yelling : Behaviour
     {
         SetText("");
         feedbackObject?.SetActive(false);
+    }
+
+    // Drawn while it is off too, faint: the zone a yell would switch on, where it stands now.
+    protected override void OnDrawGizmos(Gizmos gizmos)
+    {
+        if (feedbackObject is null)
+        {
+            return;
+        }
+        var color = feedbackObject.ActiveInHierarchy ? AidColors.Yell : AidColors.Faint(AidColors.Yell);
+        foreach (var zone in feedbackObject.GetComponents<Collider>())
+        {
+            gizmos.Outline(zone, color);
+        }
+        gizmos.Label(feedbackObject.Transform.Position, "yell", color);
     }
 
     private IEnumerator ShowText()

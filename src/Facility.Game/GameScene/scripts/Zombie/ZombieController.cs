@@ -1,4 +1,6 @@
+using System.Numerics;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.Zombie;
@@ -23,6 +25,16 @@ public sealed class ZombieController : Behaviour, IAwareOfPlayer
         {
             Engine.Log.Error($"ZombieController on '{Object.Name}': player not found. The player's object must be tagged \"{Tags.Player}\".");
         }
+    }
+
+    // The reach is in x alone, however high or low the player stands: two lines through the view.
+    protected override void OnDrawGizmos(Gizmos gizmos)
+    {
+        var at = Transform.Position;
+        gizmos.VerticalLine(at.X - detectionRange, AidColors.Notice);
+        gizmos.VerticalLine(at.X + detectionRange, AidColors.Notice);
+        gizmos.Line(at - new Vector2(detectionRange, 0f), at + new Vector2(detectionRange, 0f), AidColors.Faint(AidColors.Notice));
+        gizmos.Label(at + new Vector2(detectionRange, 0f), "notice", AidColors.Notice);
     }
 
     protected override void OnUpdate()

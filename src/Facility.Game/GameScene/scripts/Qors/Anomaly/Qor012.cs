@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Game.Vocabulary;
@@ -50,6 +51,9 @@ public sealed class Qor012 : Behaviour
         Object.Destroy();
         killArea?.Destroy();
     }
+
+    protected override void OnDrawGizmos(Gizmos gizmos) =>
+        gizmos.Range(Transform.Position, dragRadius, AidColors.Pull, "pull");
 
     private RoutineHandle Killing(float leadIn) => StartRoutine(ZonePulse.Cycle(Object, killArea, leadIn));
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Game.Vocabulary;
@@ -99,6 +100,14 @@ public sealed class DoctorBehaviour : Behaviour, IAwareOfPlayer
             isRetreating = true;
             StartRoutine(DestroyAfterRetreat());
         }
+    }
+
+    protected override void OnDrawGizmos(Gizmos gizmos)
+    {
+        var at = Transform.Position;
+        gizmos.Range(at, decoyDetectionRange, AidColors.DecoyDetection, "decoy range");
+        gizmos.Range(at, initialFollowRadius, AidColors.Wake, "wake");
+        gizmos.Range(at, followRadius, AidColors.Faint(AidColors.Wake), "follow");
     }
 
     private void WakeUp()

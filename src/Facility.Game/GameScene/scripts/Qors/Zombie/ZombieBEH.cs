@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Core;
+using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Game.Vocabulary;
@@ -72,6 +73,12 @@ public sealed class ZombieBEH : Behaviour, IAwareOfPlayer
         {
             attacks.Start(Engine.Clock.Time, Hit);
         }
+    }
+
+    protected override void OnDrawGizmos(Gizmos gizmos)
+    {
+        gizmos.Range(Transform.Position, detectionRadius, AidColors.Notice, "notice");
+        gizmos.Range(Transform.Position, CloseAttackReach, AidColors.Faint(AidColors.Notice), "bite");
     }
 
     private IEnumerator StartWalkingAfterDelay(float delay)
