@@ -1,6 +1,7 @@
 using Facility.Engine.Core;
 using Facility.Engine.Rendering;
 using Facility.Game.Content.Art.Drawing;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Art.Effects;
 
@@ -8,7 +9,7 @@ namespace Facility.Game.Content.Art.Effects;
 /// A short-lived picture that plays on the engine clock (scaled time, so a pause freezes it) from the
 /// moment its object is enabled, and removes its object when done unless <see cref="Lifetime"/> is 0.
 /// </summary>
-public abstract class Effect : Behaviour, IDrawable
+public abstract class Effect : Behaviour, IDrawable, IDepthOrdered
 {
     private float _born;
 
@@ -24,6 +25,8 @@ public abstract class Effect : Behaviour, IDrawable
     public float Progress => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 0f;
 
     public void Draw(DrawList list) => Paint(new Painter(list, Transform));
+
+    public void MoveBack(float depth) => SortOrder = SortOrders.DepthBehind(SortOrder, depth);
 
     protected abstract void Paint(Painter p);
 

@@ -1,7 +1,5 @@
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
-using Facility.Game.Content.Art;
-using Facility.Game.Content.Art.Effects;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.ClassDDeath;
@@ -30,10 +28,7 @@ public sealed class bloodSplater : Behaviour
     private void SpawnBloodSplatter()
     {
         var splatter = bloodSplatterPrefab!.Spawn(Engine, Transform.Position, Transform.Rotation);
-        // The world is flat: depth (z, away from the viewer) is drawing order, so the spray sits behind.
-        if (splatter.GetComponent<Effect>() is { } effect)
-        {
-            effect.SortOrder = SortOrders.DepthBehind(effect.SortOrder, zOffset);
-        }
+        // The offset is along z, away from the viewer: the spray sits behind the body.
+        splatter.GetComponent<IDepthOrdered>()?.MoveBack(zOffset);
     }
 }
