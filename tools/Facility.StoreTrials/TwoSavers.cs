@@ -1,6 +1,6 @@
+using System.Diagnostics;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Storage;
-using System.Diagnostics;
 
 namespace Facility.StoreTrials;
 

@@ -10,12 +10,11 @@ using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.ClassDArmed;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
 using Facility.Game.GameScene.Scripts.Flashbang;
 using Facility.Game.Vocabulary;
-
-using Facility.Game.Content.Prefabs.Level;
 
 namespace Facility.Game.Content.Prefabs;
 

@@ -8,8 +8,8 @@ using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.GameScene.Scripts;
-using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.Collision;
+using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs;

@@ -9,10 +9,9 @@ using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.Scientist;
 using Facility.Game.Vocabulary;
-
-using Facility.Game.Content.Prefabs.Level;
 
 namespace Facility.Game.Content.Prefabs;
 

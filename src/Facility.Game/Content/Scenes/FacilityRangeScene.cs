@@ -4,8 +4,8 @@ using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.KeyCardDoors;
-using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.GameScene.Scripts.Triggers;
+using Facility.Game.GameScene.Scripts.TXT;
 
 namespace Facility.Game.Content.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
-using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.Triggers;
 using Facility.Game.Vocabulary;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Facility.Engine.Animation;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
-using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.Lever;
 using Facility.Game.Vocabulary;
 

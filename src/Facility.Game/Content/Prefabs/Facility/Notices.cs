@@ -1,9 +1,9 @@
 using System.Numerics;
 using Facility.Engine.Core;
-using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
-using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Art.Ui;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Triggers;
 using Facility.Game.Vocabulary;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
-using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs.Facility;
