@@ -1,4 +1,3 @@
-using System.Numerics;
 using Facility.Desktop.Host;
 using Facility.Desktop.Input;
 
@@ -9,7 +8,7 @@ namespace Facility.Desktop.Recording;
 /// then passes the call on. Each frame is flushed, so a crash still leaves a usable bug report. A
 /// recording that can no longer be written (a full disk) is closed and the game goes on without it.
 /// </summary>
-public sealed class InputRecorder : IInputSink, IDisposable
+public sealed class InputRecorder : InputEventSink, IDisposable
 {
     private readonly OutputFile _file;
     private readonly IInputSink _inner;
@@ -30,29 +29,9 @@ public sealed class InputRecorder : IInputSink, IDisposable
         _file.WriteLine(RecordingFormat.Frame(deltaSeconds));
     }
 
-    public void PointerDown(int id, Vector2 position) => Pass(new InputEvent(InputKind.Down, id, position));
-
-    public void PointerMove(int id, Vector2 position) => Pass(new InputEvent(InputKind.Move, id, position));
-
-    public void PointerUp(int id, Vector2 position) => Pass(new InputEvent(InputKind.Up, id, position));
-
-    public void PressShortcut(string action) => Pass(new InputEvent(InputKind.Press, Action: action));
-
-    public void ReleaseShortcut(string action) => Pass(new InputEvent(InputKind.Release, Action: action));
-
-    public void BeginPressOn(string action, int id, Vector2 position) => Pass(new InputEvent(InputKind.Begin, id, position, action));
-
-    public void TypeText(string text) => Pass(new InputEvent(InputKind.Type, Action: text));
-
-    public void Backspace() => Pass(new InputEvent(InputKind.Backspace));
-
-    public void Submit() => Pass(new InputEvent(InputKind.Submit));
-
-    public void EndTyping() => Pass(new InputEvent(InputKind.EndTyping));
-
     public void Dispose() => _file.Dispose();
 
-    private void Pass(InputEvent e)
+    protected override void Pass(InputEvent e)
     {
         _file.WriteLine(RecordingFormat.Event(e));
         e.SendTo(_inner);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
 using Facility.Engine.Core;
@@ -13,7 +12,7 @@ namespace Facility.Desktop.Replays;
 /// scene begins building until another scene does: where the engine stood, then each frame's step and
 /// input. An attempt that ends is handed to the shelf; one that outgrew the arrays is let go.
 /// </summary>
-public sealed class RunRecorder : IInputSink, IDisposable
+public sealed class RunRecorder : InputEventSink, IDisposable
 {
     private readonly GameEngine _engine;
     private readonly IInputSink _inner;
@@ -50,26 +49,6 @@ public sealed class RunRecorder : IInputSink, IDisposable
             Current.AddFrame(deltaSeconds);
         }
     }
-
-    public void PointerDown(int id, Vector2 position) => Pass(new InputEvent(InputKind.Down, id, position));
-
-    public void PointerMove(int id, Vector2 position) => Pass(new InputEvent(InputKind.Move, id, position));
-
-    public void PointerUp(int id, Vector2 position) => Pass(new InputEvent(InputKind.Up, id, position));
-
-    public void PressShortcut(string action) => Pass(new InputEvent(InputKind.Press, Action: action));
-
-    public void ReleaseShortcut(string action) => Pass(new InputEvent(InputKind.Release, Action: action));
-
-    public void BeginPressOn(string action, int id, Vector2 position) => Pass(new InputEvent(InputKind.Begin, id, position, action));
-
-    public void TypeText(string text) => Pass(new InputEvent(InputKind.Type, Action: text));
-
-    public void Backspace() => Pass(new InputEvent(InputKind.Backspace));
-
-    public void Submit() => Pass(new InputEvent(InputKind.Submit));
-
-    public void EndTyping() => Pass(new InputEvent(InputKind.EndTyping));
 
     /// <summary>The game closes: the attempt under way ends here.</summary>
     public void Dispose()
@@ -113,7 +92,7 @@ public sealed class RunRecorder : IInputSink, IDisposable
         }
     }
 
-    private void Pass(InputEvent e)
+    protected override void Pass(InputEvent e)
     {
         if (_recording)
         {

@@ -7,7 +7,7 @@ namespace Facility.Game.Content.Sounds;
 /// </summary>
 internal static class MusicSounds
 {
-    /// <summary>The four levels in order: the security wing, the dark containment sector, the research
+    /// <summary>The four levels in order: the security wing, the dark holding wing, the research
     /// wing where the doctor waits, the last floor and its bomb.</summary>
     public static readonly ScoreStyle[] Levels =
     [
