@@ -3,6 +3,8 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Rendering;
 using Facility.Engine.Rendering;
+using Facility.Game.Menus;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Playthroughs;
 
@@ -14,32 +16,36 @@ public class TextOverlapTests
 {
     private const float LookEverySeconds = 0.5f;
 
-    public static TheoryData<string, float> RoadsAndSizes()
+    public static TheoryData<string, int> RoadsAndSizes()
     {
-        var data = new TheoryData<string, float>();
-        // The text-size option's larger sizes join this table when the game has them.
+        var data = new TheoryData<string, int>();
         foreach (var road in PlaythroughTests.Levels)
         {
-            data.Add(road.Name, 1f);
+            foreach (var size in Enum.GetValues<TextSize>())
+            {
+                data.Add(road.Name, (int)size);
+            }
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(RoadsAndSizes))]
-    public void No_two_texts_on_the_screen_overlap_along_the_road(string road, float textScale)
+    public void No_two_texts_on_the_screen_overlap_along_the_road(string road, int textSizePercent)
     {
-        var found = OverlapsAlong(PlaythroughTests.Levels.Single(r => r.Name == road), textScale);
+        var found = OverlapsAlong(PlaythroughTests.Levels.Single(r => r.Name == road), textSizePercent);
 
         Assert.True(found.Count == 0, string.Join("\n", found.Take(12)));
     }
 
     /// <summary>What overlaps where, once per pair of texts, along the route's recording.</summary>
-    public static List<string> OverlapsAlong(PlaythroughRoute route, float textScale)
+    /// <param name="textSizePercent">The text-size option the road is played at.</param>
+    public static List<string> OverlapsAlong(PlaythroughRoute route, int textSizePercent = (int)TextSize.Normal)
     {
         using var replay = InputReplay.Load(PlaythroughRunner.RecordingOf(route));
-        using var settings = replay.Settings is null ? null : SettingsSnapshot.Write(replay.Settings);
-        using var session = PlaythroughRunner.Start(replay.Seed, replay.Scene, settings?.File, recordTo: null);
+        var options = $"{{\"ints\":{{\"{OptionKeys.TextSize}\":{textSizePercent.ToString(CultureInfo.InvariantCulture)}}},\"floats\":{{}}}}";
+        using var settings = SettingsSnapshot.Write(replay.Settings ?? "{}", options);
+        using var session = PlaythroughRunner.Start(replay.Seed, replay.Scene, settings.File, recordTo: null);
         session.Engine.TextSettling.Measure = GlyphWidths.Game.Width;
         var feed = new ReplayFeed(replay);
         var picture = new DrawList { CullsToCamera = true };
@@ -53,7 +59,7 @@ public class TextOverlapTests
                 continue;
             }
             session.Engine.Render(picture);
-            var boxes = TextBoxes.On(picture, session.Engine.MainCamera, GlyphWidths.Game.Width, textScale);
+            var boxes = TextBoxes.On(picture, session.Engine.MainCamera, GlyphWidths.Game.Width);
             foreach (var (a, b) in TextBoxes.Overlaps(boxes))
             {
                 if (seen.Add($"{a.Text}|{b.Text}"))

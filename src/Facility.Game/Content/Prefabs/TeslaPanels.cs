@@ -25,7 +25,7 @@ public static class TeslaPanels
     public static TeslaPanelParts Create(GameEngine engine, SceneObject canvas)
     {
         var info = Info(engine, canvas);
-        var hack = Panel(engine, canvas, "TeslaHackPanel", new Vector2(0.5f, 0f), new Vector2(0f, 156f), new Vector2(600f, 300f), Palette.MonitorTeal);
+        var hack = Panel(engine, canvas, "TeslaHackPanel", new Vector2(0.5f, 0f), new Vector2(0f, 186f), new Vector2(600f, 300f), Palette.MonitorTeal);
         Hud.Label(engine, hack, "HackTitle", "MAINTENANCE OVERRIDE", 30f, Palette.MonitorTeal, new Vector2(0f, 22f));
         Hud.Label(engine, hack, "HackPrompt", "Type the gate's override code", 22f, Palette.UiIcon, new Vector2(0f, 66f));
 
@@ -63,7 +63,7 @@ public static class TeslaPanels
 
     private static SceneObject Info(GameEngine engine, SceneObject canvas)
     {
-        var info = Panel(engine, canvas, "TeslaInfoPanel", new Vector2(0.5f, 0f), new Vector2(0f, 156f), new Vector2(660f, 176f), Palette.EmergencyRed);
+        var info = Panel(engine, canvas, "TeslaInfoPanel", new Vector2(0.5f, 0f), new Vector2(0f, 186f), new Vector2(660f, 176f), Palette.EmergencyRed);
         Hud.Label(engine, info, "InfoTitle", "⚠ TESLA GATE LIVE  ·  200 kV", 30f, Palette.EmergencyRed, new Vector2(0f, 18f));
         Hud.Label(engine, info, "InfoLine1", "Walking into the arc is fatal.", 22f, Palette.UiIcon, new Vector2(0f, 64f));
         Hud.Label(engine, info, "InfoLine2", "The keypad by the gate takes a maintenance override.", 22f, Palette.UiIcon, new Vector2(0f, 96f));
