@@ -9,7 +9,8 @@ namespace Facility.Desktop.Audio;
 /// pitch. Finished aliases are kept for the next play of that clip. Looping voices are music streams
 /// instead, which wrap from the clip's end to its start without the gap a replayed sound would leave.
 /// A delayed start waits out its delay in frames; a stop fades over a few frames; the sum goes through
-/// the output limiter.
+/// the output limiter. raylib cannot filter one voice as it plays, so a voice from another floor plays the
+/// clip's muffled twin, filtered once when first needed.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, WavImage> _wavs = [];
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly List<int> _finished = [];
+    private readonly Muffle _muffle = new();
     private int _nextVoice = 1;
 
     private RaylibAudioBackend()
@@ -55,6 +57,10 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return id;
         }
         var volume = Math.Clamp(start.Volume, 0f, 1f);
+        if (start.Muffled)
+        {
+            clip = _muffle.Of(clip, start.Loop);
+        }
         if (start.Loop)
         {
             _voices[id] = new Voice(null, default, StartLoop(clip, volume, start.Pan), volume);

@@ -8,8 +8,8 @@ public sealed record Mixdown(float[] Interleaved, int SampleRate, float PeakBefo
 
 /// <summary>
 /// Mixes what the engine told a <see cref="RecordingAudioBackend"/> the way a sound card would: each voice
-/// from its frame and delay, at its pitch, panned with equal power, volume changes and stops faded, the
-/// sum through the output's <see cref="Limiter"/>.
+/// from its frame and delay, at its pitch, panned with equal power, through a floor <see cref="Muffle"/>d,
+/// volume changes and stops faded, the sum through the output's <see cref="Limiter"/>.
 /// </summary>
 public static class AudioMixdown
 {
@@ -18,10 +18,12 @@ public static class AudioMixdown
         var total = (int)(frames * frameSeconds * sampleRate);
         var mix = new float[total * 2];
         var rate = 1f / (AudioMix.StopFadeSeconds * sampleRate);
+        var muffle = new Muffle();
         foreach (var play in calls.Where(c => c.Kind == AudioCallKind.Play && c.Clip is { Samples.Length: > 0 }))
         {
             var later = calls.Where(c => c.Voice == play.Voice && c.Kind != AudioCallKind.Play).ToList();
-            AddVoice(mix, total, play, later, frameSeconds, sampleRate, rate);
+            var clip = play.Muffled ? muffle.Of(play.Clip!, play.Loop) : play.Clip!;
+            AddVoice(mix, total, play with { Clip = clip }, later, frameSeconds, sampleRate, rate);
         }
         var before = Peak(mix);
         new Limiter(sampleRate).Process(mix, total);

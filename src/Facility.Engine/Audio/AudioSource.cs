@@ -11,6 +11,8 @@ public sealed class AudioSource : Behaviour
     private readonly List<AudioVoice> _voices = [];
     private AudioVoice? _main;
     private float _volume = 1f;
+    private float _fadeSeconds;
+    private float _fadeLeft;
 
     public AudioClip? Clip { get; set; }
 
@@ -51,13 +53,17 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Plays the clip from the start, restarting it if it was playing.</summary>
+    /// <summary>True while a <see cref="FadeOut"/> runs.</summary>
+    public bool IsFading => _fadeLeft > 0f;
+
+    /// <summary>Plays the clip from the start, restarting it if it was playing (a fade under way ends).</summary>
     public void Play()
     {
         if (!CanPlay(Clip, nameof(Play)))
         {
             return;
         }
+        _fadeLeft = 0f;
         // A one-shot played again (a gun's shot) starts over beside the last one, whose tail rings out;
         // a loop starts over on the voice it had.
         AudioVoice? reuse = null;
@@ -80,8 +86,24 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Brings its clip down to silence over <paramref name="seconds"/> of unscaled time, then stops
+    /// everything it plays; its <see cref="Volume"/> stays for the next play.</summary>
+    public void FadeOut(float seconds)
+    {
+        if (_main is null || _main.Ended || seconds <= 0f)
+        {
+            Stop();
+            return;
+        }
+        if (!IsFading)
+        {
+            _fadeSeconds = _fadeLeft = seconds;
+        }
+    }
+
     public void Stop()
     {
+        _fadeLeft = 0f;
         foreach (var voice in _voices)
         {
             Engine.Audio.Stop(voice);
@@ -99,6 +121,21 @@ public sealed class AudioSource : Behaviour
     }
 
     protected internal override void OnDisable() => Stop();
+
+    protected internal override void OnUpdate()
+    {
+        if (!IsFading)
+        {
+            return;
+        }
+        _fadeLeft -= Engine.Clock.UnscaledDeltaTime;
+        if (_fadeLeft <= 0f || _main is null)
+        {
+            Stop();
+            return;
+        }
+        Engine.Audio.SetVolume(_main, _volume * _fadeLeft / _fadeSeconds);
+    }
 
     private SoundPlacement? Placement() => Spatial ? Engine.Audio.PlacementOf(Transform.Position) : null;
 

@@ -98,7 +98,7 @@ public sealed class AudioSystem
         }
         try
         {
-            voice.BackendVoice = Backend.Play(clip, new VoiceStart(EffectiveVolume(voice), voice.Pan, voice.Pitch, (float)-voice.Position, loop));
+            voice.BackendVoice = Backend.Play(clip, new VoiceStart(EffectiveVolume(voice), voice.Pan, voice.Pitch, (float)-voice.Position, loop, voice.Muffled));
         }
         catch (Exception ex)
         {
@@ -176,12 +176,12 @@ public sealed class AudioSystem
     {
         if (!clip.Varies || loop)
         {
-            return new VoiceShape(placement.Gain, placement.Pan, 1f, 0f);
+            return new VoiceShape(placement.Gain, placement.Pan, 1f, 0f, placement.Muffled);
         }
         var decibels = _random.Range(-AudioMix.VariationDecibels, AudioMix.VariationDecibels);
         var pitch = 1f + _random.Range(-AudioMix.VariationPitch, AudioMix.VariationPitch);
         var delay = _random.Range(0f, AudioMix.VariationDelaySeconds);
-        return new VoiceShape(placement.Gain * MathF.Pow(10f, decibels / 20f), placement.Pan, pitch, delay);
+        return new VoiceShape(placement.Gain * MathF.Pow(10f, decibels / 20f), placement.Pan, pitch, delay, placement.Muffled);
     }
 
     /// <summary>False when the clip has started too often just now; otherwise the oldest one-shot gives

@@ -17,6 +17,8 @@ internal sealed class AudioVoice
 
     public float Pitch { get; private set; }
 
+    public bool Muffled { get; private set; }
+
     public bool Loop { get; private set; }
 
     public AudioSource? Owner { get; private set; }
@@ -38,6 +40,7 @@ internal sealed class AudioVoice
         Gain = shape.Gain;
         Pan = shape.Pan;
         Pitch = shape.Pitch;
+        Muffled = shape.Muffled;
         Loop = loop;
         Owner = owner;
         Position = -shape.Delay;
@@ -49,4 +52,4 @@ internal sealed class AudioVoice
 }
 
 /// <summary>A voice's placement and variation, decided once at its start.</summary>
-internal readonly record struct VoiceShape(float Gain, float Pan, float Pitch, float Delay);
+internal readonly record struct VoiceShape(float Gain, float Pan, float Pitch, float Delay, bool Muffled);

@@ -18,6 +18,8 @@ public readonly record struct AudioCall(AudioCallKind Kind, int Voice, string? C
 
     public float Delay { get; init; }
 
+    public bool Muffled { get; init; }
+
     public int Frame { get; init; }
 }
 
@@ -45,7 +47,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         var voice = ++_nextVoice;
         _calls.Add(new AudioCall(AudioCallKind.Play, voice, clip.Name, start.Volume, start.Loop)
         {
-            Clip = clip, Pan = start.Pan, Pitch = start.Pitch, Delay = start.Delay, Frame = Updates,
+            Clip = clip, Pan = start.Pan, Pitch = start.Pitch, Delay = start.Delay, Muffled = start.Muffled, Frame = Updates,
         });
         _sounding[voice] = clip.Name;
         return voice;

@@ -4,10 +4,10 @@ namespace Facility.Engine.Audio;
 
 /// <summary>
 /// Where a sound made at a point sits for a listener watching a view: panned by its x against the view's
-/// centre, full near the middle, fading to silence a margin past the screen's edge, and cut when it
-/// comes from another floor (farther above or below than <see cref="FloorBand"/>).
+/// centre, full near the middle, fading to silence a margin past the screen's edge, and cut and muffled
+/// when it comes from another floor (farther above or below than <see cref="FloorBand"/>).
 /// </summary>
-public readonly record struct SoundPlacement(float Pan, float Gain)
+public readonly record struct SoundPlacement(float Pan, float Gain, bool Muffled = false)
 {
     public static readonly SoundPlacement Centre = new(0f, 1f);
 
@@ -33,11 +33,8 @@ public readonly record struct SoundPlacement(float Pan, float Gain)
         var d = point - centre;
         var pan = halfExtents.X > 0f ? Math.Clamp(d.X / halfExtents.X, -1f, 1f) * PanWidth : 0f;
         var gain = Falloff(MathF.Abs(d.X), halfExtents.X) * Falloff(MathF.Abs(d.Y), halfExtents.Y);
-        if (MathF.Abs(d.Y) > FloorBand)
-        {
-            gain *= OtherFloorGain;
-        }
-        return new SoundPlacement(pan, gain);
+        var otherFloor = MathF.Abs(d.Y) > FloorBand;
+        return new SoundPlacement(pan, otherFloor ? gain * OtherFloorGain : gain, otherFloor);
     }
 
     /// <summary>1 near the centre, a quarter-cosine down to 0 a margin past the edge.</summary>

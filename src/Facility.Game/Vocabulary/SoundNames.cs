@@ -38,6 +38,8 @@ public static class SoundNames
     public const string Hellfire = "hellfire";
     public const string AnomalyCollapse = "anomaly-collapse";
     public const string DryFire = "dry-fire";
+    public const string ZombieBite = "zombie-bite";
+    public const string AnomalyPull = "anomaly-pull";
 
     public const string MenuTheme = "music-menu";
     public const string SpeedRunTheme = "music-speed-run";
@@ -51,5 +53,5 @@ public static class SoundNames
     public static readonly string[] Music = [MenuTheme, SpeedRunTheme, .. Enumerable.Range(1, 4).SelectMany(l => new[] { LevelBed(l), LevelTense(l) })];
 
     /// <summary>Clips made to be played with the loop flag set: their ends meet without a click.</summary>
-    public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience, Hellfire];
+    public static readonly string[] Loops = [Footsteps, Heartbeat, TeslaHum, Alarm, DeathAmbience, BombTick, Ambience, Hellfire, AnomalyPull];
 }

@@ -13,7 +13,7 @@ public class AnomalyTests
 
     public AnomalyTests()
     {
-        _anomaly = AnomalyPrefab.Create(_stage.Engine, CreatureStage.Floor(0f), _stage.Player);
+        _anomaly = AnomalyPrefab.Create(_stage.Engine, _stage.Content, CreatureStage.Floor(0f), _stage.Player);
         _stage.Engine.FlushCreated();
     }
 

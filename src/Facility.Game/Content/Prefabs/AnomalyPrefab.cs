@@ -20,7 +20,7 @@ public static class AnomalyPrefab
     public const float KillZoneRadius = 1.1f;
     public const float FloatHeight = 0.9f;
 
-    public static AnomalyParts Create(GameEngine engine, Vector2 floorPoint, SceneObject player)
+    public static AnomalyParts Create(GameEngine engine, GameContent content, Vector2 floorPoint, SceneObject player)
     {
         var root = new SceneObject(engine, "Qor012") { Layer = Layers.Creature };
         root.Transform.Position = floorPoint + new Vector2(0f, FloatHeight);
@@ -32,6 +32,8 @@ public static class AnomalyPrefab
         var brain = root.AddComponent<Qor012>();
         brain.player = player;
         brain.killArea = kill;
+        brain.pullSound = CreatureParts.Sound(engine, root, "Pull", content.Clip(SoundNames.AnomalyPull), 0.8f);
+        brain.pullSound.Loop = true;
         return new AnomalyParts(root, brain, kill);
     }
 }

@@ -8,6 +8,7 @@ using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Sounds;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
+using Facility.Game.GameScene.Scripts.Qors;
 using Facility.Game.GameScene.Scripts.Qors.Zombie;
 using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.Vocabulary;
@@ -60,7 +61,7 @@ public static class ZombiePrefab
         legZone.Size = LegZoneSize;
         legZone.Offset = LegZoneOffset;
         var legHits = root.AddComponent<ZombieAnimDEATH>();
-        var attack = Bite(engine, root, "AttackZone");
+        var attack = Bite(engine, content, root, "AttackZone");
 
         var brain = root.AddComponent<ZombieBEH>();
         brain.player = player;
@@ -90,7 +91,7 @@ public static class ZombiePrefab
         // No animator: its brain names no pose, so it keeps one, and its limbs are the ragdoll's alone.
         ClipPaths.Hold(figure, ZombiePoses.Walking);
         var limbs = Limbs(figure, root);
-        var attack = Bite(engine, root, "AttackPoint");
+        var attack = Bite(engine, content, root, "AttackPoint");
         var brain = root.AddComponent<ZombieController>();
         var death = root.AddComponent<ZombieDeathee>();
         death.targetTag = Tags.Bullet;
@@ -118,7 +119,11 @@ public static class ZombiePrefab
         groan.Object.AddComponent<Murmur>().While = brain;
     }
 
-    private static SceneObject Bite(GameEngine engine, SceneObject root, string name) =>
-        CreatureParts.HarmZone(engine, root, name, Tags.ZombieAttack, AttackZoneCentre,
+    private static SceneObject Bite(GameEngine engine, GameContent content, SceneObject root, string name)
+    {
+        var zone = CreatureParts.HarmZone(engine, root, name, Tags.ZombieAttack, AttackZoneCentre,
             new BoxCollider { Size = AttackZoneSize }, new HarmFlash { Size = AttackZoneSize });
+        zone.AddComponent<HarmSound>().clip = content.Clip(SoundNames.ZombieBite);
+        return zone;
+    }
 }

@@ -42,7 +42,7 @@ public static class CreatureRangeScene
             Pickups.Ammo(engine, room.FloorAt(x));
         }
         var body = player.Root.Transform;
-        AnomalyPrefab.Create(engine, room.FloorAt(AnomalyX), player.Root);
+        AnomalyPrefab.Create(engine, content, room.FloorAt(AnomalyX), player.Root);
         ZombiePrefab.Create(engine, content, room.FloorAt(ZombieX), body, faceLeft: true);
         DecoyPrefab.Create(engine, room.FloorAt(DecoyX), body, hud.Canvas);
         DoctorPrefab.Create(engine, content, room.FloorAt(DoctorX), body, faceLeft: true);

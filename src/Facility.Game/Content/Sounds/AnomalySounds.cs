@@ -1,9 +1,23 @@
 
 namespace Facility.Game.Content.Sounds;
 
-/// <summary>Anomaly 012's end.</summary>
+/// <summary>Anomaly 012's pull and its end.</summary>
 internal static class AnomalySounds
 {
+    /// <summary>The pull, looped: a deep drone that sways in pitch, a whine over it and air drawn in, swelling
+    /// twice a loop. Every drone makes whole cycles and sways whole times in the 2 s, and the air wraps round,
+    /// so the ends meet.</summary>
+    public static Synth AnomalyPull()
+    {
+        var s = new Synth(2f, seed: 0x012d) { Wraps = true };
+        s.Buzz(0f, 2f, 45f, 45f, 0.4f, 7, attack: 0f, release: 0f, wobbleHz: 0.5f, wobbleDepth: 0.04f);
+        s.Buzz(0f, 2f, 67.5f, 67.5f, 0.15f, 4, attack: 0f, release: 0f, wobbleHz: 1f, wobbleDepth: 0.03f);
+        s.Buzz(0f, 2f, 1320f, 1320f, 0.04f, 2, attack: 0f, release: 0f, wobbleHz: 3f, wobbleDepth: 0.01f);
+        s.NoiseBurst(0.2f, 2f, 1600f, 0.35f, 0.35f, attack: 0.5f, lowCutHz: 300f);
+        s.NoiseBurst(1.2f, 2f, 1600f, 0.35f, 0.35f, attack: 0.5f, lowCutHz: 300f);
+        return s;
+    }
+
     /// <summary>The pull folding in on itself: a whine drawn down to nothing, a deep thump and a glassy ring after.</summary>
     public static Synth AnomalyCollapse()
     {

@@ -1,9 +1,22 @@
 
 namespace Facility.Game.Content.Sounds;
 
-/// <summary>The doctor's two calls: the one it wakes with and the one that follows once it is on the hunt.</summary>
+/// <summary>The creatures' calls: the doctor's as it wakes and as it hunts, and a zombie's bite.</summary>
 internal static class CreatureSounds
 {
+    /// <summary>A grunt as it lunges, teeth snapping shut and a wet tear: short, so bites in a row stay apart.</summary>
+    public static Synth ZombieBite()
+    {
+        var s = new Synth(0.38f, seed: 0xb17e);
+        s.Buzz(0f, 0.2f, 120f, 80f, 0.45f, 10, attack: 0.015f, release: 0.12f, wobbleHz: 30f, wobbleDepth: 0.1f);
+        s.Click(0.06f, 2600f, 0.7f);
+        s.Tone(0.06f, 0.04f, 1500f, 900f, 0.3f, 0.01f, attack: 0.0005f);
+        s.NoiseBurst(0.08f, 0.26f, 2800f, 0.55f, 0.07f, attack: 0.01f, lowCutHz: 500f);
+        s.NoiseBurst(0.09f, 0.2f, 700f, 0.35f, 0.06f, attack: 0.01f, lowCutHz: 120f);
+        s.FadeOut(0.06f);
+        return s;
+    }
+
     /// <summary>A sharp intake of breath through the mask, then a high, cracked shriek that bends down.</summary>
     public static Synth DoctorWake()
     {

@@ -35,6 +35,7 @@ public sealed class SoundBank
         [SoundNames.ScannerBeep] = new(SoundKind.Cue, CueSounds.ScannerBeep),
         [SoundNames.Heal] = new(SoundKind.Cue, CueSounds.Heal),
         [SoundNames.ZombieGroan] = new(SoundKind.Cue, CueSounds.ZombieGroan),
+        [SoundNames.ZombieBite] = new(SoundKind.Cue, CreatureSounds.ZombieBite),
         [SoundNames.AccessDenied] = new(SoundKind.Cue, InteractionSounds.AccessDenied),
         [SoundNames.DoorOpen] = new(SoundKind.Cue, InteractionSounds.DoorOpen),
         [SoundNames.LeverPull] = new(SoundKind.Cue, InteractionSounds.LeverPull),
@@ -48,6 +49,7 @@ public sealed class SoundBank
         [SoundNames.Takedown] = new(SoundKind.Cue, EventSounds.Takedown),
         [SoundNames.Hellfire] = new(SoundKind.Bed, EventSounds.Hellfire),
         [SoundNames.AnomalyCollapse] = new(SoundKind.Cue, AnomalySounds.AnomalyCollapse),
+        [SoundNames.AnomalyPull] = new(SoundKind.Cue, AnomalySounds.AnomalyPull),
         [SoundNames.MenuTheme] = new(SoundKind.Music, MusicSounds.MenuTheme),
         [SoundNames.SpeedRunTheme] = new(SoundKind.Music, MusicSounds.SpeedRunTheme),
     };

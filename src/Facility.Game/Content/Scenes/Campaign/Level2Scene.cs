@@ -198,7 +198,7 @@ public static class Level2Scene
         Fittings.Sign(engine, "AnomalySign", room.At(34f, 3.1f), "ANOMALY 012  ·  KEEP CLEAR", 0.3f);
         Fittings.Sign(engine, "AnomalyRule", room.At(34f, 2.7f), "ONE ROUND TO THE CORE ENDS IT", 0.18f);
         Fittings.EmergencyLight(engine, room, AnomalyX);
-        var anomaly = AnomalyPrefab.Create(engine, room.FloorAt(AnomalyX), player.Root);
+        var anomaly = AnomalyPrefab.Create(engine, content, room.FloorAt(AnomalyX), player.Root);
         var collapse = new SceneObject(engine, "AnomalyCollapse");
         Zones.Sound(collapse, content, SoundNames.AnomalyCollapse, 0.9f);
         collapse.AddComponent<GoneSound>().Watched = anomaly.Root;

@@ -5,6 +5,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Engine.UI;
+using Facility.Game.GameScene.Scripts.Qors;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
@@ -174,6 +175,7 @@ public sealed class PlayerHealth : Behaviour
             if (other.Object.CompareTag(tag))
             {
                 TakeDamage(damage);
+                other.Object.GetComponent<HarmSound>()?.Landed();
                 return;
             }
         }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Physics;
@@ -10,13 +11,18 @@ namespace Facility.Game.GameScene.Scripts.Qors.Anomaly;
 
 /// <summary>
 /// Anomaly 012: drags the player within <see cref="dragRadius"/> towards itself at <see cref="dragSpeed"/>,
-/// on top of the player's own walking, and blinks its kill zone from the start. One bullet that strikes it
-/// ends it and its zone.
+/// on top of the player's own walking, and blinks its kill zone from the start. Its pull sounds while it
+/// drags and fades when the player gets out. One bullet that strikes it ends it and its zone.
 /// </summary>
 public sealed class Qor012 : Behaviour
 {
+    /// <summary>How long the pull's drone takes to die away once the player is out of reach.</summary>
+    public const float PullFadeSeconds = 0.6f;
+
     [SceneReference]
     public SceneObject? player;
+    [SceneReference]
+    public AudioSource? pullSound;
     public float dragRadius = 7f;
     public float dragSpeed = 3f;
     [SceneReference]
@@ -36,9 +42,27 @@ public sealed class Qor012 : Behaviour
             return;
         }
         var held = player.Transform;
-        if (Vector2.Distance(held.Position, Transform.Position) <= dragRadius)
+        var dragging = Vector2.Distance(held.Position, Transform.Position) <= dragRadius;
+        if (dragging)
         {
             held.Position = Motion.MoveTowards(held.Position, Transform.Position, dragSpeed * Engine.Clock.DeltaTime);
+        }
+        Sound(dragging);
+    }
+
+    private void Sound(bool dragging)
+    {
+        if (pullSound is null)
+        {
+            return;
+        }
+        if (dragging && (!pullSound.IsPlaying || pullSound.IsFading))
+        {
+            pullSound.Play();
+        }
+        else if (!dragging && pullSound.IsPlaying)
+        {
+            pullSound.FadeOut(PullFadeSeconds);
         }
     }
 
