@@ -170,6 +170,35 @@ public sealed class MixTests
         Assert.Equal(0f, mix.Interleaved[2 * (stopAt + 2000)]);
     }
 
-    private static AudioClip Sine(string name, float amplitude, float seconds = 0.5f) =>
-        new(name, Enumerable.Range(0, (int)(44100 * seconds)).Select(i => (short)(amplitude * 32767 * MathF.Sin(i * 2f * MathF.PI * 220f / 44100f))).ToArray(), 44100);
+    [Fact]
+    public void A_sound_from_another_floor_is_muffled_its_highs_gone_its_lows_kept_and_a_muffled_loop_still_meets_itself()
+    {
+        var low = Sine("low", 0.5f, hz: 110f);
+        var high = Sine("high", 0.5f, hz: 5000f);
+        double Heard(AudioClip clip, float y)
+        {
+            var before = _backend.Calls.Count;
+            Engine.Audio.PlayClipAtPoint(clip, new Vector2(0f, y));
+            var calls = _backend.Calls.Skip(before).Select(c => c with { Frame = 0 }).ToList();
+            var mix = AudioMixdown.Render(calls, 20, _harness.FrameSeconds);
+            // Its loudness against its gain, so only the filter counts.
+            var rms = Math.Sqrt(mix.Interleaved.Skip(2000).Take(20000).Average(v => (double)v * v));
+            return rms / calls[0].Volume;
+        }
+
+        Assert.Equal((false, true), (Place(0f).Muffled, Place(4f).Muffled));
+        Assert.InRange(Heard(low, 4f) / Heard(low, 0f), 0.95, 1.0);
+        Assert.InRange(Heard(high, 4f) / Heard(high, 0f), 0.05, 0.2);
+
+        // A loop of whole cycles (55 of them), muffled, steps no more at its seam than anywhere in it: the
+        // filter lags the drone, so one started cold would jump there.
+        var twin = Muffle.Filtered(low.Samples, 44100, loop: true);
+        var body = Enumerable.Range(1, twin.Length - 1).Max(i => Math.Abs(twin[i] - twin[i - 1]));
+        Assert.InRange(Math.Abs(twin[0] - twin[^1]), 0, body);
+    }
+
+    private SoundPlacement Place(float y) => Engine.Audio.PlacementOf(new Vector2(0f, y));
+
+    private static AudioClip Sine(string name, float amplitude, float seconds = 0.5f, float hz = 220f) =>
+        new(name, Enumerable.Range(0, (int)(44100 * seconds)).Select(i => (short)(amplitude * 32767 * MathF.Sin(i * 2f * MathF.PI * hz / 44100f))).ToArray(), 44100);
 }

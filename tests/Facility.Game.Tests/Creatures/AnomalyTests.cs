@@ -1,7 +1,9 @@
 using System.Numerics;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.GameScene.Scripts.Qors.Anomaly;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.Creatures;
@@ -92,5 +94,33 @@ public class AnomalyTests
         Assert.InRange(burned.Burns, 27, 30);
         _stage.Run(9.5f);
         Assert.InRange(burned.Burns, 99, 102);
+    }
+
+    [Fact]
+    public void Its_pull_sounds_while_it_drags_and_fades_out_once_the_player_is_out_of_reach()
+    {
+        _stage.PlayerTransform.Position = Core + new Vector2(20f, 0f);
+        _stage.Run(0.5f);
+        Assert.False(_stage.Audio.IsSounding(SoundNames.AnomalyPull));
+
+        _stage.PlayerTransform.Position = Core + new Vector2(6f, 0f);
+        _stage.Run(1f);
+        Assert.True(_stage.Audio.IsSounding(SoundNames.AnomalyPull));
+        var pull = Assert.Single(_stage.Audio.PlaysOf(SoundNames.AnomalyPull));
+        Assert.True(pull.Loop);
+
+        // Out of reach, it dies away softly rather than stopping on the frame.
+        _stage.PlayerTransform.Position = Core + new Vector2(20f, 0f);
+        _stage.Run(Qor012.PullFadeSeconds / 2f);
+        Assert.True(_stage.Audio.IsSounding(SoundNames.AnomalyPull));
+        var fading = _stage.Audio.Calls.Where(c => c.Voice == pull.Voice && c.Kind == AudioCallKind.SetVolume).Select(c => c.Volume).ToList();
+        Assert.True(fading.Count > 3 && fading[^1] < pull.Volume * 0.6f && fading.SequenceEqual(fading.Order().Reverse()), string.Join(", ", fading));
+        _stage.Run(Qor012.PullFadeSeconds);
+        Assert.False(_stage.Audio.IsSounding(SoundNames.AnomalyPull));
+
+        // Caught again, it sounds again.
+        _stage.PlayerTransform.Position = Core + new Vector2(5f, 0f);
+        _stage.Run(0.2f);
+        Assert.Equal(2, _stage.Audio.PlaysOf(SoundNames.AnomalyPull).Count());
     }
 }

@@ -61,7 +61,7 @@ public static class ZombiePrefab
         legZone.Size = LegZoneSize;
         legZone.Offset = LegZoneOffset;
         var legHits = root.AddComponent<ZombieAnimDEATH>();
-        var attack = Bite(engine, content, root, "AttackZone");
+        var attack = Bite(engine, content, root, figure, "AttackZone");
 
         var brain = root.AddComponent<ZombieBEH>();
         brain.player = player;
@@ -91,7 +91,7 @@ public static class ZombiePrefab
         // No animator: its brain names no pose, so it keeps one, and its limbs are the ragdoll's alone.
         ClipPaths.Hold(figure, ZombiePoses.Walking);
         var limbs = Limbs(figure, root);
-        var attack = Bite(engine, content, root, "AttackPoint");
+        var attack = Bite(engine, content, root, figure, "AttackPoint");
         var brain = root.AddComponent<ZombieController>();
         var death = root.AddComponent<ZombieDeathee>();
         death.targetTag = Tags.Bullet;
@@ -119,11 +119,13 @@ public static class ZombiePrefab
         groan.Object.AddComponent<Murmur>().While = brain;
     }
 
-    private static SceneObject Bite(GameEngine engine, GameContent content, SceneObject root, string name)
+    private static SceneObject Bite(GameEngine engine, GameContent content, SceneObject root, Figure figure, string name)
     {
         var zone = CreatureParts.HarmZone(engine, root, name, Tags.ZombieAttack, AttackZoneCentre,
             new BoxCollider { Size = AttackZoneSize }, new HarmFlash { Size = AttackZoneSize });
-        zone.AddComponent<HarmSound>().clip = content.Clip(SoundNames.ZombieBite);
+        var sound = zone.AddComponent<HarmSound>();
+        sound.clip = content.Clip(SoundNames.ZombieBite);
+        sound.from = figure.Transform;
         return zone;
     }
 }

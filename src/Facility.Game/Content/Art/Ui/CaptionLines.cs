@@ -28,8 +28,9 @@ public sealed class CaptionLines : UiGraphic
     /// <summary>Further above or below than this, metres, a sound is on another floor.</summary>
     public const float OtherFloor = 3f;
 
-    /// <summary>Closer than this across, metres, a sound is where the listener is and has no arrow.</summary>
-    public const float AtListener = 0.75f;
+    /// <summary>Closer than this across, metres, a sound is where the listener is and has no arrow; a creature
+    /// biting from arm's length (about half a metre) still shows its side.</summary>
+    public const float AtListener = 0.35f;
 
     private readonly List<Caption> _lines = [];
     private readonly TextRunCache[] _runs = [new(), new(), new()];

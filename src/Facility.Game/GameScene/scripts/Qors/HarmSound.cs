@@ -4,13 +4,16 @@ using Facility.Engine.Core;
 namespace Facility.Game.GameScene.Scripts.Qors;
 
 /// <summary>
-/// What a creature's harmful zone sounds like when it lands on the player, played where the zone is. A zone
+/// What a creature's harmful zone sounds like when it lands on the player, played at the creature's body
+/// (<see cref="from"/>), so a caption's arrow points at it rather than at the player it reaches. A zone
 /// held on the player lands every pulse, more than once a cycle, so it sounds at most once a cycle: a bite
 /// heard as a bite, not a rattle.
 /// </summary>
 public sealed class HarmSound : Behaviour
 {
     public AudioClip? clip;
+    [SceneReference]
+    public Transform? from;
     public float volume = 0.9f;
     private double? lastAt;
 
@@ -22,6 +25,6 @@ public sealed class HarmSound : Behaviour
             return;
         }
         lastAt = now;
-        Engine.Audio.PlayClipAtPoint(clip, Transform.Position, volume);
+        Engine.Audio.PlayClipAtPoint(clip, (from ?? Transform).Position, volume);
     }
 }
