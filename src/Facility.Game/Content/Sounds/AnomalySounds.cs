@@ -12,9 +12,9 @@ internal static class AnomalySounds
         var s = new Synth(2f, seed: 0x012d) { Wraps = true };
         s.Buzz(0f, 2f, 45f, 45f, 0.4f, 7, attack: 0f, release: 0f, wobbleHz: 0.5f, wobbleDepth: 0.04f);
         s.Buzz(0f, 2f, 67.5f, 67.5f, 0.15f, 4, attack: 0f, release: 0f, wobbleHz: 1f, wobbleDepth: 0.03f);
-        s.Buzz(0f, 2f, 1320f, 1320f, 0.04f, 2, attack: 0f, release: 0f, wobbleHz: 3f, wobbleDepth: 0.01f);
-        s.NoiseBurst(0.2f, 2f, 1600f, 0.35f, 0.35f, attack: 0.5f, lowCutHz: 300f);
-        s.NoiseBurst(1.2f, 2f, 1600f, 0.35f, 0.35f, attack: 0.5f, lowCutHz: 300f);
+        s.Buzz(0f, 2f, 1320f, 1320f, 0.14f, 2, attack: 0f, release: 0f, wobbleHz: 3f, wobbleDepth: 0.01f);
+        s.NoiseBurst(0.2f, 2f, 3500f, 1f, 0.35f, attack: 0.5f, lowCutHz: 900f);
+        s.NoiseBurst(1.2f, 2f, 3500f, 1f, 0.35f, attack: 0.5f, lowCutHz: 900f);
         return s;
     }
 

@@ -11,7 +11,7 @@ internal static class CreatureSounds
         s.Buzz(0f, 0.2f, 120f, 80f, 0.45f, 10, attack: 0.015f, release: 0.12f, wobbleHz: 30f, wobbleDepth: 0.1f);
         s.Click(0.06f, 2600f, 0.7f);
         s.Tone(0.06f, 0.04f, 1500f, 900f, 0.3f, 0.01f, attack: 0.0005f);
-        s.NoiseBurst(0.08f, 0.26f, 2800f, 0.55f, 0.07f, attack: 0.01f, lowCutHz: 500f);
+        s.NoiseBurst(0.08f, 0.26f, 4500f, 0.7f, 0.07f, attack: 0.01f, lowCutHz: 1200f);
         s.NoiseBurst(0.09f, 0.2f, 700f, 0.35f, 0.06f, attack: 0.01f, lowCutHz: 120f);
         s.FadeOut(0.06f);
         return s;
