@@ -52,6 +52,21 @@ public class HudTests
         Assert.All(buttons, b => Assert.True(b.Top >= floor, $"{b.Name} reaches up to {b.Top:0} px, above the floor at {floor:0} px"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Each_prompt_on_the_context_key_wears_an_icon_of_its_own(int level)
+    {
+        var fixture = new BuiltScene(BuildList.LevelName(level));
+        var shared = fixture.Engine.Objects
+            .Where(o => o.GetComponent<Button>()?.Shortcut == InputActions.Context && o.GetComponent<TouchButtonSkin>() is not null)
+            .GroupBy(o => o.GetComponent<TouchButtonSkin>()!.Icon)
+            .Select(g => (Icon: g.Key, Names: g.Select(o => o.Name).Distinct().ToList()))
+            .Where(g => g.Names.Count > 1);
+
+        Assert.Empty(shared);
+    }
+
     /// <summary>At 800×600 the canvas is drawn at 0.625 of its size; 9 pixels there are 14.4 on the canvas.</summary>
     private const float SmallestReadable = 9f / 0.625f;
 

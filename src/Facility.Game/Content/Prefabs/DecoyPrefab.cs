@@ -36,7 +36,7 @@ public static class DecoyPrefab
         var (figure, animator) = CreatureParts.Figure(engine, look, CreatureParts.RigName, DecoyAnimator.CreateController(), facing);
 
         var follow = TouchButtons.Context(engine, hud, "DecoyFollowButton", ButtonIcon.Follow, 100f);
-        var stay = TouchButtons.Context(engine, hud, "DecoyStayButton", ButtonIcon.Hand, 100f);
+        var stay = TouchButtons.Context(engine, hud, "DecoyStayButton", ButtonIcon.Wait, 100f);
 
         var brain = root.AddComponent<DecoyClass>();
         brain.player = player;

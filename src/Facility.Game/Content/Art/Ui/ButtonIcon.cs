@@ -27,6 +27,9 @@ public enum ButtonIcon
 
     /// <summary>Two chevrons: "come along".</summary>
     Follow,
+
+    /// <summary>A chevron halted at a bar: "wait here".</summary>
+    Wait,
     Defuse,
     Melee,
 }

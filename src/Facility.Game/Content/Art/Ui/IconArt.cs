@@ -111,6 +111,11 @@ public static class IconArt
                     Line(list, c + new Vector2(s * (x + 0.45f), 0f), c + new Vector2(s * x, s * 0.6f), w * 1.4f, color);
                 }
                 break;
+            case ButtonIcon.Wait:
+                Line(list, c + new Vector2(-s * 0.6f, -s * 0.6f), c + new Vector2(-s * 0.15f, 0f), w * 1.4f, color);
+                Line(list, c + new Vector2(-s * 0.15f, 0f), c + new Vector2(-s * 0.6f, s * 0.6f), w * 1.4f, color);
+                list.Rect(DrawSpace.Screen, c + new Vector2(s * 0.4f, 0f), new Vector2(s * 0.3f, s * 1.4f), color);
+                break;
             default:
                 InteractionIconArt.Draw(list, icon, c, s, w, color);
                 break;

@@ -38,7 +38,7 @@ public static class Level3Chain
         Caught(engine, surgery, at.Surgery.At(at.DoctorX - 2.2f, 0.9f));
 
         var holding = Stage(engine, content, camera, "ChainStage3", at.Holding.At(at.DecoyX - 1f, 0f), SoundNames.DoorOpen,
-            "CLASS D HOLDING  ·  C-2", "The cells open. D-9341 is still in his. Tell him to follow and he walks ahead of you.");
+            "CLASS D HOLDING  ·  C-2", "The cells open. D-9341 is still in his. Tell him to follow from behind and he keeps ahead.");
 
         return StoryEvents.Chain(engine, at.Lift.At(at.LiftX, ZoneSize.Y / 2f), ZoneSize, (ride, surgery, holding), StageSeconds, before, after);
     }

@@ -101,7 +101,7 @@ public static class Level3Scene
             ($"{Place.Floor(1)}  ·  03:52", "Holding is on C-2. Take the lift at the end of the wing."),
             ($"{Place.Floor(1)}  ·  03:52", "Security shoots on sight down here. Keep to the barriers."));
         second.Player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, lower, 57f, 2f,
-            ($"{Place.Floor(2)}  ·  04:01", "The doctor takes the nearest one it can reach. Let it be him."),
+            ($"{Place.Floor(2)}  ·  04:01", "The doctor takes the nearest one it can reach. Send D-9341 in ahead of you."),
             ($"{Place.Floor(2)}  ·  04:01", "D-9341 follows if you tell him. Send him ahead into the surgery."));
 
         West(engine, content, west, first);
