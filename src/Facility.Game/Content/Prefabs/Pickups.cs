@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.Props;
 using Facility.Game.Vocabulary;
@@ -37,7 +38,7 @@ public static class Pickups
         medkit.Transform.Position = floorPoint + new Vector2(0f, MedkitSize.Y / 2f);
         medkit.AddComponent(new MedkitBox { Size = MedkitSize });
         var zone = medkit.AddComponent<BoxCollider>();
-        zone.Size = new Vector2(1.2f, 1.2f);
+        zone.Size = new Vector2(Zones.WithinReach(MedkitSize.X), 1.2f);
         zone.IsTrigger = true;
         var pickUp = medkit.AddComponent<PickUp>();
         pickUp.MedkituiButton = pickupButton.Object;

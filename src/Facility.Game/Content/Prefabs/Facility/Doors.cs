@@ -21,7 +21,7 @@ public sealed record DoorParts(SceneObject Root, DoorsInteract Passage, Transfor
 public static class Doors
 {
     public static readonly Vector2 DoorSize = new(1.3f, 2.3f);
-    private static readonly Vector2 PassageSize = new(1.4f, 2f);
+    private static readonly Vector2 PassageSize = new(Zones.WithinReach(DoorSize.X), 2f);
     private static readonly Vector2 KeycardZoneSize = new(3.2f, 2f);
 
     public static DoorParts Plain(GameEngine engine, GameContent content, FacilityHudParts hud, Room room, float x, string sign)

@@ -7,6 +7,13 @@ namespace Facility.Game.Content.Prefabs.Facility;
 /// <summary>Trigger zones the player walks into: a box on the default layer, standing on the floor.</summary>
 public static class Zones
 {
+    /// <summary>How far past a thing's picture a player expects to reach it from, metres.</summary>
+    public const float ArmsLength = 0.7f;
+
+    /// <summary>The width of a zone that reaches <see cref="ArmsLength"/> past either side of a picture
+    /// <paramref name="width"/> wide.</summary>
+    public static float WithinReach(float width) => width + 2f * ArmsLength;
+
     /// <summary>A zone of <paramref name="size"/> whose bottom sits at <paramref name="floorPoint"/>.</summary>
     public static BoxCollider Create(GameEngine engine, string name, Vector2 floorPoint, Vector2 size, string? tag = null, SceneObject? parent = null)
     {
