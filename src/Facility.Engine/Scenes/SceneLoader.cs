@@ -34,6 +34,10 @@ public sealed class SceneLoader
 
     public bool IsLoadPending => _pending is not null;
 
+    /// <summary>What a scene leaves for its own next load (a checkpoint reached): kept in memory only,
+    /// through loads of the same scene, and dropped when another scene loads.</summary>
+    public ISet<string> Marks { get; } = new HashSet<string>(StringComparer.Ordinal);
+
     public void Use(SceneList list) => _list = list;
 
     /// <summary>Loads at the end of this frame; the first request of a frame wins.</summary>
@@ -96,6 +100,10 @@ public sealed class SceneLoader
         if (_engine.Settings.HasUnsavedChanges)
         {
             _engine.Settings.Save();
+        }
+        if (_active != entry)
+        {
+            Marks.Clear();
         }
         _active = entry;
         SceneBuilding?.Invoke(entry);

@@ -64,6 +64,21 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void A_scenes_marks_last_through_its_own_reloads_and_go_when_another_scene_loads()
+    {
+        Engine.Scenes.LoadNow("level-1");
+        Engine.Scenes.Marks.Add("checkpoint");
+
+        Engine.Scenes.LoadNow("level-1");
+        Assert.Contains("checkpoint", Engine.Scenes.Marks);
+
+        Engine.Scenes.LoadNow("menu");
+        Assert.Empty(Engine.Scenes.Marks);
+        Engine.Scenes.LoadNow("level-1");
+        Assert.Empty(Engine.Scenes.Marks);
+    }
+
+    [Fact]
     public void The_new_scene_is_flushed_and_starts_on_the_next_frame()
     {
         Engine.Scenes.LoadNow(0);

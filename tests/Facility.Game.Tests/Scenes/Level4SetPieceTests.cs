@@ -1,5 +1,6 @@
 using Facility.Game.Content.Scenes;
 using Facility.Game.Content.Scenes.Campaign;
+using Facility.Game.GameScene.Scripts.ClassDArmed;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 using Facility.Game.VsClassDScene;
@@ -49,5 +50,45 @@ public class Level4SetPieceTests
         Assert.True(_level.Player.ActiveSelf && melee.NewDeadGuard!.ActiveSelf);
         Assert.True(melee.Object.ActiveSelf);
         Assert.False(melee.MeleeButton!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_retry_after_the_takedown_begins_at_the_desk_with_the_guard_down_and_a_visit_elsewhere_forgets_it()
+    {
+        _level.PlaceAt(Level4Scene.DeskGuardX - 1.2f);
+        _level.PressContext();
+        _level.Harness.RunSeconds(8.5f);
+
+        Retry(BuildList.LevelName(4));
+        var melee = Find<EventMelle>();
+        Assert.InRange(_level.Engine.FindWithTag(Tags.Player)!.Transform.Position.X, Level4Scene.DeskGuardX - 2f, Level4Scene.DeskGuardX);
+        Assert.True(melee.NewDeadGuard!.ActiveSelf);
+        Assert.False(melee.oldDeadGuard!.ActiveSelf || melee.Object.ActiveSelf || melee.meleetrigger!.ActiveSelf);
+
+        Retry(BuildList.MainMenu);
+        Retry(BuildList.LevelName(4));
+        Assert.Equal(Level4Scene.StartX, _level.Engine.FindWithTag(Tags.Player)!.Transform.Position.X, 0.1f);
+        Assert.True(Find<EventMelle>().oldDeadGuard!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bomb_cutscene_hands_the_player_back_short_of_the_feed_cover_where_no_guard_has_seen_him()
+    {
+        _level.PlaceAt(Level4Scene.BombCutsceneX - 2f);
+        _level.Engine.Ui.PressShortcut(InputActions.WalkRight);
+        _level.Harness.RunSeconds(0.6f);
+        _level.Engine.Ui.ReleaseShortcut(InputActions.WalkRight);
+        _level.Harness.RunSeconds(5f);
+
+        Assert.True(_level.Player.ActiveSelf);
+        Assert.InRange(_level.Player.Transform.Position.X, Level4Scene.FeedCoverX - 7f, Level4Scene.FeedCoverX);
+        Assert.All(_level.Engine.Objects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>(),
+            guard => Assert.False(guard.IsAwareOfPlayer));
+    }
+
+    private void Retry(string scene)
+    {
+        Assert.True(_level.Engine.Scenes.LoadNow(scene));
+        _level.Harness.Step();
     }
 }

@@ -50,7 +50,25 @@ public static class MeleeSet
         melee.NewDeadGuard = DeadGuard(engine, content, room, x, number);
         melee.oldDeadGuard = guard.Root;
         melee.meleetrigger = prompt;
+        new SceneObject(engine, "TakedownCheckpoint", followUp).AddComponent<Checkpoint>().Mark = DoneMark(number);
+        if (Checkpoint.Reached(engine, DoneMark(number)))
+        {
+            AsLeft(melee, player, room.At(x - 1.4f, PlayerPrefab.BodySize.Y / 2f));
+        }
         return (melee, guard);
+    }
+
+    private static string DoneMark(int number) => $"Takedown{number}";
+
+    /// <summary>The level as the takedown leaves it, for a retry after it: the guard dead on the floor, the
+    /// prompt and zone gone, the player where the follow-up stood him.</summary>
+    private static void AsLeft(EventMelle melee, SceneObject player, Vector2 standAt)
+    {
+        melee.oldDeadGuard!.SetActive(false);
+        melee.NewDeadGuard!.SetActive(true);
+        melee.meleetrigger!.SetActive(false);
+        melee.Object.SetActive(false);
+        player.Transform.Position = standAt;
     }
 
     /// <summary>The same guard where the takedown laid it, a ragdoll let go as its hit counter lets one go,
