@@ -8,7 +8,7 @@ namespace Facility.Game.Content.Prefabs.Facility;
 public static class Zones
 {
     /// <summary>How far past a thing's picture a player expects to reach it from, metres.</summary>
-    public const float ArmsLength = 0.7f;
+    public const float ArmsLength = 0.5f;
 
     /// <summary>The width of a zone that reaches <see cref="ArmsLength"/> past either side of a picture
     /// <paramref name="width"/> wide.</summary>

@@ -132,13 +132,14 @@ public static class Level2Scene
         }
         // Past the stairs, in the corner: there for whoever looks round before going up.
         LevelPieces.Crates(engine, room.FloorAt(62.8f), new Vector2(1.2f, 1f), 2, "C-4");
-        Pickups.Medkit(engine, room.FloorAt(61.6f), hud.Health.MedkitPickup);
+        // Past the curtain, out of the stairs door's reach, so E at it is the medkit's.
+        Pickups.Medkit(engine, room.FloorAt(57.5f), hud.Health.MedkitPickup);
     }
 
     private static void Service(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, FacilityHudParts facility, List<SceneObject> lamps)
     {
         // Behind the stairs' door, for whoever looks back on arriving.
-        Pickups.Medkit(engine, room.FloorAt(1.3f), hud.Health.MedkitPickup);
+        Pickups.Medkit(engine, room.FloorAt(0.5f), hud.Health.MedkitPickup);
         lamps.Add(Fittings.CeilingLight(engine, room, 5f, flicker: 0.6f));
         lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 14f, spacing: 10f));
         Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), $"{Place.Floor(3)}  ·  SERVICE", 0.4f);
@@ -184,7 +185,7 @@ public static class Level2Scene
         Fittings.Sign(engine, "DuctSign", room.At(20f, 2f), "MAINTENANCE DUCT  ·  C-2", 0.24f);
         WakeZones.Create(engine, room, DuctDoorX + 1.5f, SimpleZombie(engine, content, room, DuctZombieX));
         Pickups.Ammo(engine, room.FloorAt(DuctExitX - 1.8f));
-        Pickups.Medkit(engine, room.FloorAt(DuctExitX + 2f), hud.Health.MedkitPickup);
+        Pickups.Medkit(engine, room.FloorAt(DuctExitX + 2.6f), hud.Health.MedkitPickup);
     }
 
     /// <returns>The tesla gate, whose hum the death screen silences with the ambience.</returns>
