@@ -26,6 +26,10 @@ public sealed class Button : Behaviour
     /// <summary>The action name ("shoot", "reload") whose key and gamepad button press this button.</summary>
     public string? Shortcut { get; set; }
 
+    /// <summary>A hold button (walking): a key already down when it comes to be shown (a scene loaded, a
+    /// cutscene over) presses it, as a finger kept on the glass would.</summary>
+    public bool TakesHeldKey { get; set; }
+
     public void AddClickListener(Action listener) => _click.Add(listener);
 
     public void RemoveClickListener(Action listener) => _click.Remove(listener);

@@ -36,6 +36,9 @@ internal sealed class PointerRouter
     /// <summary>The scene went with everything pressed: nothing is held any more.</summary>
     public void ForgetPresses() => _presses.Clear();
 
+    /// <summary>Held on something still shown, not on an element hidden or gone since the press.</summary>
+    public bool IsHeldOnShown(int pointerId) => _presses.TryGetValue(pointerId, out var press) && !press.Target.IsDestroyed && press.Target.ActiveInHierarchy;
+
     public UiRect? HitTest(Vector2 position)
     {
         UiRect? best = null;

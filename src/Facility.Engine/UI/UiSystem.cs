@@ -16,6 +16,7 @@ public sealed class UiSystem
 
     private readonly GameEngine _engine;
     private readonly Dictionary<string, int> _shortcutPointers = [];
+    private readonly HashSet<string> _keysDown = new(StringComparer.Ordinal);
     private List<UiInput> _queue = [];
     private List<UiInput> _dispatching = [];
     private readonly List<(SceneObject Target, int PointerId, Vector2 Position)> _keyClicks = [];
@@ -145,6 +146,10 @@ public sealed class UiSystem
             Dispatch(input);
         }
         _dispatching.Clear();
+        foreach (var action in _keysDown)
+        {
+            PressHoldButtonOfHeldKey(action);
+        }
         // Keys click once all of the frame's keys found their buttons: Esc must not pause and then,
         // through the pause panel the click just showed, resume in the same frame. A key tapped three
         // times in the frame clicks three times.
@@ -169,9 +174,11 @@ public sealed class UiSystem
                 Router.Release(input.PointerId, input.Position);
                 break;
             case UiInputKind.ShortcutDown:
+                _keysDown.Add(input.Text!);
                 PressShortcutNow(input.Text!);
                 break;
             case UiInputKind.ShortcutUp:
+                _keysDown.Remove(input.Text!);
                 var id = ShortcutPointer(input.Text!);
                 Router.Release(id, Router.HeldCentre(id));
                 break;
@@ -218,6 +225,23 @@ public sealed class UiSystem
         var centre = PointerRouter.CentreOf(found.Rect);
         Router.Begin(id, found.Target, found.Rect, centre, clickedOnDown: true);
         _keyClicks.Add((found.Target, id, centre));
+    }
+
+    /// <summary>A key held down while its hold button was away presses it once it is shown again.</summary>
+    private void PressHoldButtonOfHeldKey(string action)
+    {
+        var id = ShortcutPointer(action);
+        if (Router.IsHeldOnShown(id))
+        {
+            return;
+        }
+        // What it held went out of sight, and forgot the press: coming back, it is pressed afresh.
+        Router.Release(id, Router.HeldCentre(id));
+        if (Router.FindShortcut(action) is not { } found || found.Target.GetComponent<Button>() is not { TakesHeldKey: true })
+        {
+            return;
+        }
+        Router.Begin(id, found.Target, found.Rect, PointerRouter.CentreOf(found.Rect), clickedOnDown: true);
     }
 
     private int ShortcutPointer(string action)

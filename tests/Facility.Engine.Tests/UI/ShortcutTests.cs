@@ -40,6 +40,36 @@ public class ShortcutTests
         Assert.Equal((calls, calls, calls), (probe.Downs, probe.Ups, probe.Clicks));
     }
 
+    [Theory]
+    [InlineData(true, "shown late", 1)]
+    [InlineData(true, "hidden and shown again", 2)]
+    [InlineData(false, "shown late", 0)]
+    [InlineData(false, "hidden and shown again", 1)]
+    public void A_key_held_while_its_hold_button_was_away_presses_it_once_it_is_shown(bool holdButton, string story, int downs)
+    {
+        var ui = new UiFixture();
+        var walk = ui.Button("Walk", new(200f, 600f), "walk");
+        walk.TakesHeldKey = holdButton;
+        var probe = new ButtonProbe(walk);
+        walk.Object.SetActive(story != "shown late");
+        ui.Harness.Step();
+
+        ui.Engine.Ui.PressShortcut("walk");
+        ui.Harness.Step();
+        walk.Object.SetActive(false);
+        ui.Harness.Step();
+        walk.Object.SetActive(true);
+        ui.Harness.Step(2);
+
+        Assert.Equal(downs, probe.Downs);
+        Assert.Equal(downs > 0 && holdButton, walk.IsPressed);
+        ui.Engine.Ui.ReleaseShortcut("walk");
+        ui.Harness.Step(2);
+        Assert.False(walk.IsPressed);
+        // Only the key going down clicks; pressing a hold button again does not.
+        Assert.Equal(story == "shown late" ? 0 : 1, probe.Clicks);
+    }
+
     [Fact]
     public void A_held_key_presses_once_and_the_topmost_button_with_the_action_wins()
     {

@@ -114,11 +114,11 @@ public sealed class ProgressionPlaythroughTests : IDisposable
         ClickAndWaitForLoad(harness, "SpeedRunButton");
         Assert.Equal(BuildList.SpeedRunIndex, harness.Engine.Scenes.ActiveSceneIndex);
 
-        WalkUntilShown(harness, "WalkRightButton", "FinishPanel", 30f);
-        // The guards had him in range all the way; a runner who never stops is never where they aim.
+        SpeedRunRoute.Run(harness);
+        Assert.NotNull(harness.Engine.FindByName("FinishPanel"));
         Assert.Equal(100, harness.Engine.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!.currentHealth);
         var stored = harness.Engine.Settings.GetFloat(SettingsKeys.PersonalBest, SettingsKeys.NoPersonalBest);
-        Assert.InRange(stored, 10f, 20f);
+        Assert.InRange(stored, 14f, SpeedRunRoute.Limit);
         Assert.Contains("NEW PERSONAL BEST", harness.Engine.FindByName("Message")!.GetComponent<TextLabel>()!.PlainText);
 
         harness.RunSeconds(3f);

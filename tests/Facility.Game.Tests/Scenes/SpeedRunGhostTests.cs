@@ -22,18 +22,18 @@ public sealed class SpeedRunGhostTests : IDisposable
 
     private static HeadlessHarness SpeedRun(DataFolder data) => data.Launch(BuildList.SpeedRun);
 
-    /// <summary>Stands for <paramref name="wait"/> seconds, then walks right until the finish panel shows;
-    /// calls <paramref name="everyFrame"/> on the way.</summary>
+    /// <summary>Steps off the line (which starts the clock), stands for <paramref name="wait"/> seconds, then
+    /// takes the careful route to the finish; calls <paramref name="everyFrame"/> on the way.</summary>
     private static void Run(HeadlessHarness harness, float wait, Action? everyFrame = null)
     {
-        harness.RunSeconds(wait);
-        harness.PressButton("WalkRightButton");
-        for (var t = 0f; t < 30f && harness.Engine.FindByName("FinishPanel") is null; t += harness.FrameSeconds)
+        if (wait > 0f)
         {
-            harness.Step();
-            everyFrame?.Invoke();
+            harness.PressButton("WalkRightButton");
+            harness.RunSeconds(0.2f);
+            harness.ReleaseButton("WalkRightButton");
+            harness.RunSeconds(wait);
         }
-        harness.ReleaseButton("WalkRightButton");
+        SpeedRunRoute.Run(harness, everyFrame);
         Assert.NotNull(harness.Engine.FindByName("FinishPanel"));
     }
 
@@ -52,18 +52,18 @@ public sealed class SpeedRunGhostTests : IDisposable
         var ghost = second.Engine.FindByName("Ghost")!;
         var player = second.Engine.FindWithTag(Tags.Player)!;
         var splits = new List<string>();
-        var lead = new List<float>();
+        var lead = new List<(float X, float Lead)>();
         Run(second, wait: 1f, () =>
         {
-            lead.Add(ghost.Transform.Position.X - player.Transform.Position.X);
+            lead.Add((player.Transform.Position.X, ghost.Transform.Position.X - player.Transform.Position.X));
             if (splits.Count == 0 || splits[^1] != SplitText(second))
             {
                 splits.Add(SplitText(second));
             }
         });
 
-        // A second behind at walking pace: about five metres.
-        Assert.InRange(lead[lead.Count / 2], 4.5f, 5.5f);
+        // A second behind at walking pace, both on the way to the first barrier: about five metres.
+        Assert.InRange(lead.First(l => l.X > 3f).Lead, 4.5f, 5.5f);
         Assert.Equal(["", "<color=red>+1.0</color>"], splits);
         Assert.Contains("Best ", second.Engine.FindByName("Message")!.GetComponent<TextLabel>()!.PlainText);
     }

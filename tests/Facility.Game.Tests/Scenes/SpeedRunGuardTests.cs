@@ -29,14 +29,15 @@ public sealed class SpeedRunGuardTests : IDisposable
     }
 
     [Theory]
-    [InlineData(15f, false, 100)] // out of range
-    [InlineData(17f, false, 0)] // in the open before the gantry
-    [InlineData(18f, true, 100)] // crouched behind the room's barrier
-    [InlineData(23f, false, 100)] // beneath the gantry's deck
-    public void A_runner_who_stops_for_four_seconds_lives_only_out_of_range_in_cover_or_under_the_gantry(float stopAt, bool cover, int health)
+    [InlineData(11f, false, false)] // out of range
+    [InlineData(17f, false, true)] // in the open before the gantry
+    [InlineData(16.5f, true, false)] // crouched behind the first room's barrier
+    [InlineData(23f, false, false)] // beneath the gantry's deck
+    public void A_runner_who_stops_for_four_seconds_is_hurt_only_in_the_open_in_range(float stopAt, bool cover, bool hurt)
     {
         var run = _data.Launch(BuildList.SpeedRun);
         var player = run.Engine.FindWithTag(Tags.Player)!;
+        var health = player.GetComponent<PlayerHealth>()!;
         run.PressButton("WalkRightButton");
         while (player.Transform.Position.X < stopAt)
         {
@@ -47,8 +48,51 @@ public sealed class SpeedRunGuardTests : IDisposable
         {
             run.ClickButton("TakeCoverButton");
         }
+        var before = health.currentHealth;
         run.RunSeconds(4f);
 
-        Assert.Equal(health, Math.Max(0, player.GetComponent<PlayerHealth>()!.currentHealth));
+        Assert.Equal(hurt, health.currentHealth < before);
+    }
+
+    [Fact]
+    public void A_runner_who_waits_behind_each_barrier_for_the_reload_finishes_unhurt()
+    {
+        var run = _data.Launch(BuildList.SpeedRun);
+        SpeedRunRoute.Run(run);
+
+        Assert.NotNull(run.Engine.FindByName("FinishPanel"));
+        Assert.Equal(100, run.Engine.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!.currentHealth);
+    }
+
+    [Fact]
+    public void A_runner_who_only_holds_right_is_shot_down_before_the_finish()
+    {
+        var run = _data.Launch(BuildList.SpeedRun);
+        var player = run.Engine.FindWithTag(Tags.Player)!;
+        run.PressButton("WalkRightButton");
+        run.RunSeconds(16f);
+
+        Assert.True(player.GetComponent<PlayerHealth>()!.currentHealth <= 0, $"the runner reached {player.Transform.Position.X:0.0} m with {player.GetComponent<PlayerHealth>()!.currentHealth} health");
+        Assert.True(player.Transform.Position.X < SpeedRunScene.EndZoneX - 1f);
+    }
+
+    [Fact]
+    public void The_clock_waits_for_the_first_step_and_a_walk_key_held_through_the_retry_walks_at_once()
+    {
+        var run = _data.Launch(BuildList.SpeedRun);
+        var timer = run.Engine.FindWithTag(Tags.Player)!.GetComponent<Facility.Game.SpeedRunVsAI.TimerDisplay>()!;
+        run.RunSeconds(3f);
+        Assert.Equal(0f, timer.GetFinalTime(), 0.05f);
+
+        run.Engine.Ui.PressShortcut(InputActions.WalkRight);
+        run.RunSeconds(1f);
+        Assert.InRange(timer.GetFinalTime(), 0.85f, 1f);
+
+        // The retry loads with the key still down.
+        Assert.True(run.Engine.Scenes.LoadNow(BuildList.SpeedRun));
+        run.RunSeconds(1f);
+        var runner = run.Engine.FindWithTag(Tags.Player)!;
+        Assert.True(runner.Transform.Position.X > SpeedRunScene.PlayerStart.X + 4f, $"the runner stands at {runner.Transform.Position.X:0.00}");
+        Assert.InRange(runner.GetComponent<Facility.Game.SpeedRunVsAI.TimerDisplay>()!.GetFinalTime(), 0.85f, 1f);
     }
 }

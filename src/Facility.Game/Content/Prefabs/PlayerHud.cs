@@ -34,6 +34,7 @@ public static class PlayerHud
 
         var walkLeft = TouchButtons.Create(engine, canvas, "WalkLeftButton", InputActions.WalkLeft, ButtonIcon.ArrowLeft, new(0f, 1f), new(120f, -110f), 128f);
         var walkRight = TouchButtons.Create(engine, canvas, "WalkRightButton", InputActions.WalkRight, ButtonIcon.ArrowRight, new(0f, 1f), new(280f, -110f), 128f);
+        walkLeft.TakesHeldKey = walkRight.TakesHeldKey = true;
         walkLeft.AddPointerDownListener(controller.PointerDownLeft);
         walkLeft.AddPointerUpListener(controller.PointerUpLeft);
         walkRight.AddPointerDownListener(controller.PointerDownRight);

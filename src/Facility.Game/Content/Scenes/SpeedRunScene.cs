@@ -19,11 +19,11 @@ namespace Facility.Game.Content.Scenes;
 
 /// <summary>
 /// The speed run: one long service corridor of three guard rooms between the start line and the "End"
-/// zone, against the clock at the top of the screen. In each room two armed guards hold a gantry over
-/// the corridor; the player's rounds pass through them, so the way through is to keep moving (a shot
-/// aimed at a runner lands behind him), duck behind the barrier to let a burst go by, or blind them with
-/// a flashbang. Reaching the zone stops the clock and raises the finish panel, which records the time
-/// and offers a retry or the menu.
+/// zone, against the clock at the top of the screen, which starts with the runner's first step. In each
+/// room two armed guards hold a gantry over the corridor; the player's rounds pass through them, and a
+/// runner coming at them is hit, so the way through is to duck behind the barrier to let a burst go by
+/// and run under the deck while they reload, or to blind them with a flashbang. Reaching the zone stops
+/// the clock and raises the finish panel, which records the time and offers a retry or the menu.
 /// </summary>
 public static class SpeedRunScene
 {
@@ -35,14 +35,19 @@ public static class SpeedRunScene
     /// <summary>Where each guard room begins; a split is taken as the runner passes each.</summary>
     public static readonly float[] GuardRoomX = [14f, 34f, 54f];
 
+    /// <summary>How far into each guard room its barrier stands.</summary>
+    public const float CoverPastDoor = 2.5f;
+
     /// <summary>Where the armed guards stand on the gantries, two to a room.</summary>
     public static readonly float[] GuardPostX = [22f, 25.5f, 42f, 45.5f, 60f, 63.5f];
 
     /// <summary>The gantries' deck, over the head of the player passing beneath.</summary>
     public const float GantryHeight = 2.6f;
 
-    /// <summary>Close enough that a guard has the runner in range for a few seconds of his sprint, not the whole room.</summary>
-    public const float GuardRange = 7f;
+    /// <summary>Far enough that a runner coming at a guard is under fire before he is under its gantry, whose
+    /// deck takes the rounds aimed straight down: holding right alone does not get through, cover and a
+    /// flashbang do.</summary>
+    public const float GuardRange = 9f;
 
     public static void Build(GameEngine engine, GameContent content)
     {
@@ -63,6 +68,7 @@ public static class SpeedRunScene
         var chime = new SceneObject(engine, "FinishSound", player.Root).AddComponent<AudioSource>();
         chime.Clip = content.Clip(SoundNames.FinishChime);
         var timer = player.Root.AddComponent(new TimerDisplay { timerText = clock, NextLevel = panel.Panel, Aud = chime });
+        player.Root.AddComponent(new ClockOnFirstMove { timer = timer });
         var recorder = player.Root.AddComponent(new GhostRecorder { timer = timer, rig = player.Figure.Transform, limbs = LimbTransforms(player.Figure) });
         panel.Panel.AddComponent(new FinishRecord { timer = timer, resultText = panel.Message, ghostRecorder = recorder });
         ReplayControls.WatchOnPanel(engine, content, panel.Panel, RunOutcome.Finished, timer);
@@ -109,7 +115,8 @@ public static class SpeedRunScene
             Fittings.DoorFrame(engine, room, x);
             Fittings.Sign(engine, $"GuardRoom{i + 1}Sign", room.At(x + 2.5f, 3.3f), $"GUARD ROOM {i + 1}", 0.35f);
             Fittings.EmergencyLight(engine, room, x + 12f);
-            Hazards.CoverSpot(engine, room, x + 4f);
+            // Reached from the door before the guards, who see the runner come through it, fire their first round.
+            Hazards.CoverSpot(engine, room, x + CoverPastDoor);
             // Stacked against the back wall: seen, not in the way.
             LevelPieces.StowedCrates(engine, "Crates", room.At(x + 1.2f, 0f), new Vector2(1.2f, 1.05f), 2, $"C-{i + 1}");
             Gantry(engine, room, GuardPostX[2 * i] - 1.5f, GuardPostX[2 * i + 1] + 1.5f);
