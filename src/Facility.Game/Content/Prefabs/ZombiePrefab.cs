@@ -81,6 +81,7 @@ public static class ZombiePrefab
         headShot.animDISABLE = animator;
 
         Groans(engine, content, root, brain, 0.7f);
+        Eyes(engine, figure, look, brain);
         return new ZombieParts(root, brain, legHits, death, headShot, attack, figure, animator, limbs);
     }
 
@@ -99,6 +100,7 @@ public static class ZombiePrefab
         death.enemyController = brain;
         death.AttackPointToDisable = attack;
         Groans(engine, content, root, brain, 0.6f);
+        Eyes(engine, figure, look, brain);
         return new SimpleZombieParts(root, brain, death, attack, figure, limbs);
     }
 
@@ -118,6 +120,11 @@ public static class ZombiePrefab
         var groan = CreatureParts.Sound(engine, root, "Groan", content.Clip(SoundNames.ZombieGroan), volume);
         groan.Object.AddComponent<Murmur>().While = brain;
     }
+
+    /// <summary>Eyes that shine through the dark while <paramref name="brain"/> is on.</summary>
+    private static void Eyes(GameEngine engine, Figure figure, FigureAppearance look, Behaviour brain) =>
+        new SceneObject(engine, "Eyes", figure.Object.FindChild(Art.Figures.Limbs.Paths.Head)!)
+            .AddComponent(new GlowingEyes { Proportions = look.Proportions, While = brain });
 
     private static SceneObject Bite(GameEngine engine, GameContent content, SceneObject root, Figure figure, string name)
     {

@@ -125,6 +125,9 @@ public static class Level2Scene
         Fittings.Monitor(engine, room.At(20f, 2.2f));
         Fittings.Monitor(engine, room.At(21.1f, 2.2f));
         LevelPieces.Decor(engine, "Bench", room.At(20.5f, 0.45f), new RangeCounter { Size = new Vector2(2.4f, 0.9f) });
+        // Rounds on the way to each bay: a zombie takes a magazine from a player still learning its head.
+        Pickups.Ammo(engine, room.FloorAt(LabZombieXs[0] - 7f));
+        Pickups.Ammo(engine, room.FloorAt(LabZombieXs[1] - 5f));
         foreach (var (x, subject) in LabZombieXs.Zip(["Z-3", "Z-4"]))
         {
             Bay(engine, room, x, "QUARANTINE  ·  SUBJECT " + subject);
