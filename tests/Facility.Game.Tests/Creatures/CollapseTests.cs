@@ -1,6 +1,8 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Prefabs;
@@ -93,6 +95,28 @@ public class CollapseTests
         Assert.False(zombie.AttackPoint.ActiveSelf);
         Assert.False(zombie.Brain.Enabled);
         Assert.Equal(0, HitLines);
+    }
+
+    [Fact]
+    public void Both_zombies_eyes_shine_over_the_dark_while_they_stand_and_go_out_as_they_fall()
+    {
+        var simple = ZombiePrefab.CreateSimple(_stage.Engine, _stage.Content, CreatureStage.Floor(0f));
+        var full = ZombiePrefab.Create(_stage.Engine, _stage.Content, CreatureStage.Floor(4f), _stage.PlayerTransform);
+        _stage.Engine.FlushCreated();
+        _stage.Harness.Step();
+        var eyes = new[] { simple.Figure, full.Figure }.Select(f => f.Object.GetComponentsInChildren<GlowingEyes>().Single()).ToList();
+        int Drawn(GlowingEyes e)
+        {
+            var list = new Facility.Engine.Rendering.DrawList();
+            e.Draw(list);
+            return list.World.Count;
+        }
+
+        Assert.All(eyes, e => Assert.True(e.SortOrder > SortOrders.Darkness));
+        Assert.All(eyes, e => Assert.NotEqual(0, Drawn(e)));
+        Fire(Chest(simple.Root));
+        full.Brain.Enabled = false;
+        Assert.All(eyes, e => Assert.Equal(0, Drawn(e)));
     }
 
     [Fact]
