@@ -57,6 +57,10 @@ public static class LayerPairs
     public static readonly (int A, int B)[] PlayerSensor =
         [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.PlayerZone).Select(l => (Layers.PlayerSensor, l))];
 
+    /// <summary>A standing hostile's box against every layer but the player's body.</summary>
+    public static readonly (int A, int B)[] Stance =
+        [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.Player).Select(l => (Layers.Stance, l))];
+
     /// <summary>The camera's room sensor against every layer but the level's zones.</summary>
     public static readonly (int A, int B)[] RoomSensor =
         [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.Default).Select(l => (Layers.RoomSensor, l))];

@@ -56,4 +56,8 @@ public static class Layers
     /// <summary>Props a bullet knocks loose (the hung grenades): either side's bullets strike them and the floor
     /// holds them, but the player walks through them, so a fallen one is not shoved along the floor.</summary>
     public const int LooseProp = 21;
+
+    /// <summary>The box a hostile on its feet stands in the way with: it meets the player's body and nothing
+    /// else, so the player stops at a standing guard instead of walking into him, and it goes when he falls.</summary>
+    public const int Stance = 22;
 }

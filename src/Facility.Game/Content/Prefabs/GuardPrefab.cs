@@ -13,6 +13,7 @@ using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.ClassDArmed;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
+using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Flashbang;
 using Facility.Game.Vocabulary;
 
@@ -83,7 +84,17 @@ public static class GuardPrefab
         splatter.DeathPNG = Decor(engine, root, "WallStain", new Vector2(0.35f, 0.35f), new BloodStain());
         splatter.DeathPNG.SetActive(false);
         BloodZone(engine, root, layers.Body);
+        InTheWay(engine, root, brain);
         return new GuardParts(root, brain, death, figure, limbs, senses);
+    }
+
+    /// <summary>The box the player stops at while the guard stands, narrower than his shoulders.</summary>
+    private static void InTheWay(GameEngine engine, SceneObject root, EnemyController brain)
+    {
+        var stance = new SceneObject(engine, "Stance", root) { Layer = Layers.Stance };
+        stance.AddComponent<BoxCollider>().Size = new Vector2(0.5f, Build.Height);
+        stance.AddComponent<StanceCollision>();
+        stance.AddComponent<StandsInTheWay>().Brain = brain;
     }
 
     private static EnemyController Brain(GameEngine engine, GameContent content, SceneObject root, Figure figure, Transform? player, Template bullet)
