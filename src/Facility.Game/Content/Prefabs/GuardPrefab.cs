@@ -62,7 +62,10 @@ public static class GuardPrefab
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = GuardAnimator.CreateController();
+        // Before the brain, so the muzzle it fires from is where the aimed rifle holds it.
+        var aim = Aim(engine, figure);
         var brain = Brain(engine, content, root, figure, player, layers.Bullet);
+        aim.Brain = brain;
         brain.shootingDelay += rank % 4 * StaggerSeconds;
         var senses = Senses(engine, root, brain, animator);
         var death = root.AddComponent<Death>();
@@ -86,6 +89,19 @@ public static class GuardPrefab
         BloodZone(engine, root, layers.Body);
         InTheWay(engine, root, brain);
         return new GuardParts(root, brain, death, figure, limbs, senses);
+    }
+
+    /// <summary>The rifle turned on the player from the shoulder, laid over the animator's pose.</summary>
+    private static RifleAim Aim(GameEngine engine, Figure figure)
+    {
+        var pivot = new SceneObject(engine, "RifleAim", figure.Object);
+        pivot.Transform.LocalPosition = new Vector2(0f, Build.HipHeight + Build.ShoulderHeight);
+        var aim = figure.Object.AddComponent<RifleAim>();
+        var pose = figure.Object.AddComponent<AimPose>();
+        pose.ArmPivot = pivot.Transform;
+        aim.Pivot = pivot.Transform;
+        aim.Pose = pose;
+        return aim;
     }
 
     /// <summary>The box the player stops at while the guard stands, narrower than his shoulders.</summary>

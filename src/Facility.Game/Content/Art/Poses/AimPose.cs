@@ -29,10 +29,11 @@ public sealed class AimPose : Behaviour
 
     protected override void OnUpdate()
     {
-        var arm = ArmPivot?.Angle ?? 0f;
+        // Angles within the figure, so a figure turned to face left aims as one facing right does.
+        var arm = ArmPivot?.LocalAngle ?? 0f;
         _offsets[0].Apply(arm);
         _offsets[1].Apply(arm);
-        _offsets[2].Apply(HeadPivot?.Angle ?? 0f);
+        _offsets[2].Apply(HeadPivot?.LocalAngle ?? 0f);
     }
 
     /// <summary>One limb's animated angle plus the aim. While the animator stands still (a pause) the
