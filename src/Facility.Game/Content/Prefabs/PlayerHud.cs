@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.UI;
+using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Player;
@@ -60,6 +61,7 @@ public static class PlayerHud
         resume.AddClickListener(() => Swap(panel, pause.Object, shown: false));
 
         var health = HealthHud.Create(engine, canvas, player.Health);
+        new SceneObject(engine, "ThreatBehind", canvas).AddComponent(new ThreatBehind { Player = player.Root.Transform, SortOrder = SortOrders.ScreenPanels });
         var yell = TouchButtons.Create(engine, canvas, "YellButton", InputActions.Yell, ButtonIcon.Yell, new(1f, 1f), new(-420f, -60f), 90f);
         yell.AddClickListener(player.Yelling.OnButtonClick);
         var (takeCover, leaveCover) = CoverButtons(engine, canvas, player.Cover);
