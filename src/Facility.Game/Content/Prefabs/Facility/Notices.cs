@@ -4,6 +4,7 @@ using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.GameScene.Triggers;
 using Facility.Game.Vocabulary;
 
@@ -15,7 +16,7 @@ public static class Notices
     private static readonly Vector2 PlateSize = new(5.4f, 1.2f);
 
     /// <summary>A start-text zone <paramref name="width"/> wide at <paramref name="x"/>, and one hidden notice
-    /// per entry of <paramref name="texts"/> (two lines each) hanging above it.</summary>
+    /// per entry of <paramref name="texts"/> (two lines each) hanging above it, held in view while it is read.</summary>
     public static SceneObject[] StartTexts(GameEngine engine, Room room, float x, float width, params (string Title, string Line)[] texts)
     {
         var floorPoint = room.FloorAt(x);
@@ -24,6 +25,12 @@ public static class Notices
         for (var i = 0; i < texts.Length; i++)
         {
             notices[i] = Plate(engine, $"StartText{i + 1}", room, x, texts[i].Title, texts[i].Line);
+            // It comes up as the player walks by, so it keeps in view until read.
+            notices[i].AddComponent(new ReadingHold
+            {
+                HalfWidth = notices[i].GetComponent<NoticePlate>()!.Size.X / 2f,
+                ReadSeconds = ReadingHold.ReadingTime(texts[i].Title + texts[i].Line),
+            });
             notices[i].SetActive(false);
         }
         return notices;
