@@ -73,7 +73,7 @@ public static class GuardPrefab
         death.objectsToFreeze = limbs;
         death.enemyController = brain;
         death.anim = animator;
-        death.anim2 = WeaponLight(engine, figure.Muzzle!);
+        death.anim2 = WeaponLight(engine, figure.Muzzle!, brain);
         death.BulletGoTrhu = senses;
         death.bulletsSpawn = Decor(engine, root, "Pool", new Vector2(0.5f, -Build.Height / 2f + 0.06f), new BloodPool());
 
@@ -88,6 +88,7 @@ public static class GuardPrefab
         splatter.DeathPNG.SetActive(false);
         BloodZone(engine, root, layers.Body);
         InTheWay(engine, root, brain);
+        RifleRest(engine, figure, brain, layers.Body);
         return new GuardParts(root, brain, death, figure, limbs, senses);
     }
 
@@ -102,6 +103,21 @@ public static class GuardPrefab
         aim.Pivot = pivot.Transform;
         aim.Pose = pose;
         return aim;
+    }
+
+    /// <summary>The rifle's own box on the forearm, on only once the guard is down: standing, rounds meet his
+    /// body as before; let go, the rifle lies on the floor rather than through it.</summary>
+    private static void RifleRest(GameEngine engine, Figure figure, EnemyController brain, int layer)
+    {
+        var forearm = figure.Limb(Limbs.LowerArmFront)!;
+        var shape = forearm.GetComponent<LimbShape>()!;
+        var reach = HeldItemArt.MuzzleDistance(shape.Appearance.Item);
+        var rifle = new SceneObject(engine, "RifleRest", forearm) { Layer = layer };
+        var box = rifle.AddComponent<BoxCollider>();
+        box.Size = new Vector2(shape.Radius * 2f, reach);
+        box.Offset = new Vector2(0f, -shape.Length - reach / 2f);
+        rifle.SetActive(false);
+        figure.Object.AddComponent(new ShownWhile { While = brain, Shown = rifle, WhenOff = true });
     }
 
     /// <summary>The box the player stops at while the guard stands, narrower than his shoulders.</summary>
@@ -178,10 +194,11 @@ public static class GuardPrefab
     }
 
     /// <summary>The rifle's light, flickering on its own animator; it dies with its owner.</summary>
-    private static Animator WeaponLight(GameEngine engine, SceneObject muzzle)
+    private static Animator WeaponLight(GameEngine engine, SceneObject muzzle, EnemyController brain)
     {
         var mount = new SceneObject(engine, "WeaponLight", muzzle);
         var beam = new SceneObject(engine, "Beam", mount);
+        mount.AddComponent(new ShownWhile { While = brain, Shown = beam });
         beam.AddComponent(new FlashlightCone { Range = 3.5f, HalfAngle = 9f, Intensity = 0.18f, SortOrder = SortOrders.Effects - 1 });
         var flicker = new AnimationClip("Flicker", 2.3f, loop: true)
             .Scale("Beam", (0f, Vector2.One), (1.1f, new Vector2(1f, 1.06f)), (1.2f, new Vector2(0.97f, 0.94f)), (2.3f, Vector2.One));

@@ -75,6 +75,22 @@ public class DeathTests
     }
 
     [Fact]
+    public void A_guard_shot_down_lays_his_rifle_on_the_floor_not_through_it_and_his_torch_goes_out()
+    {
+        var stage = new RagdollStage();
+        var guard = stage.Guard();
+        var beam = guard.Figure.Muzzle!.FindChild("WeaponLight")!.FindChild("Beam")!;
+        Assert.True(beam.ActiveInHierarchy);
+        stage.Fire(Chest);
+        stage.Fire(Chest);
+        stage.Harness.RunSeconds(4f);
+
+        // The floor's top is at 0; the muzzle is the rifle's far end.
+        Assert.True(guard.Figure.Muzzle!.Transform.Position.Y > -0.05f, $"the muzzle lies at {guard.Figure.Muzzle.Transform.Position.Y:0.00}");
+        Assert.False(beam.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Contacts_of_another_tag_neither_count_nor_kick()
     {
         var (death, limbs, _, _) = Guard();

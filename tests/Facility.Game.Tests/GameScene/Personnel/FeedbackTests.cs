@@ -135,6 +135,27 @@ public class FeedbackTests
     }
 
     [Fact]
+    public void A_spray_over_the_floor_lands_its_drops_on_it_and_never_below()
+    {
+        var spray = GuardPrefab.Spray.Spawn(_stage.Engine, new Vector2(0f, 0.6f));
+        _stage.Engine.FlushCreated();
+        var lowest = float.MaxValue;
+        for (var t = 0f; t < 0.6f; t += _stage.Harness.FrameSeconds)
+        {
+            _stage.Harness.Step();
+            var list = new Facility.Engine.Rendering.DrawList();
+            spray.GetComponent<BloodSplatter>()!.Draw(list);
+            foreach (var c in list.World)
+            {
+                lowest = MathF.Min(lowest, MathF.Min(c.A.Y, c.B.Y));
+            }
+        }
+
+        // The stage's floor has its top at 0.
+        Assert.InRange(lowest, -0.001f, 0.2f);
+    }
+
+    [Fact]
     public void The_spray_takes_the_body_turn_and_lies_its_depth_behind()
     {
         var body = LevelPieces.Wall(_stage.Engine, new Vector2(0f, 1f), new Vector2(0.5f, 1.8f));
