@@ -4,7 +4,7 @@ using Facility.Engine.UI;
 
 namespace Facility.Game.Content.Art.Ui;
 
-/// <summary>The dark pill behind a counter label ("15 / 30", "x5") with its icon at the left end; the
+/// <summary>The solid dark pill behind a counter label ("15 / 30", "x5") with its icon at the left end; the
 /// label itself is a text label placed over the rest of the rect.</summary>
 public sealed class CounterPanel : UiGraphic
 {
@@ -22,7 +22,8 @@ public sealed class CounterPanel : UiGraphic
     public override void Draw(DrawList list)
     {
         var rect = ScreenRect;
-        list.RoundedRect(DrawSpace.Screen, rect.Centre, rect.Size, 0.6f, Palette.UiPanel);
+        // Solid: a wall sign passing behind the HUD must not read through the counter.
+        list.RoundedRect(DrawSpace.Screen, rect.Centre, rect.Size, 0.6f, Palette.UiPanel.WithAlpha(1f));
         list.RoundedRect(DrawSpace.Screen, rect.Centre + new Vector2(0f, -rect.Height * 0.3f), new Vector2(rect.Width - rect.Height * 0.6f, 2f), 1f, Palette.UiRim.WithAlpha(0.2f));
         var icon = new Vector2(rect.X + rect.Height * IconPerHeight, rect.Centre.Y);
         IconArt.Draw(list, Icon, icon, rect.Height * 0.6f, IconColor);
