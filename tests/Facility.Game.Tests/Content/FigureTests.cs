@@ -28,6 +28,28 @@ public class FigureTests
         Assert.Equal(Limbs.All.Length, figure.LimbObjects.Count);
     }
 
+    [Theory]
+    [InlineData(FigureRole.Scientist, false)]
+    [InlineData(FigureRole.Scientist, true)]
+    [InlineData(FigureRole.Doctor, true)]
+    public void A_coat_hem_never_hangs_below_the_floor_of_a_figure_kneeling_or_facing_either_way(FigureRole role, bool faceLeft)
+    {
+        var engine = new GameEngine();
+        var figure = FigureRig.Build(engine, FigureAppearance.For(role), "Character");
+        figure.Transform.Position = new Vector2(3f, figure.Appearance.Proportions.Height / 2f);
+        figure.FaceLeft(faceLeft);
+        // Hips brought down to a kneel's height, the torso bent forward.
+        var torso = figure.Limb(Limbs.Torso)!.Transform;
+        torso.LocalPosition -= new Vector2(0f, 0.55f);
+        torso.LocalAngle = -20f;
+
+        var list = new DrawList();
+        torso.Object.GetComponent<LimbShape>()!.Draw(list);
+
+        var lowest = list.World.Where(c => c.Kind == ShapeKind.Triangle).Min(c => MathF.Min(c.A.Y, MathF.Min(c.B.Y, c.C.Y)));
+        Assert.True(lowest >= -1e-4f, $"the hem reaches {lowest:0.00}, below the floor at 0");
+    }
+
     [Fact]
     public void Armed_figures_have_a_muzzle_pointing_down_the_forearm()
     {

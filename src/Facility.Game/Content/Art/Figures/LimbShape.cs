@@ -41,12 +41,32 @@ public sealed class LimbShape : Component, IDrawable
                 HeadArt.Draw(p, Appearance, Radius, Length);
                 break;
             case LimbKind.Torso:
-                TorsoArt.Draw(p, Appearance, Length, Radius);
+                TorsoArt.Draw(p, Appearance, Length, Radius, FloorUnder());
                 break;
             default:
                 DrawSegment(p);
                 break;
         }
+    }
+
+    private Figure? _figure;
+
+    /// <summary>The floor the figure stands on, world y, while it stands upright; nothing below it otherwise.
+    /// A coat's hem keeps above it when the figure kneels or cowers.</summary>
+    private float FloorUnder()
+    {
+        if (_figure is null)
+        {
+            for (var t = Transform.Parent; t is not null && _figure is null; t = t.Parent)
+            {
+                _figure = t.Object.GetComponent<Figure>();
+            }
+        }
+        if (_figure is not { } figure || MathF.Abs(figure.Transform.Angle) > 1f)
+        {
+            return float.NegativeInfinity;
+        }
+        return figure.Transform.Position.Y - figure.Appearance.Proportions.Height / 2f * MathF.Abs(figure.Transform.LossyScale.Y);
     }
 
     private void DrawSegment(Painter p)

@@ -7,13 +7,14 @@ namespace Facility.Game.Content.Art.Figures;
 /// <summary>The torso from the hips (origin) up to the shoulders: clothing, vest, belt and coat.</summary>
 internal static class TorsoArt
 {
-    public static void Draw(Painter p, FigureAppearance look, float length, float r)
+    /// <param name="floorY">The floor under the figure, world y: the coat's hem never hangs below it.</param>
+    public static void Draw(Painter p, FigureAppearance look, float length, float r, float floorY = float.NegativeInfinity)
     {
         var hip = new Vector2(0f, r * 0.55f);
         var chest = new Vector2(0f, length - r * 0.75f);
         if (look.CoatTails)
         {
-            CoatTails(p, look, r);
+            CoatTails(p, look, r, floorY);
         }
         LimbShape.Volume(p, hip, chest, r, look.Top, look.Outline);
         if (look.CoatTails && look.Role == FigureRole.Scientist)
@@ -62,14 +63,23 @@ internal static class TorsoArt
         }
     }
 
-    private static void CoatTails(Painter p, FigureAppearance look, float r)
+    private static void CoatTails(Painter p, FigureAppearance look, float r, float floorY)
     {
         var coat = look.Top;
         var shade = Palette.Shade(coat, look.Role == FigureRole.Doctor ? 0.08f : -0.2f);
         var hem = -r * 3.4f;
-        p.Quad(new Vector2(-r * 1.05f, r * 0.8f), new Vector2(-r * 1.55f, hem), new Vector2(r * 0.1f, hem + r * 0.2f), new Vector2(r * 0.2f, r * 0.8f), shade);
-        p.Quad(new Vector2(-r * 0.1f, r * 0.8f), new Vector2(r * 0.1f, hem + r * 0.4f), new Vector2(r * 1.25f, hem + r * 0.6f), new Vector2(r * 1.0f, r * 0.8f), coat);
-        p.Line(new Vector2(-r * 1.55f, hem), new Vector2(r * 1.25f, hem + r * 0.6f), 0.014f, look.Outline);
+        // In the world, with every corner kept above the floor: a kneeling figure's coat spreads on it.
+        Vector2 At(float x, float y) => p.ToWorld(new Vector2(x, y)) is var w && w.Y < floorY ? w with { Y = floorY } : p.ToWorld(new Vector2(x, y));
+        var list = p.List;
+        Quad(list, At(-r * 1.05f, r * 0.8f), At(-r * 1.55f, hem), At(r * 0.1f, hem + r * 0.2f), At(r * 0.2f, r * 0.8f), shade);
+        Quad(list, At(-r * 0.1f, r * 0.8f), At(r * 0.1f, hem + r * 0.4f), At(r * 1.25f, hem + r * 0.6f), At(r * 1.0f, r * 0.8f), coat);
+        list.Line(DrawSpace.World, At(-r * 1.55f, hem), At(r * 1.25f, hem + r * 0.6f), p.ToWorldLength(0.014f), look.Outline);
+    }
+
+    private static void Quad(DrawList list, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
+    {
+        list.Triangle(DrawSpace.World, a, b, c, color);
+        list.Triangle(DrawSpace.World, a, c, d, color);
     }
 
     private static void Tears(Painter p, FigureAppearance look, float length, float r)
