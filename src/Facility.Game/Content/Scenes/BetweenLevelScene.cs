@@ -25,6 +25,9 @@ public static class BetweenLevelScene
 {
     private const float TypingPace = 0.035f;
 
+    /// <summary>Where on the flight the climber is first seen, metres from its foot: above the story band.</summary>
+    private const float ClimbFrom = 3.6f;
+
     /// <summary>Two lines after each level but the last; the second, the order, starts once the first is typed.</summary>
     private static readonly (string First, string Second)[] Stories =
     [
@@ -64,7 +67,7 @@ public static class BetweenLevelScene
     private static void Picture(GameEngine engine, string mark, StairwellLook look)
     {
         var view = new SceneObject(engine, "Main Camera");
-        view.Transform.Position = new Vector2(0.5f, 1.2f);
+        view.Transform.Position = new Vector2(0.5f, 0.8f);
         var camera = view.AddComponent<Camera>();
         camera.OrthographicSize = 4.4f;
         camera.Background = Palette.Night;
@@ -76,11 +79,15 @@ public static class BetweenLevelScene
         stairs.Transform.LocalPosition = new Vector2(0f, 2f);
         var well = stairs.AddComponent(new Stairwell { LevelMark = mark, Look = look });
 
-        var climber = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Player), "Climber", picture, SortOrders.Player);
-        climber.Object.Transform.LocalPosition = stairs.Transform.LocalPosition + well.StepAt(2.9f) + new Vector2(0f, PlayerPrefab.BodySize.Y / 2f);
+        // The climb carries a mark; the figure stands on it, free for its animator's own moves.
+        var climb = new SceneObject(engine, "Climb", picture);
+        var climber = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Player), "Climber", climb, SortOrders.Player);
+        climber.Object.Transform.LocalPosition = new Vector2(0f, PlayerPrefab.BodySize.Y / 2f);
         var animator = climber.Object.AddComponent<Animator>();
         animator.Controller = PlayerAnimator.CreateController();
         animator.SetBool(AnimatorParams.IsWalking, true);
+        var foot = stairs.Transform.LocalPosition;
+        climb.AddComponent(new StairClimb { From = ClimbFrom, To = Stairwell.FlightLength + 0.8f, Step = x => foot + well.StepAt(x), Walker = animator });
     }
 
     private static void Typed(GameEngine engine, SceneObject canvas, string name, string text, float y, float delay, Color color)

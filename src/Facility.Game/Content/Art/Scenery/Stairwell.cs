@@ -40,6 +40,9 @@ public sealed class Stairwell : Prop
         SortOrder = SortOrders.Walls;
     }
 
+    /// <summary>How far the flight runs from its foot to the landing, metres.</summary>
+    public const float FlightLength = Steps * Tread;
+
     /// <summary>The point on the flight <paramref name="x"/> metres right of its foot, in the box's frame.</summary>
     public Vector2 StepAt(float x) => FlightFoot + new Vector2(x, MathF.Floor(Math.Clamp(x, 0f, Steps * Tread) / Tread) * Rise + Rise);
 
