@@ -21,9 +21,9 @@ namespace Facility.Game.Content.Scenes;
 /// The speed run: one long service corridor of three guard rooms between the start line and the "End"
 /// zone, against the clock at the top of the screen, which starts with the runner's first step. In each
 /// room two armed guards hold a gantry over the corridor; the player's rounds pass through them, and a
-/// runner coming at them is hit, so the way through is to duck behind the barrier to let a burst go by
-/// and run under the deck while they reload, or to blind them with a flashbang. Reaching the zone stops
-/// the clock and raises the finish panel, which records the time and offers a retry or the menu.
+/// runner coming at them or leaving them is hit, so the way through is to duck behind the barrier to let
+/// a burst go by and run under the deck while they reload. Reaching the zone stops the clock and raises
+/// the finish panel, which records the time and offers a retry or the menu.
 /// </summary>
 public static class SpeedRunScene
 {
@@ -45,8 +45,8 @@ public static class SpeedRunScene
     public const float GantryHeight = 2.6f;
 
     /// <summary>Far enough that a runner coming at a guard is under fire before he is under its gantry, whose
-    /// deck takes the rounds aimed straight down: holding right alone does not get through, cover and a
-    /// flashbang do.</summary>
+    /// deck takes the rounds aimed straight down: holding right alone does not get through, waiting out
+    /// the bursts does.</summary>
     public const float GuardRange = 9f;
 
     public static void Build(GameEngine engine, GameContent content)
