@@ -22,6 +22,14 @@ internal static class RunHeaderLines
         if (run.Start is { } start)
         {
             text.Append("\nstart ").Append(Start(start));
+            if (start.Marks.Count > 0)
+            {
+                text.Append("\nmarks ").Append(string.Join(' ', start.Marks));
+            }
+            if (start.KeysDown.Count > 0)
+            {
+                text.Append("\nheld ").Append(string.Join(' ', start.KeysDown));
+            }
         }
         if (run.Outcome is { } outcome)
         {
@@ -62,6 +70,14 @@ internal static class RunHeaderLines
                     : throw new FormatException($"'{date}' is not a date"),
             },
             ["start", .. var numbers] => run with { Start = Start(numbers) },
+            ["marks", .. var marks] => run with
+            {
+                Start = (run.Start ?? throw new FormatException("'marks' before 'start'")) with { Marks = marks },
+            },
+            ["held", .. var keys] => run with
+            {
+                Start = (run.Start ?? throw new FormatException("'held' before 'start'")) with { KeysDown = keys },
+            },
             ["outcome", var name] => run with { Outcome = Outcome(name) },
             ["outcome", var name, var seconds] => run with { Outcome = Outcome(name), Seconds = RecordingFormat.Float(seconds) },
             _ => null,

@@ -5,12 +5,19 @@ namespace Facility.Engine.Core;
 
 /// <summary>
 /// What an engine carries from one scene into the next (its clock, where its random sequence stands,
-/// the physics time banked towards the next step, gravity and the layers that ignore each other), taken as a scene starts building. Given to a fresh
+/// the physics time banked towards the next step, gravity, the layers that ignore each other and the marks a
+/// scene left for its own next load), taken as a scene starts building. Given to a fresh
 /// engine before it builds the same scene, it makes that engine play the scene as the first one did.
 /// </summary>
 public sealed record EngineStart(ClockState Clock, ulong RandomState, float PhysicsBanked, Vector2 Gravity, uint[] IgnoredLayers)
 {
     public const int LayerCount = 32;
+
+    /// <summary>The scene loader's marks the scene builds with (a checkpoint reached on an earlier attempt).</summary>
+    public IReadOnlyList<string> Marks { get; init; } = [];
+
+    /// <summary>The keys held down as the scene began (a walk held through a retry walks on in it).</summary>
+    public IReadOnlyList<string> KeysDown { get; init; } = [];
 
     public static EngineStart Capture(GameEngine engine)
     {
@@ -25,7 +32,11 @@ public sealed record EngineStart(ClockState Clock, ulong RandomState, float Phys
                 }
             }
         }
-        return new EngineStart(engine.Clock.State, engine.Random.State, engine.Physics.BankedTime, engine.Physics.Gravity, rows);
+        return new EngineStart(engine.Clock.State, engine.Random.State, engine.Physics.BankedTime, engine.Physics.Gravity, rows)
+        {
+            Marks = [.. engine.Scenes.Marks.Order(StringComparer.Ordinal)],
+            KeysDown = [.. engine.Ui.KeysDown.Order(StringComparer.Ordinal)],
+        };
     }
 
     /// <summary>Puts <paramref name="engine"/> where this was taken; false (and a log line) when the clock refuses it.</summary>
@@ -38,6 +49,9 @@ public sealed record EngineStart(ClockState Clock, ulong RandomState, float Phys
         engine.Random.Reseed(RandomState);
         engine.Physics.BankedTime = PhysicsBanked;
         engine.Physics.Gravity = Gravity;
+        engine.Scenes.Marks.Clear();
+        engine.Scenes.Marks.UnionWith(Marks);
+        engine.Ui.RestoreKeysDown(KeysDown);
         for (var a = 0; a < LayerCount; a++)
         {
             for (var b = a; b < LayerCount; b++)

@@ -101,7 +101,8 @@ public sealed class SceneLoader
         {
             _engine.Settings.Save();
         }
-        if (_active != entry)
+        // The first scene keeps what a recorded start put there.
+        if (_active is not null && _active != entry)
         {
             Marks.Clear();
         }

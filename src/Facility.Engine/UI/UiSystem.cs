@@ -58,6 +58,16 @@ public sealed class UiSystem
     /// <summary>Presses the topmost shown, interactable button with this shortcut (held until released).</summary>
     public void PressShortcut(string action) => QueueAction(UiInputKind.ShortcutDown, action, 0, default);
 
+    /// <summary>The keys held down now, whatever they press.</summary>
+    public IReadOnlyCollection<string> KeysDown => _keysDown;
+
+    /// <summary>Holds these keys as a scene that began with them held found them, pressing nothing yet.</summary>
+    internal void RestoreKeysDown(IEnumerable<string> actions)
+    {
+        _keysDown.Clear();
+        _keysDown.UnionWith(actions);
+    }
+
     public void ReleaseShortcut(string action) => QueueAction(UiInputKind.ShortcutUp, action, 0, default);
 
     /// <summary>Starts a press of pointer <paramref name="pointerId"/> on the element with that shortcut,

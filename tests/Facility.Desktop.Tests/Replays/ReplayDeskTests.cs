@@ -2,6 +2,7 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Replays;
 using Facility.Desktop.Tests.Playthroughs;
+using Facility.Desktop.Tests.Playthroughs.Routes;
 using Facility.Desktop.Tests.Support;
 using Facility.Engine.Diagnostics;
 using Facility.Game.Content.Scenes;
@@ -26,10 +27,8 @@ public sealed class ReplayDeskTests : IDisposable
         using var session = GameSession.Start(new SessionSetup { Seed = 3, Scene = BuildList.SpeedRun, Scenes = live, KeepRuns = run => shelf.Keep(run) });
         desk.Attach(session.Runs!, shelf, session.Engine.Log);
         var d = new PlaythroughDriver(session) { DeathEndsRoute = false };
-        // Straight past the guards to the end zone.
-        d.Hold(InputActions.WalkRight);
-        d.Until(() => d.Shown("WatchReplayButton"), 90f, "The finish panel's WATCH REPLAY");
-        d.Release(InputActions.WalkRight);
+        CarefulSpeedRun.Run(d);
+        d.Until(() => d.Shown("WatchReplayButton"), 5f, "The finish panel's WATCH REPLAY");
         var state = GameState.Describe(d.Engine, withLog: false);
         var played = session.Runs!.Current.FrameCount;
 

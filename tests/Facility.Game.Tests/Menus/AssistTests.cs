@@ -79,11 +79,7 @@ public sealed class AssistTests : IDisposable
         PlayerOptions.Of(setup.Engine).Save();
 
         var run = _data.Launch(BuildList.SpeedRun);
-        run.PressButton("WalkRightButton");
-        for (var t = 0f; t < 40f && run.Engine.FindByName("FinishPanel") is null; t += run.FrameSeconds)
-        {
-            run.Step();
-        }
+        SpeedRunRoute.Run(run);
         Assert.NotNull(run.Engine.FindByName("FinishPanel"));
         var message = run.Engine.FindByName("Message")!.GetComponent<TextLabel>()!.PlainText;
         Assert.Contains(PlayerOptions.AssistMark, message);

@@ -38,7 +38,7 @@ public static class TeslaPanels
         reveal.GetComponent<TouchButtonSkin>()!.ShowKeyHint = false;
         reveal.AddClickListener(() => field.Revealed = !field.Revealed);
 
-        var keypad = TouchButtons.Create(engine, hack, "KeypadButton", InputActions.Context, ButtonIcon.Hand, new Vector2(0.5f, 1f), new Vector2(220f, -72f), 88f);
+        var keypad = TouchButtons.Create(engine, hack, "KeypadButton", InputActions.Context, ButtonIcon.Keypad, new Vector2(0.5f, 1f), new Vector2(220f, -72f), 88f);
         keypad.GetComponent<TouchButtonSkin>()!.Tint = Palette.MonitorDark.WithAlpha(0.9f);
         Hud.Label(engine, keypad.Object, "KeypadButtonLabel", "KEYPAD", 24f, Palette.MonitorTeal, new Vector2(-120f, 28f), new Vector2(200f, 30f));
 

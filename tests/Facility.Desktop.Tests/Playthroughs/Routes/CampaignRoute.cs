@@ -29,10 +29,7 @@ public sealed class CampaignRoute(Hands hands) : PlaythroughRoute
         }
         driver.Choose("SpeedRunButton");
         driver.Until(() => driver.Engine.Scenes.ActiveSceneIndex == BuildList.SpeedRunIndex, 10f, "Loading the speed run");
-        // A runner who never stops is never where the guards aim.
-        driver.Hold(InputActions.WalkRight);
-        driver.Until(() => driver.Shown("FinishPanel"), 40f, "The speed run's finish");
-        driver.Release(InputActions.WalkRight);
+        CarefulSpeedRun.Run(driver);
         driver.Wait(1f);
         driver.Choose("MenuButton");
         driver.Until(() => driver.Engine.Scenes.ActiveSceneIndex == BuildList.MenuIndex, 10f, "Back to the menu");

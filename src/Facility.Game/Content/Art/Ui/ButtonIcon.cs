@@ -32,4 +32,7 @@ public enum ButtonIcon
     Wait,
     Defuse,
     Melee,
+
+    /// <summary>A grid of keys: "type it on the screen".</summary>
+    Keypad,
 }

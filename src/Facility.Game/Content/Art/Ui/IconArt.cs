@@ -116,6 +116,15 @@ public static class IconArt
                 Line(list, c + new Vector2(-s * 0.15f, 0f), c + new Vector2(-s * 0.6f, s * 0.6f), w * 1.4f, color);
                 list.Rect(DrawSpace.Screen, c + new Vector2(s * 0.4f, 0f), new Vector2(s * 0.3f, s * 1.4f), color);
                 break;
+            case ButtonIcon.Keypad:
+                for (var row = -1; row <= 1; row++)
+                {
+                    for (var col = -1; col <= 1; col++)
+                    {
+                        list.Rect(DrawSpace.Screen, c + new Vector2(col, row) * s * 0.5f, new Vector2(s * 0.36f, s * 0.36f), color);
+                    }
+                }
+                break;
             default:
                 InteractionIconArt.Draw(list, icon, c, s, w, color);
                 break;
