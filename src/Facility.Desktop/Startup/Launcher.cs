@@ -166,8 +166,9 @@ public static class Launcher
         ReplayDesk? desk, SceneList replayScenes)
     {
         using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
-        session.Engine.TextSettling.Measure = (text, sizePx) => Raylib.MeasureTextEx(fonts.Font, text, sizePx, 0f).X;
-        var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
+        var text = new TextPainter(fonts);
+        session.Engine.TextSettling.Measure = text.Width;
+        var renderer = new DrawListRenderer(new ShapePainter(text));
         var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes);
         return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times,
             viewer is null ? null : () => desk!.TakeRequest() is { } run ? () => viewer.Run(run, stop: stop) : null);

@@ -50,7 +50,7 @@ public static class CommandBounds
         var characters = 0;
         foreach (var run in c.Runs ?? [])
         {
-            characters += run.Text.Length;
+            characters += run.Length;
         }
         return characters * MathF.Abs(c.FontSize) * WidestGlyph;
     }

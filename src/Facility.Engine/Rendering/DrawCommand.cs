@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Facility.Engine.Rendering;
 
@@ -41,8 +42,48 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>A piece of text in one colour; a label with colour markup becomes several runs.</summary>
-public readonly record struct TextRun(string Text, Color Color);
+/// <summary>
+/// A piece of text in one colour; a label with colour markup becomes several runs. Its characters may be
+/// part of a string or of a buffer its owner rewrites (a typewriter's letters so far, a clock's digits), so a
+/// text that changes every few frames needs no new string.
+/// </summary>
+public readonly struct TextRun : IEquatable<TextRun>
+{
+    public TextRun(string text, Color color)
+        : this(text.AsMemory(), color)
+    {
+    }
+
+    public TextRun(ReadOnlyMemory<char> chars, Color color)
+    {
+        Chars = chars;
+        Color = color;
+    }
+
+    public ReadOnlyMemory<char> Chars { get; }
+
+    public Color Color { get; }
+
+    public int Length => Chars.Length;
+
+    /// <summary>The characters as a string: the string itself for a run of a whole one, otherwise a copy.</summary>
+    public string Text =>
+        MemoryMarshal.TryGetString(Chars, out var whole, out var start, out var length) && start == 0 && length == whole.Length
+            ? whole
+            : Chars.ToString();
+
+    public bool Equals(TextRun other) => Color == other.Color && Chars.Span.SequenceEqual(other.Chars.Span);
+
+    public override bool Equals(object? obj) => obj is TextRun other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(string.GetHashCode(Chars.Span, StringComparison.Ordinal), Color);
+
+    public override string ToString() => $"\"{Text}\" {Color}";
+
+    public static bool operator ==(TextRun left, TextRun right) => left.Equals(right);
+
+    public static bool operator !=(TextRun left, TextRun right) => !left.Equals(right);
+}
 
 public struct DrawCommand
 {

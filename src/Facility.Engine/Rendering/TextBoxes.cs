@@ -15,7 +15,7 @@ public readonly record struct TextBox(string Text, RectF Rect, DrawSpace Space);
 public static class TextBoxes
 {
     /// <summary>Width in pixels of a text drawn <c>sizePx</c> high.</summary>
-    public delegate float Measure(string text, float sizePx);
+    public delegate float Measure(ReadOnlySpan<char> text, float sizePx);
 
     /// <summary>The texts of the world (through <paramref name="camera"/>) and of the screen overlay that
     /// fall on the canvas, in drawing order.</summary>
@@ -59,14 +59,18 @@ public static class TextBoxes
         {
             return null;
         }
-        var text = TextOf(runs);
-        if (string.IsNullOrWhiteSpace(text))
+        if (Blank(runs))
         {
             return null;
         }
         var anchor = camera?.WorldToScreen(c.A) ?? c.A;
         var size = c.FontSize * (camera?.PixelsPerMetre ?? 1f) * scale;
-        var width = measure(text, size);
+        // Run by run, as the host draws them: no string of the whole line is made.
+        var width = 0f;
+        foreach (var run in runs)
+        {
+            width += measure(run.Chars.Span, size);
+        }
         var left = c.Align switch
         {
             TextAlign.Center => anchor.X - width / 2f,
@@ -74,6 +78,18 @@ public static class TextBoxes
             _ => anchor.X,
         };
         return new RectF(left, anchor.Y - size / 2f, width, size);
+    }
+
+    private static bool Blank(TextRun[] runs)
+    {
+        foreach (var run in runs)
+        {
+            if (!run.Chars.Span.IsWhiteSpace())
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static string TextOf(TextRun[] runs) => runs.Length == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));

@@ -13,7 +13,7 @@ public sealed class TextRunCache
     {
         foreach (var runs in _recent)
         {
-            if (runs[0].Color == color && string.Equals(runs[0].Text, text, StringComparison.Ordinal))
+            if (runs[0].Color == color && runs[0].Chars.Span.SequenceEqual(text))
             {
                 return runs;
             }

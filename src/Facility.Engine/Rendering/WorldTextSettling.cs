@@ -30,8 +30,10 @@ public sealed class WorldTextSettling
             return;
         }
         _overlay.Clear();
-        foreach (var c in list.Screen)
+        var screen = list.Screen;
+        for (var i = 0; i < screen.Count; i++)
         {
+            var c = screen[i];
             if (c.Kind == ShapeKind.Text && TextBoxes.BoxOf(c, null, Measure, 1f) is { } box)
             {
                 _overlay.Add(box);

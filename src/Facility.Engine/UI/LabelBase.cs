@@ -6,29 +6,56 @@ namespace Facility.Engine.UI;
 /// What the two kinds of label share: text, size, colour and alignment, drawn inside the label's rect
 /// (anchored by the alignment, vertically centred) or, in world space, at its transform. The runs are
 /// rebuilt only when the text or colour changes, so drawing allocates nothing; a text the label showed
-/// before under the same colour (a counter going round) reuses the runs it had.
+/// before under the same colour (a counter going round) reuses the runs it had. A text that changes every
+/// few frames (a typewriter, a clock) can be shown from characters its owner rewrites, without a string.
 /// </summary>
 public abstract class LabelBase : UiGraphic
 {
     private const int RunsKept = 64;
     private readonly Dictionary<string, TextRun[]> _runsByText = new(StringComparer.Ordinal);
-    private string _text = "";
+    private readonly TextRun[] _shownChars = new TextRun[1];
+    private string? _text = "";
+    private ReadOnlyMemory<char> _chars;
     private Color _color = Color.White;
     private TextRun[] _runs = [];
+    private string? _plainText = "";
 
+    /// <summary>The text shown; for characters shown by <see cref="ShowChars"/>, made into a string only
+    /// when asked for.</summary>
     public string Text
     {
-        get => _text;
+        get => _text ??= _chars.ToString();
         set
         {
             value ??= "";
-            if (value == _text)
+            if (_text is not null && value == _text)
             {
                 return;
             }
             _text = value;
             Rebuild();
         }
+    }
+
+    /// <summary>Shows these characters as the text, drawn straight from them: the caller keeps them and
+    /// calls again after rewriting them. Text with markup is parsed, as <see cref="Text"/> would be.</summary>
+    public void ShowChars(ReadOnlyMemory<char> chars)
+    {
+        if (HasMarkup(chars.Span))
+        {
+            Text = chars.ToString();
+            return;
+        }
+        _chars = chars;
+        _text = null;
+        _plainText = null;
+        if (chars.IsEmpty)
+        {
+            _runs = [];
+            return;
+        }
+        _shownChars[0] = new TextRun(chars, _color);
+        _runs = _shownChars;
     }
 
     public Color Color
@@ -42,6 +69,11 @@ public abstract class LabelBase : UiGraphic
             }
             _color = value;
             _runsByText.Clear();
+            if (_text is null)
+            {
+                ShowChars(_chars);
+                return;
+            }
             Rebuild();
         }
     }
@@ -55,7 +87,7 @@ public abstract class LabelBase : UiGraphic
     public bool WorldSpace { get; set; }
 
     /// <summary>The text as shown, markup taken out.</summary>
-    public string PlainText { get; private set; } = "";
+    public string PlainText => _plainText ??= string.Concat(_runs.Select(static r => r.Text));
 
     public IReadOnlyList<TextRun> Runs => _runs;
 
@@ -82,23 +114,27 @@ public abstract class LabelBase : UiGraphic
 
     protected abstract TextRun[] BuildRuns(string text, Color color);
 
+    /// <summary>Whether these characters need parsing into runs of their own.</summary>
+    protected virtual bool HasMarkup(ReadOnlySpan<char> chars) => false;
+
     private void Rebuild()
     {
-        if (!_runsByText.TryGetValue(_text, out var runs))
+        var text = _text!;
+        if (!_runsByText.TryGetValue(text, out var runs))
         {
             if (_runsByText.Count >= RunsKept)
             {
                 _runsByText.Clear();
             }
-            runs = BuildRuns(_text, _color);
-            _runsByText[_text] = runs;
+            runs = BuildRuns(text, _color);
+            _runsByText[text] = runs;
         }
         _runs = runs;
-        PlainText = runs.Length switch
+        _plainText = runs.Length switch
         {
             0 => "",
             1 => runs[0].Text,
-            _ => string.Concat(runs.Select(static r => r.Text)),
+            _ => null,
         };
     }
 }

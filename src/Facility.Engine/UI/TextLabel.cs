@@ -6,4 +6,6 @@ namespace Facility.Engine.UI;
 public sealed class TextLabel : LabelBase
 {
     protected override TextRun[] BuildRuns(string text, Color color) => ColorMarkup.Parse(text, color);
+
+    protected override bool HasMarkup(ReadOnlySpan<char> chars) => chars.Contains('<');
 }

@@ -27,8 +27,15 @@ public static class RunTime
     /// <summary>The remainder after whole minutes, with its fraction; the sign follows <paramref name="t"/>.</summary>
     public static float Seconds(float t) => t % 60f;
 
+    /// <summary>The most characters a time is written in: the widest minutes, a colon and the widest seconds.</summary>
+    public const int LongestText = 24;
+
     /// <summary>The running clock: 65.3 s reads 01:5, 9.6 s reads 00:10.</summary>
     public static string Running(float t) => Join(t, "0");
+
+    /// <summary>Writes <see cref="Running"/>'s text into <paramref name="into"/> (at least
+    /// <see cref="LongestText"/> long) without making a string; gives the characters written.</summary>
+    public static int WriteRunning(float t, Span<char> into) => Write(t, "0", into);
 
     /// <summary>What <see cref="Running"/> shows, as numbers: the seconds round as its format rounds them.</summary>
     public static (int Minutes, int Seconds) RunningShown(float t) => (Minutes(t), (int)MathF.Round(Seconds(t), MidpointRounding.AwayFromZero));
@@ -39,6 +46,17 @@ public static class RunTime
     /// <summary>A stored best, or "--:--" where none is stored.</summary>
     public static string BestOrNone(float t) => t == Vocabulary.SettingsKeys.NoPersonalBest ? "--:--" : Best(t);
 
-    private static string Join(float t, string secondsFormat) =>
-        Minutes(t).ToString("00", CultureInfo.InvariantCulture) + ":" + Seconds(t).ToString(secondsFormat, CultureInfo.InvariantCulture);
+    private static string Join(float t, string secondsFormat)
+    {
+        Span<char> chars = stackalloc char[LongestText];
+        return new string(chars[..Write(t, secondsFormat, chars)]);
+    }
+
+    private static int Write(float t, string secondsFormat, Span<char> into)
+    {
+        Minutes(t).TryFormat(into, out var minutes, "00", CultureInfo.InvariantCulture);
+        into[minutes] = ':';
+        Seconds(t).TryFormat(into[(minutes + 1)..], out var seconds, secondsFormat, CultureInfo.InvariantCulture);
+        return minutes + 1 + seconds;
+    }
 }

@@ -21,6 +21,7 @@ public sealed class TimerDisplay : Behaviour
     private float startTime;
     private bool timerRunning;
     private (int, int)? shownTime;
+    private readonly char[] shownChars = new char[RunTime.LongestText];
     [SceneReference]
     public SceneObject? NextLevel;
     [SceneReference]
@@ -45,13 +46,13 @@ public sealed class TimerDisplay : Behaviour
         {
             return;
         }
-        // The label changes once a second; its text is built only then, not in every frame.
+        // The label changes once a second; its digits are written only then, into characters it keeps.
         var time = Engine.Clock.Time - startTime;
         var shown = RunTime.RunningShown(time);
         if (shown != shownTime)
         {
             shownTime = shown;
-            timerText.Text = RunTime.Running(time);
+            timerText.ShowChars(shownChars.AsMemory(0, RunTime.WriteRunning(time, shownChars)));
         }
     }
 

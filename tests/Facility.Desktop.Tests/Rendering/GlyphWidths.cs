@@ -32,7 +32,7 @@ public sealed unsafe class GlyphWidths
 
     public static GlyphWidths Game { get; } = new();
 
-    public float Width(string text, float sizePx)
+    public float Width(ReadOnlySpan<char> text, float sizePx)
     {
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Facility.Game.SpeedRunVsAI;
 
 namespace Facility.Game.Tests.Menus;
@@ -24,6 +25,32 @@ public sealed class RunTimeTests
     [InlineData(3e38f, "35791394:")]
     public void The_running_clock_reads_minutes_and_whole_seconds(float t, string shown) =>
         Assert.StartsWith(shown, RunTime.Running(t));
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.49f)]
+    [InlineData(9.6f)]
+    [InlineData(59.5f)]
+    [InlineData(65.3f)]
+    [InlineData(119.7f)]
+    [InlineData(3599.5f)]
+    [InlineData(7500f)]
+    [InlineData(-0.3f)]
+    [InlineData(-65.3f)]
+    [InlineData(3e38f)]
+    [InlineData(-3e38f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void The_clock_writes_into_its_characters_what_the_time_always_read(float t)
+    {
+        var old = RunTime.Minutes(t).ToString("00", CultureInfo.InvariantCulture) + ":" + RunTime.Seconds(t).ToString("0", CultureInfo.InvariantCulture);
+        var chars = new char[RunTime.LongestText];
+
+        var written = new string(chars, 0, RunTime.WriteRunning(t, chars));
+
+        Assert.Equal((old, old), (written, RunTime.Running(t)));
+    }
 
     [Theory]
     [InlineData(63.5f, "01:03.50")]

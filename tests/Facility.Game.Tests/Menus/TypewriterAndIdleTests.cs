@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Hosting;
+using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.GameScene.Scripts.Ui;
 using Facility.Game.SceneBetweenAction.WalkingUp;
@@ -60,6 +61,30 @@ public sealed class TypewriterAndIdleTests
         var frames = Frames(story.GetComponent<TextLabel>()!, 5);
 
         Assert.Equal((duringDelay, ""), (frames[0], frames[^1]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Showing_n_letters_the_label_draws_exactly_the_first_n_then_the_underscore(bool plain)
+    {
+        const string text = "Down the stairs, 3 floors";
+        var story = Label(text, new TextDelay { LeadingChar = "_" }, plain, rich: !plain);
+        LabelBase label = plain ? story.GetComponent<PlainTextLabel>()! : story.GetComponent<TextLabel>()!;
+        label.WorldSpace = true;
+        var list = new DrawList();
+        var drawn = new List<string>();
+        for (var i = 0; i < text.Length + 4; i++)
+        {
+            _harness.Step();
+            list.Clear();
+            label.Draw(list);
+            drawn.Add(string.Concat(list.WorldText.SelectMany(c => c.Runs!).Select(r => r.Text)));
+        }
+
+        var typed = drawn.SkipWhile(d => d.Length == 0).Take(text.Length + 1);
+        Assert.Equal(Enumerable.Range(1, text.Length).Select(n => text[..n] + "_").Append(text), typed);
+        Assert.Equal(text, label.Text);
     }
 
     [Fact]

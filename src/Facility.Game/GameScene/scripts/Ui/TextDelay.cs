@@ -56,22 +56,18 @@ public sealed class TextDelay : Behaviour
 
     private IEnumerator TypeInto(LabelBase label)
     {
-        label.Text = leadingCharBeforeDelay ? leadingChar : "";
+        label.ShowChars(leadingCharBeforeDelay ? leadingChar.AsMemory() : default);
         yield return Wait.Seconds(delayBeforeStart);
-        foreach (var c in writer)
+        // The text is taken only now, when both labels' texts have been read. The letters so far with the
+        // leading string after them are rewritten in place as each letter comes: no string a letter.
+        var shown = new char[writer.Length + leadingChar.Length];
+        for (var typed = 1; typed <= writer.Length; typed++)
         {
-            if (label.Text.Length > 0)
-            {
-                label.Text = CutLeading(label.Text);
-            }
-            label.Text = label.Text + c + leadingChar;
+            shown[typed - 1] = writer[typed - 1];
+            leadingChar.CopyTo(shown.AsSpan(typed));
+            label.ShowChars(shown.AsMemory(0, typed + leadingChar.Length));
             yield return Wait.Seconds(timeBtwChars);
         }
-        if (leadingChar.Length > 0 && label.Text.Length >= leadingChar.Length)
-        {
-            label.Text = CutLeading(label.Text);
-        }
+        label.Text = writer;
     }
-
-    private string CutLeading(string shown) => shown[..Math.Max(0, shown.Length - leadingChar.Length)];
 }
