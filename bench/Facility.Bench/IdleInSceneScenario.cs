@@ -8,7 +8,9 @@ internal sealed class IdleInSceneScenario(string scene) : IBenchScenario
 {
     public string Name => $"idle: {scene}";
 
-    public int Settle => 300;
+    // 15 s: past the level intros (7 s at most), whose end switches the player and the lights on once,
+    // as a load would; idle is what follows.
+    public int Settle => 900;
 
     public int Frames => 1200;
 
