@@ -28,7 +28,8 @@ public abstract class LabelBase : UiGraphic
         set
         {
             value ??= "";
-            if (_text is not null && value == _text)
+            // Characters shown from a buffer are let go of even for an equal text: their owner may rewrite them.
+            if (value == _text && _runs != _shownChars)
             {
                 return;
             }
