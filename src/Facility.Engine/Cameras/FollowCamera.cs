@@ -6,7 +6,9 @@ namespace Facility.Engine.Cameras;
 
 /// <summary>
 /// Tracks a target in the late update and drives the main camera: its position, its lens size (blended
-/// towards the size of the first lens state whose animator bool is true) and its shake.
+/// towards the size of the first lens state whose animator bool is true) and its shake. The view keeps
+/// within the left and right edges of the <see cref="CameraArea"/> the target stands in (or stood in last);
+/// an area narrower than the view is centred, and with no area the view is free.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -14,6 +16,8 @@ public sealed class FollowCamera : Behaviour
     private readonly LensBlend _lens = new();
     private bool _placed;
     private Transform? _lastInPlay;
+    private List<CameraArea>? _areas;
+    private CameraArea? _area;
 
     public Transform? Target { get; set; }
 
@@ -32,10 +36,6 @@ public sealed class FollowCamera : Behaviour
     public float Damping { get; set; }
 
     public NoiseChannel Noise { get; } = new();
-
-    /// <summary>The level's left and right edges, metres: the view never shows beyond them. A level
-    /// narrower than the view is centred. Null leaves the view free.</summary>
-    public (float Left, float Right)? Bounds { get; set; }
 
     /// <summary>Half the view height, metres, while no lens state holds.</summary>
     public float LensSize { get; set; } = 5f;
@@ -57,8 +57,9 @@ public sealed class FollowCamera : Behaviour
     {
         var dt = Engine.Clock.DeltaTime;
         var lens = _lens.Advance(TargetLensSize(), BlendSeconds, dt);
-        Follow(dt, lens);
-        KeepInside(lens);
+        var target = FollowedTarget();
+        Follow(target, dt, lens);
+        KeepInside(AreaBounds(target), lens);
         var shake = Noise.Advance(dt);
         if (Engine.MainCamera is not { } camera)
         {
@@ -72,9 +73,9 @@ public sealed class FollowCamera : Behaviour
         camera.ShakeOffset = shake;
     }
 
-    private void Follow(float dt, float lens)
+    private void Follow(Transform? target, float dt, float lens)
     {
-        if (FollowedTarget() is not { } target)
+        if (target is null)
         {
             return;
         }
@@ -110,9 +111,20 @@ public sealed class FollowCamera : Behaviour
 
     private static bool InPlay(Transform? t) => t is { Object: { ActiveInHierarchy: true, IsDestroyed: false } };
 
-    private void KeepInside(float lens)
+    private (float Left, float Right)? AreaBounds(Transform? target)
     {
-        if (Bounds is not { } b)
+        // Rooms are built with the scene, before the first frame, so one look finds them all.
+        _areas ??= [.. Engine.FindAllOfType<CameraArea>()];
+        if (target is not null && (_area is null || !_area.Holds(target.Position)))
+        {
+            _area = _areas.FirstOrDefault(a => a.Holds(target.Position)) ?? _area;
+        }
+        return _area is null ? null : (_area.Left, _area.Right);
+    }
+
+    private void KeepInside((float Left, float Right)? bounds, float lens)
+    {
+        if (bounds is not { } b)
         {
             return;
         }

@@ -192,6 +192,7 @@ public sealed class FollowCameraTests
 
 public sealed class FollowCameraBoundsTests
 {
+    private const float HalfWidth = 5f * 16f / 9f;
     private readonly HeadlessHarness _harness = new();
     private readonly Camera _camera;
     private readonly Transform _player;
@@ -202,25 +203,42 @@ public sealed class FollowCameraBoundsTests
         _camera = new SceneObject(engine, "Main Camera").AddComponent<Camera>();
         var follow = new SceneObject(engine, "CM vcam").AddComponent<FollowCamera>();
         follow.LensSize = 5f;
-        follow.Bounds = (-20f, 30f);
+        // A long hall and a shorter room over it, and a closet narrower than the view.
+        Area(engine, -20f, 30f, -2f, 8f);
+        Area(engine, 0f, 22f, 9f, 19f);
+        Area(engine, 40f, 46f, -2f, 8f);
         _player = new SceneObject(engine, "player").Transform;
         follow.Target = _player;
         engine.FlushCreated();
     }
 
     [Theory]
-    [InlineData(-19f, -20f + 5f * 16f / 9f)]
-    [InlineData(29.5f, 30f - 5f * 16f / 9f)]
-    [InlineData(4f, 4f)]
-    public void The_view_stops_at_each_end_of_the_level(float playerX, float viewX)
+    [InlineData(-19f, 2f, -20f + HalfWidth)]
+    [InlineData(29.5f, 2f, 30f - HalfWidth)]
+    [InlineData(4f, 2f, 4f)]
+    [InlineData(20f, 12f, 22f - HalfWidth)]
+    [InlineData(1f, 12f, HalfWidth)]
+    [InlineData(45f, 2f, 43f)]
+    public void The_view_stops_at_the_ends_of_the_area_the_target_is_in(float playerX, float playerY, float viewX)
     {
-        _player.Position = new Vector2(playerX, 2f);
+        _player.Position = new Vector2(playerX, playerY);
         _harness.Step();
 
         Assert.Equal(viewX, _camera.ViewCentre.X, 3);
-        Assert.Equal(2f, _camera.ViewCentre.Y, 3);
-        var halfWidth = _camera.HalfExtents.X;
-        Assert.InRange(_camera.ViewCentre.X - halfWidth, -20.001f, 30f);
-        Assert.InRange(_camera.ViewCentre.X + halfWidth, -20f, 30.001f);
+        Assert.Equal(playerY, _camera.ViewCentre.Y, 3);
     }
+
+    [Fact]
+    public void Out_of_every_area_the_view_keeps_to_the_one_the_target_left()
+    {
+        _player.Position = new Vector2(20f, 12f);
+        _harness.Step();
+        _player.Position = new Vector2(26f, 30f);
+        _harness.Step();
+
+        Assert.Equal(22f - HalfWidth, _camera.ViewCentre.X, 3);
+    }
+
+    private static void Area(GameEngine engine, float left, float right, float bottom, float top) =>
+        new SceneObject(engine, "room").AddComponent(new CameraArea { Left = left, Right = right, Bottom = bottom, Top = top });
 }

@@ -35,7 +35,6 @@ public static class FacilityRangeScene
         var camera = CameraRig.Create(engine);
         var below = Rooms.Build(engine, -16f, 13f);
         var above = Rooms.Build(engine, 3f, 40f, UpperFloorY);
-        Rooms.Bound(camera, below, above);
         Furnish(engine, below, above);
 
         var player = PlayerPrefab.Create(engine, content, below.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);

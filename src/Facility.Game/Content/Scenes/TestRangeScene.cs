@@ -33,7 +33,6 @@ public static class TestRangeScene
         new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
         var camera = CameraRig.Create(engine);
         var room = Rooms.Build(engine, LaneStart, BackWallX);
-        Rooms.Bound(camera, room);
         Furnish(engine, room);
         var turret = BuildLiveFireBay(engine, content, room);
         var hum = BuildLane(engine, content, room);

@@ -6,7 +6,7 @@ using Facility.Game.Content.Art.Props;
 namespace Facility.Game.Content.Prefabs.Level;
 
 /// <summary>A room's shell: floor slab, ceiling, the two end walls, the cast back wall and the pipes
-/// behind it.</summary>
+/// behind it, and the area the follow camera keeps inside while the player is in the room.</summary>
 public static class Rooms
 {
     public const float DefaultHeight = 6.5f;
@@ -24,7 +24,13 @@ public static class Rooms
         var room = new Room(fromX, toX, floorY, floorY + height);
         var back = room.Width + EndWallThickness;
         var slab = back + 4f;
-        LevelPieces.Decor(engine, "Backdrop", room.FloorAt(room.MidX), new ParallaxBackdrop { Height = height });
+        var backdrop = LevelPieces.Decor(engine, "Backdrop", room.FloorAt(room.MidX), new ParallaxBackdrop { Height = height });
+        // The view stays between the end walls' outer faces: the slabs reach that far, and nothing past them is built.
+        backdrop.AddComponent(new CameraArea
+        {
+            Left = fromX - EndWallThickness, Right = toX + EndWallThickness,
+            Bottom = floorY - FloorThickness, Top = room.CeilingY + CeilingThickness,
+        });
         LevelPieces.Decor(engine, "BackWall", room.At(room.MidX, backWallHeight / 2f), new ConcreteWall { Size = new Vector2(back, backWallHeight) });
         LevelPieces.Floor(engine, room.At(room.MidX, -FloorThickness / 2f), new Vector2(slab, FloorThickness));
         LevelPieces.Wall(engine, room.At(room.MidX, height + CeilingThickness / 2f), new Vector2(slab, CeilingThickness), hazardStripe: false);
@@ -34,10 +40,6 @@ public static class Rooms
     }
 
     /// <summary>A free-standing wall inside a room, standing on its floor at <paramref name="x"/>.</summary>
-    /// <summary>Keeps the follow camera inside the level the rooms span, end walls included, so no void past them shows.</summary>
-    public static void Bound(FollowCamera camera, params Room[] rooms) =>
-        camera.Bounds = (rooms.Min(r => r.FromX) - EndWallThickness, rooms.Max(r => r.ToX) + EndWallThickness);
-
     public static SceneObject Wall(GameEngine engine, Room room, float x, float height, float thickness = 0.3f) =>
         LevelPieces.Wall(engine, room.At(x, height / 2f), new Vector2(thickness, height));
 
