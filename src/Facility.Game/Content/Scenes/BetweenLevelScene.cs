@@ -76,7 +76,7 @@ public static class BetweenLevelScene
         var picture = new SceneObject(engine, "Picture");
         picture.AddComponent(new ScreenIdle { moveSpeed = 0.6f, moveAmountX = 0.12f, moveAmountY = 0.08f, rotationSpeed = 0.4f, rotationAmount = 0.7f });
         var stairs = new SceneObject(engine, "Stairwell", picture);
-        stairs.Transform.LocalPosition = new Vector2(0f, 2f);
+        stairs.Transform.LocalPosition = new Vector2(1f, 1f);
         var well = stairs.AddComponent(new Stairwell { LevelMark = mark, Look = look });
 
         // The climb carries a mark; the figure stands on it, free for its animator's own moves.

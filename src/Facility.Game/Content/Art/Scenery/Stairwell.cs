@@ -8,7 +8,8 @@ namespace Facility.Game.Content.Art.Scenery;
 /// <summary>
 /// A stairwell between two levels: a flight climbing to the right, a railing, the landing door at the top
 /// with its floor stencilled beside it, and a red beacon turning below; its <see cref="Look"/> gives each
-/// stairwell on the way its own walls, light and view. The flight's foot is at the box's bottom left;
+/// stairwell on the way its own walls, light and view. The box reaches past every edge of the view it is
+/// shown in, so no background shows round it; the flight's foot is near its bottom left, and
 /// <see cref="StepAt"/> gives where a foot stands on it.
 /// </summary>
 public sealed class Stairwell : Prop
@@ -36,7 +37,7 @@ public sealed class Stairwell : Prop
 
     public Stairwell()
     {
-        Size = new Vector2(16f, 8.5f);
+        Size = new Vector2(18f, 10.5f);
         SortOrder = SortOrders.Walls;
     }
 
@@ -46,20 +47,19 @@ public sealed class Stairwell : Prop
     /// <summary>The point on the flight <paramref name="x"/> metres right of its foot, in the box's frame.</summary>
     public Vector2 StepAt(float x) => FlightFoot + new Vector2(x, MathF.Floor(Math.Clamp(x, 0f, Steps * Tread) / Tread) * Rise + Rise);
 
-    private Vector2 FlightFoot => new(-Size.X / 2f + 3f, -Size.Y / 2f + 1f);
+    private Vector2 FlightFoot => new(-Size.X / 2f + 3f, -Size.Y / 2f + 3f);
 
     protected override void Paint(Painter p, Vector2 h)
     {
         p.Rect(Vector2.Zero, h * 2f, Look.Wall);
-        for (var i = 0; i < 6; i++)
+        for (var x = -h.X + 1.4f; x - 1.3f < h.X; x += 2.7f)
         {
             // Cast concrete panels with their tie holes.
-            var x = -h.X + 1.4f + i * 2.7f;
             p.Rect(new Vector2(x, 0.3f), new Vector2(2.6f, h.Y * 2f - 1f), Look.Panel);
             p.Circle(new Vector2(x - 0.8f, 1.8f), 0.04f, Palette.HazardBlack);
             p.Circle(new Vector2(x + 0.8f, -1.2f), 0.04f, Palette.HazardBlack);
         }
-        View(p, h);
+        View(p, FlightFoot);
         if (Look.Pipes)
         {
             Pipes(p, h);
@@ -69,7 +69,8 @@ public sealed class Stairwell : Prop
         for (var i = 0; i < Steps; i++)
         {
             var step = foot + new Vector2(i * Tread, i * Rise);
-            p.Rect(step + new Vector2(Tread / 2f, Rise / 2f - (i * Rise + 1f) / 2f), new Vector2(Tread + 0.01f, Rise + i * Rise + 1f), concrete);
+            var under = step.Y + h.Y;
+            p.Rect(step + new Vector2(Tread / 2f, (Rise - under) / 2f), new Vector2(Tread + 0.01f, Rise + under), concrete);
             p.Rect(step + new Vector2(Tread / 2f, Rise - 0.02f), new Vector2(Tread, 0.05f), i % 2 == 0 ? Palette.HazardYellow : Palette.ConcreteLight);
         }
         var top = foot + new Vector2(Steps * Tread, Steps * Rise);
@@ -77,13 +78,13 @@ public sealed class Stairwell : Prop
         p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.25f), new Vector2(h.X - top.X, 0.5f), concrete);
         p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.6f), new Vector2(h.X - top.X, 0.2f), Palette.HazardBlack.WithAlpha(0.4f));
         p.Rect(new Vector2(top.X + 2.6f, (top.Y - 0.5f - h.Y) / 2f), new Vector2(0.6f, top.Y - 0.5f + h.Y), Palette.ConcreteDark);
-        p.Rect(new Vector2(-h.X / 2f - 1f, -h.Y + 0.5f), new Vector2(h.X, 1f), Palette.ConcreteDark);
+        p.Rect(new Vector2((foot.X + 4f - h.X) / 2f, (foot.Y - h.Y) / 2f), new Vector2(foot.X + 4f + h.X, foot.Y + h.Y), Palette.ConcreteDark);
         Railing(p, foot, top);
         Door(p, top + new Vector2(1.6f, 0f));
         Stencil(p, top + new Vector2(3.2f, 1.9f), _sign, 0.5f, Palette.HazardYellow);
         if (Look.Tube)
         {
-            Tube(p, new Vector2(0f, h.Y - 0.3f), h);
+            Tube(p, new Vector2(foot.X + 5f, h.Y - 0.3f), h);
         }
         else
         {
@@ -93,13 +94,13 @@ public sealed class Stairwell : Prop
         Beacon(p, foot + new Vector2(-1.6f, 2.2f));
     }
 
-    private void View(Painter p, Vector2 h)
+    private void View(Painter p, Vector2 foot)
     {
         switch (Look.View)
         {
             case StairwellView.Lab:
                 // Under the landing, right of its column.
-                var lab = new Vector2(h.X - 2.4f, -1.3f);
+                var lab = foot + new Vector2(10.6f, 1.95f);
                 p.Rect(lab, new Vector2(3f, 1.5f), Palette.ConcreteDark);
                 p.Rect(lab, new Vector2(2.7f, 1.25f), Color.FromHex(0x16323a));
                 for (var i = 0; i < 3; i++)
@@ -112,7 +113,7 @@ public sealed class Stairwell : Prop
                 break;
             case StairwellView.Sky:
                 // Over the middle of the flight, clear of the captions.
-                var window = new Vector2(-1.8f, 0.7f);
+                var window = foot + new Vector2(3.2f, 3.95f);
                 p.Rect(window, new Vector2(2.6f, 1.8f), Palette.ConcreteDark);
                 p.Rect(window, new Vector2(2.3f, 1.5f), Palette.Night);
                 p.Circle(window + new Vector2(0.55f, 0.3f), 0.28f, Palette.Shade(Palette.LampWarm, 0.5f).WithAlpha(0.9f));
