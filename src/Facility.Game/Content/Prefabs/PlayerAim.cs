@@ -32,7 +32,10 @@ public static class PlayerAim
         var light = Pivot(engine, rig, "LightAim", shoulder);
         var cone = new SceneObject(engine, "WeaponLight", light);
         cone.Transform.LocalPosition = new Vector2(f.UpperArm + f.LowerArm, 0f);
-        cone.AddComponent(new FlashlightCone { Intensity = 0.16f, Range = 6.5f, HalfAngle = 14f, SortOrder = SortOrders.LightPools + 1 });
+        cone.AddComponent(new FlashlightCone
+        {
+            Intensity = 0.16f, Range = 6.5f, HalfAngle = 14f, SortOrder = SortOrders.LightPools + 1, RaysFromBehind = f.UpperArm + f.LowerArm,
+        });
 
         var pose = figure.Object.AddComponent<AimPose>();
         pose.ArmPivot = arm.Transform;

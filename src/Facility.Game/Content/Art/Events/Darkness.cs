@@ -78,15 +78,20 @@ public sealed class Darkness : Behaviour, IDrawable
             var a1 = heading - half + 2f * half * (s + 1) / BeamSegments;
             // 0 along the beam's middle, 1 at its edges.
             var off = MathF.Abs((s + 0.5f) / BeamSegments * 2f - 1f);
+            // Past a wall in the beam's way the black is whole again.
+            var open = beam.ReachAt((a0 + a1) / 2f - heading);
             for (var b = 0; b < BeamBands; b++)
             {
-                var r0 = beam.Range * b / BeamBands;
-                var r1 = beam.Range * (b + 1) / BeamBands;
+                var r0 = MathF.Min(open, beam.Range * b / BeamBands);
+                var r1 = MathF.Min(open, beam.Range * (b + 1) / BeamBands);
                 var reach = (b + 0.5f) / BeamBands;
                 var thin = BeamFloor + (1f - BeamFloor) * MathF.Max(reach * reach, off * off * off);
-                Quad(list, apex, a0, a1, r0, r1, Shade.WithAlpha(amount * thin));
+                if (r1 > r0)
+                {
+                    Quad(list, apex, a0, a1, r0, r1, Shade.WithAlpha(amount * thin));
+                }
             }
-            Quad(list, apex, a0, a1, beam.Range, far, shade);
+            Quad(list, apex, a0, a1, open, far, shade);
         }
     }
 
