@@ -17,6 +17,7 @@ internal sealed class BulletPaths
     private readonly World _world;
     private readonly TriggerTracker _triggers;
     private readonly List<Path> _paths = [];
+    private readonly ClearFlight _clear;
     private readonly QueryReportFixtureDelegate _onCandidate;
     private readonly RayCastReportFixtureDelegate _onSolid;
     private Path _current;
@@ -29,12 +30,16 @@ internal sealed class BulletPaths
     {
         _world = world;
         _triggers = triggers;
+        _clear = new ClearFlight(world);
         _onCandidate = OnCandidate;
         _onSolid = OnSolid;
     }
 
-    /// <summary>Notes where the bullets start the step; Aether must already know which of them it sweeps.</summary>
-    public void Begin(List<PhysicsBody> bodies)
+    /// <summary>
+    /// Notes where the bullets start the step; Aether must already know which of them it would sweep, and
+    /// is told of those in clear flight that it need not.
+    /// </summary>
+    public void Begin(List<PhysicsBody> bodies, float step)
     {
         _paths.Clear();
         for (var i = 0; i < bodies.Count; i++)
@@ -43,14 +48,19 @@ internal sealed class BulletPaths
             var native = body.Native!;
             var launch = body.LaunchOrigin;
             body.LaunchOrigin = null;
+            var swept = native.IsBullet;
             if (launch is { } origin && body.IsBullet && !body.FollowsParents)
             {
                 StopAtFirstSolid(native, origin, body.Thickness * 0.5f);
                 _paths.Add(new Path(body, origin));
             }
-            else if (native.IsBullet)
+            else if (swept)
             {
                 _paths.Add(new Path(body, native.Position.ToNumerics()));
+            }
+            if (swept && _clear.IsClear(native, step))
+            {
+                body.SetSwept(false);
             }
         }
     }

@@ -292,7 +292,13 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     internal void DecideSweep(float stepSeconds)
     {
         var native = Native!;
-        var swept = IsBullet && !FollowsParents && native.LinearVelocity.Length() * stepSeconds > Thickness * 0.5f;
+        SetSwept(IsBullet && !FollowsParents && native.LinearVelocity.Length() * stepSeconds > Thickness * 0.5f);
+    }
+
+    /// <summary>Whether Aether sweeps it in this step.</summary>
+    internal void SetSwept(bool swept)
+    {
+        var native = Native!;
         if (native.IsBullet != swept)
         {
             native.IsBullet = swept;

@@ -110,7 +110,7 @@ public sealed partial class PhysicsWorld
             RefreshColliders();
             ApplyGravityScales();
             DecideSweeps(step);
-            _paths.Begin(_bodies.Items);
+            _paths.Begin(_bodies.Items, step);
             StepWorld(step);
             PullPoses();
             _triggers.Detect(_colliders.Items, _paths);

@@ -14,14 +14,11 @@ internal static class SweptOverlap
 {
     public static bool Test(Shape moving, Vector2 from, Vector2 to, float radians, float thickness, Shape standing, AetherBody standingBody)
     {
-        standingBody.GetTransform(out AetherTransform standingPose);
         if (moving is CircleShape circle)
         {
-            var centre = Rotate(circle.Position.ToNumerics(), radians);
-            var a = Local(standingBody, from + centre);
-            var b = Local(standingBody, to + centre);
-            return Distance(a, b, standing) <= circle.Radius + standing.Radius;
+            return Reaches(circle, from, to, radians, standing, standingBody, 0f);
         }
+        standingBody.GetTransform(out AetherTransform standingPose);
         var length = Vector2.Distance(from, to);
         var spacing = MathF.Max(thickness * 0.5f, 0.001f);
         var samples = Math.Min((int)MathF.Ceiling(length / spacing), 1024);
@@ -35,6 +32,15 @@ internal static class SweptOverlap
             }
         }
         return false;
+    }
+
+    /// <summary>Whether a circle carried from one pose to another comes within <paramref name="margin"/> of a standing shape.</summary>
+    public static bool Reaches(CircleShape circle, Vector2 from, Vector2 to, float radians, Shape standing, AetherBody standingBody, float margin)
+    {
+        var centre = Rotate(circle.Position.ToNumerics(), radians);
+        var a = Local(standingBody, from + centre);
+        var b = Local(standingBody, to + centre);
+        return Distance(a, b, standing) <= circle.Radius + standing.Radius + margin;
     }
 
     private static Vector2 Local(AetherBody body, Vector2 world) => body.GetLocalPoint(world.ToAether()).ToNumerics();

@@ -124,6 +124,54 @@ public sealed class BulletPathTests
         Assert.Empty(PhysicsScene.Events(beyond).Lines);
     }
 
+    [Fact]
+    public void A_bullet_in_clear_flight_is_left_to_the_plain_step_and_still_stops_at_the_wall_ahead()
+    {
+        // A frame of one step.
+        var scene = new PhysicsScene(Step);
+        var wall = scene.Box("Wall", new Vector2(10f, 0f), new Vector2(0.2f, 3f));
+        var bullet = Bullet(scene, Vector2.Zero, 60f);
+
+        scene.Harness.Step();
+        Assert.False(PhysicsScene.Body(bullet).Native!.IsBullet);
+        scene.Harness.RunSeconds(0.3f);
+
+        Assert.Contains("contact Bullet/Bullet", PhysicsScene.Events(wall).Lines);
+        Assert.True(bullet.Transform.Position.X < 9.9f, $"bullet at {bullet.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(60f, 60f)]
+    [InlineData(60f, 10f)]
+    [InlineData(10f, 60f)]
+    public void Two_rounds_fired_at_each_other_meet_whichever_is_the_faster(float speed, float otherSpeed)
+    {
+        var scene = new PhysicsScene();
+        var bullet = Bullet(scene, Vector2.Zero, speed);
+        var other = Bullet(scene, new Vector2(2f, 0f), -otherSpeed);
+
+        scene.Harness.RunSeconds(0.5f);
+
+        Assert.Contains("contact Bullet/Bullet", PhysicsScene.Events(bullet).Lines);
+        Assert.True(bullet.Transform.Position.X < other.Transform.Position.X, $"{bullet.Transform.Position} passed {other.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_bullet_meets_a_body_that_rises_into_its_path_during_the_step()
+    {
+        var scene = new PhysicsScene(Step);
+        // Its top 5 cm below the bullet's lowest point as the step begins, and 10 cm higher as it ends.
+        var lift = scene.Box("Lift", new Vector2(3f, -0.15f), new Vector2(0.4f, 0.1f), body: true);
+        var body = PhysicsScene.Body(lift);
+        body.GravityScale = 0f;
+        body.Velocity = new Vector2(0f, 5f);
+        Bullet(scene, new Vector2(2.5f, 0f), 60f);
+
+        scene.Harness.Step();
+
+        Assert.Contains("contact Bullet/Bullet", PhysicsScene.Events(lift).Lines);
+    }
+
     private static SceneObject Bullet(PhysicsScene scene, Vector2 at, float speed)
     {
         var bullet = scene.Ball("Bullet", at, radius: 0.05f, tag: "Bullet");
