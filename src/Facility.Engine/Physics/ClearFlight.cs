@@ -49,13 +49,13 @@ internal sealed class ClearFlight
             {
                 continue;
             }
-            if (fixture.Shape is not CircleShape)
+            if (fixture.Shape is not CircleShape circle)
             {
                 _blocked = true;
                 break;
             }
             _moving = fixture;
-            var box = PathBox((CircleShape)fixture.Shape);
+            var box = PathBox(circle);
             _world.QueryAABB(_onCandidate, ref box);
         }
         _moving = null!;
