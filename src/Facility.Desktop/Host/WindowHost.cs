@@ -13,7 +13,7 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
     private readonly Stopwatch _cost = new();
 
     /// <summary>Returns an error message when the screenshot could not be written.</summary>
-    /// <param name="viewRequested">After each frame: the replay view the game asked for, run to its end while the game waits, silent.</param>
+    /// <param name="viewRequested">After each frame: the replay view the game asked for, run to its end while the game waits with its own sound muted.</param>
     public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null, FrameTimes? times = null,
         Func<Func<string?>?>? viewRequested = null)
     {

@@ -1,7 +1,9 @@
 using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
+using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Scenes;
+using Facility.Game.Menus;
 
 namespace Facility.Desktop.Replays;
 
@@ -9,20 +11,31 @@ namespace Facility.Desktop.Replays;
 /// A recorded run played again in an engine of its own, started as the recorded one started: its seed,
 /// its engine state, its settings and options in a throwaway folder, never the player's. Going back means
 /// playing again from the start, headless and as fast as the engine runs; the viewer's own controls never
-/// reach this engine, whose only input is the recording's.
+/// reach this engine, whose only input is the recording's. Its sound goes to the window's backend only
+/// while <see cref="Audible"/>, and never while it jumps; the mix's random stream is its own, so hearing
+/// it or not changes nothing of the run.
 /// </summary>
 public sealed class ReplayPlayer : IDisposable
 {
     private readonly RunRecording _run;
     private readonly SceneList _scenes;
+    private readonly IAudioBackend? _audio;
+    private readonly PlayerOptions? _listener;
     private GameSession _session;
     private RecordingFeed _feed;
     private SettingsSnapshot? _snapshot;
+    private ReplayVoices? _voices;
+    private bool _audible;
+    private bool _jumping;
 
-    public ReplayPlayer(RunRecording run, SceneList scenes)
+    /// <param name="audio">Where its sound goes; none, silent.</param>
+    /// <param name="listener">Whose volumes it sounds at: the live game's options; none, the recorded ones.</param>
+    public ReplayPlayer(RunRecording run, SceneList scenes, IAudioBackend? audio = null, PlayerOptions? listener = null)
     {
         _run = run;
         _scenes = scenes;
+        _audio = audio;
+        _listener = listener;
         (_session, _feed) = Begin();
     }
 
@@ -36,6 +49,17 @@ public sealed class ReplayPlayer : IDisposable
     public int FrameCount => _run.FrameCount;
 
     public bool AtEnd => Frame >= FrameCount;
+
+    /// <summary>Whether its sound is heard: the viewer's call (playing at the recorded speed, say).</summary>
+    public bool Audible
+    {
+        get => _audible;
+        set
+        {
+            _audible = value;
+            Hear();
+        }
+    }
 
     /// <summary>Raised for each frame played, before the engine runs it: what the recording hands over is lit.</summary>
     public event Action<int>? FramePlaying;
@@ -58,12 +82,22 @@ public sealed class ReplayPlayer : IDisposable
     public void SeekTo(int frame)
     {
         frame = Math.Clamp(frame, 0, FrameCount);
-        if (frame < Frame)
+        _jumping = true;
+        Hear();
+        try
         {
-            Restart();
+            if (frame < Frame)
+            {
+                Restart();
+            }
+            while (Frame < frame && Step())
+            {
+            }
         }
-        while (Frame < frame && Step())
+        finally
         {
+            _jumping = false;
+            Hear();
         }
     }
 
@@ -80,6 +114,7 @@ public sealed class ReplayPlayer : IDisposable
     {
         var header = _run.Header;
         _snapshot = header.Settings is { } settings ? SettingsSnapshot.Write(settings, header.Options) : null;
+        _voices = _audio is null ? null : new ReplayVoices(_audio);
         var session = GameSession.Start(new SessionSetup
         {
             Seed = _run.Seed,
@@ -87,12 +122,31 @@ public sealed class ReplayPlayer : IDisposable
             Scene = _run.Scene,
             SettingsFile = _snapshot?.File,
             Start = header.Start,
+            Audio = _voices,
         });
+        var volumes = _listener ?? PlayerOptions.Of(session.Engine);
+        session.Engine.Audio.SetMix(volumes.MasterVolume, volumes.MusicVolume, volumes.EffectsVolume);
+        // Muted before its first frame, as the scene's music starts with it.
+        session.Engine.Audio.Muted = !_audible || _jumping;
         return (session, new RecordingFeed(_run));
+    }
+
+    private void Hear()
+    {
+        if (_session is not null)
+        {
+            _session.Engine.Audio.Muted = !_audible || _jumping;
+        }
     }
 
     private void End()
     {
+        // A backend the engine gave up on after a failure is not called again.
+        if (_voices is not null && _session.Engine.Audio.Backend == _voices)
+        {
+            _voices.Dispose();
+        }
+        _voices = null;
         _session.Dispose();
         _snapshot?.Dispose();
         _snapshot = null;

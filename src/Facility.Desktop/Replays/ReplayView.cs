@@ -17,9 +17,9 @@ public enum ViewCommand
 /// <summary>
 /// The viewer's state over a <see cref="ReplayPlayer"/>, with no window: playing or paused, the speed as
 /// recorded frames per shown frame (so a replay at any speed takes the recorded steps, never new ones),
-/// and the commands that change them.
+/// and the commands that change them. Its sound is heard only while it plays at the recorded speed.
 /// </summary>
-public sealed class ReplayView(ReplayPlayer player)
+public sealed class ReplayView
 {
     public static readonly float[] Speeds = [0.25f, 0.5f, 1f, 2f, 4f];
 
@@ -27,9 +27,16 @@ public sealed class ReplayView(ReplayPlayer player)
     public const float JumpSeconds = 5f;
 
     private const int NormalSpeed = 2;
+    private readonly ReplayPlayer _player;
     private float _owed;
 
-    public ReplayPlayer Player => player;
+    public ReplayView(ReplayPlayer player)
+    {
+        _player = player;
+        Listen();
+    }
+
+    public ReplayPlayer Player => _player;
 
     public bool Playing { get; private set; } = true;
 
@@ -46,9 +53,9 @@ public sealed class ReplayView(ReplayPlayer player)
         {
             case ViewCommand.TogglePlay:
                 Playing = !Playing;
-                if (Playing && player.AtEnd)
+                if (Playing && _player.AtEnd)
                 {
-                    player.Restart();
+                    _player.Restart();
                 }
                 _owed = 0f;
                 break;
@@ -65,16 +72,17 @@ public sealed class ReplayView(ReplayPlayer player)
                 Move(-1);
                 break;
             case ViewCommand.Restart:
-                player.Restart();
+                _player.Restart();
                 _owed = 0f;
                 break;
             case ViewCommand.Seek:
-                player.SeekTo((int)MathF.Round(Math.Clamp(seekTo, 0f, 1f) * player.FrameCount));
+                _player.SeekTo((int)MathF.Round(Math.Clamp(seekTo, 0f, 1f) * _player.FrameCount));
                 break;
             case ViewCommand.Leave:
                 Left = true;
                 break;
         }
+        Listen();
     }
 
     /// <summary>One shown frame: while playing, as many recorded frames as the speed owes.</summary>
@@ -85,21 +93,24 @@ public sealed class ReplayView(ReplayPlayer player)
             return;
         }
         _owed += Speed;
-        while (_owed >= 1f && player.Step())
+        while (_owed >= 1f && _player.Step())
         {
             _owed -= 1f;
         }
-        if (player.AtEnd)
+        if (_player.AtEnd)
         {
             Playing = false;
             _owed = 0f;
+            Listen();
         }
     }
+
+    private void Listen() => _player.Audible = Playing && Speed == 1f && !Left;
 
     // Paused, a frame; playing, a few seconds.
     private void Move(int direction)
     {
         var by = Playing ? Math.Max(1, (int)(JumpSeconds * 60f)) : 1;
-        player.SeekTo(player.Frame + direction * by);
+        _player.SeekTo(_player.Frame + direction * by);
     }
 }

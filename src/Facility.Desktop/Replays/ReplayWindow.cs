@@ -1,16 +1,19 @@
 using Facility.Desktop.Host;
 using Facility.Desktop.Rendering;
+using Facility.Engine.Audio;
 using Facility.Engine.Rendering;
 using Facility.Engine.Scenes;
+using Facility.Game.Menus;
 using Raylib_cs;
 
 namespace Facility.Desktop.Replays;
 
 /// <summary>
 /// The replay view in the window: a run played in an engine of its own with the viewer's band over it,
-/// until the player leaves (back to where it was opened), the window closes or the frame limit.
+/// until the player leaves (back to where it was opened), the window closes or the frame limit. Its sound
+/// goes to <paramref name="audio"/> at the <paramref name="listener"/>'s volumes (the recorded ones when none).
 /// </summary>
-public sealed class ReplayWindow(Window window, DrawListRenderer renderer, SceneList scenes)
+public sealed class ReplayWindow(Window window, DrawListRenderer renderer, SceneList scenes, IAudioBackend audio, PlayerOptions? listener = null)
 {
     private readonly DrawList _picture = new() { CullsToCamera = true };
     private readonly DrawList _band = new();
@@ -21,7 +24,7 @@ public sealed class ReplayWindow(Window window, DrawListRenderer renderer, Scene
     /// <param name="frames">Shown frames at most; <paramref name="screenshot"/> is taken of the last.</param>
     public string? Run(RunRecording run, int? frames = null, string? screenshot = null, StopSignal? stop = null, Action<ReplayView>? script = null)
     {
-        using var player = new ReplayPlayer(run, scenes);
+        using var player = new ReplayPlayer(run, scenes, audio, listener);
         var lights = new InputLights();
         player.FramePlaying += f => lights.Play(f, run.Events(f));
         player.Restarted += lights.Reset;

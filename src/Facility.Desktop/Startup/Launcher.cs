@@ -8,6 +8,7 @@ using Facility.Engine.Diagnostics;
 using Facility.Engine.Scenes;
 using Facility.Engine.Storage;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 using Raylib_cs;
 
@@ -96,7 +97,7 @@ public static class Launcher
         {
             if (replay is not null && window is not null)
             {
-                return Watch(replay, window, options, stop, log);
+                return Watch(replay, window, options, stop, log, audio);
             }
             // A player at the window keeps every attempt; a replay or a headless run keeps none.
             var desk = replay is null && window is not null ? new ReplayDesk() : null;
@@ -127,7 +128,7 @@ public static class Launcher
             session.Engine.Overlay.Enabled = options.Overlay;
             IFrameFeed feed = replay is not null ? new ReplayFeed(replay) : window is null ? new FixedStepFeed() : new LiveFeed(session.Engine, window);
             var times = options.BenchDraw ? new FrameTimes { SceneBuildMillis = session.StartSceneBuildMillis } : null;
-            var error = window is null ? RunHeadless(session, feed, options.Frames, stop, times) : RunWindow(session, window, feed, options, stop, times, desk, replayScenes);
+            var error = window is null ? RunHeadless(session, feed, options.Frames, stop, times) : RunWindow(session, window, feed, options, stop, times, desk, replayScenes, audio);
             if (times is not null)
             {
                 var summary = times.Summary(window?.Description ?? "headless");
@@ -163,19 +164,19 @@ public static class Launcher
     }
 
     private static string? RunWindow(GameSession session, Window window, IFrameFeed feed, LaunchOptions options, StopSignal stop, FrameTimes? times,
-        ReplayDesk? desk, SceneList replayScenes)
+        ReplayDesk? desk, SceneList replayScenes, IAudioBackend audio)
     {
         using var fonts = Fonts.Load(AppContext.BaseDirectory, m => session.Engine.Log.Warning(m));
         var text = new TextPainter(fonts);
         session.Engine.TextSettling.Measure = text.Width;
         var renderer = new DrawListRenderer(new ShapePainter(text));
-        var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes);
+        var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes, audio, PlayerOptions.Of(session.Engine));
         return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times,
             viewer is null ? null : () => desk!.TakeRequest() is { } run ? () => viewer.Run(run, stop: stop) : null);
     }
 
     /// <summary>A recording opened from the command line, in the replay view; leaving it ends the program.</summary>
-    private static int Watch(InputReplay replay, Window window, LaunchOptions options, StopSignal stop, LogSink log)
+    private static int Watch(InputReplay replay, Window window, LaunchOptions options, StopSignal stop, LogSink log, IAudioBackend audio)
     {
         RunRecording run;
         try
@@ -189,7 +190,7 @@ public static class Launcher
         }
         using var fonts = Fonts.Load(AppContext.BaseDirectory, m => log.Write(new LogLine(LogLevel.Warning, m)));
         var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
-        var error = new ReplayWindow(window, renderer, SceneCatalog.Create()).Run(run, options.Frames, options.Screenshot, stop, ReplayScript.From(options.ReplayAt));
+        var error = new ReplayWindow(window, renderer, SceneCatalog.Create(), audio).Run(run, options.Frames, options.Screenshot, stop, ReplayScript.From(options.ReplayAt));
         if (error is not null)
         {
             log.Write(new LogLine(LogLevel.Error, error));

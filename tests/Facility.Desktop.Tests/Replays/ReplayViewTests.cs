@@ -2,6 +2,7 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Replays;
 using Facility.Desktop.Tests.Support;
+using Facility.Engine.Audio;
 using Facility.Game.Content.Scenes;
 
 namespace Facility.Desktop.Tests.Replays;
@@ -51,6 +52,37 @@ public class ReplayViewTests
 
         Assert.Equal(119, player.Frame);
         Assert.Equal(at119, GameState.Describe(player.Engine, withLog: false));
+    }
+
+    [Fact]
+    public void Its_sound_is_heard_at_the_recorded_speed_alone_never_in_a_jump_and_changes_nothing_of_the_run()
+    {
+        var scenes = SceneCatalog.Create();
+        var run = Walk();
+        using var silent = new ReplayPlayer(run, scenes);
+        silent.SeekTo(run.FrameCount);
+        var sound = new RecordingAudioBackend();
+        var player = new ReplayPlayer(run, scenes, sound);
+        var view = new ReplayView(player);
+
+        var beforeJump = sound.Calls.Count;
+        view.Apply(ViewCommand.Seek, 1f);
+        var jumped = sound.Calls.Skip(beforeJump).Where(c => c.Kind == AudioCallKind.Play).ToList();
+        Assert.NotEmpty(jumped);
+        Assert.All(jumped, c => Assert.Equal(0f, c.Volume));
+
+        view.Apply(ViewCommand.Restart);
+        var beforePlaying = sound.Calls.Count;
+        while (!player.AtEnd)
+        {
+            view.Tick();
+        }
+        Assert.Contains(sound.Calls.Skip(beforePlaying), c => c.Kind == AudioCallKind.Play && c.Volume > 0f);
+        Assert.Equal(GameState.Describe(silent.Engine, withLog: false), GameState.Describe(player.Engine, withLog: false));
+
+        // Neither the engine dropped by the restart nor the last leaves a voice on the shared backend.
+        player.Dispose();
+        Assert.Empty(sound.Sounding);
     }
 
     // The firing range walked through: the player walks right, fires twice, walks back.
