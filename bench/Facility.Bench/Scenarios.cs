@@ -21,6 +21,7 @@ internal static class Scenarios
         .. StartupBench.Cases(),
         .. DrawBench.Cases(),
         ReplayJumpBench.Case(),
+        ReplayShelfBench.Case(),
         RunRecorderBench.Case(),
     ];
 

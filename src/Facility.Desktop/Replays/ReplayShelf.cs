@@ -10,7 +10,8 @@ namespace Facility.Desktop.Replays;
 /// The replays folder of the data folder: each ended attempt written there atomically, the newest
 /// <see cref="Kept"/> kept and older ones dropped oldest first, except the run of the standing personal
 /// best. A file that is not a recording this game plays (another version's, a broken one) is listed with
-/// the reason and left alone.
+/// the reason and left alone. Listing reads only a file's header, once: what it says is kept while the
+/// file's size and time stay as they were, so a list made as a scene changes costs a look at each file.
 /// </summary>
 public sealed class ReplayShelf(string folder, DebugLog log, Func<float?> personalBest)
 {
@@ -25,6 +26,8 @@ public sealed class ReplayShelf(string folder, DebugLog log, Func<float?> person
     public const int MaxListed = 200;
 
     private const string What = "replay";
+
+    private Dictionary<string, Described> _described = [];
 
     public string Folder => folder;
 
@@ -53,13 +56,21 @@ public sealed class ReplayShelf(string folder, DebugLog log, Func<float?> person
     public IReadOnlyList<KeptRun> List()
     {
         var runs = new List<KeptRun>();
+        var described = new Dictionary<string, Described>();
         foreach (var path in Files())
         {
-            if (Describe(path) is { } run)
+            if (Stamp(path) is not { } stamp)
+            {
+                continue;
+            }
+            var known = _described.TryGetValue(path, out var seen) && seen.Stamp == stamp ? seen : new Described(stamp, Describe(path, stamp));
+            described[path] = known;
+            if (known.Run is { } run)
             {
                 runs.Add(run);
             }
         }
+        _described = described;
         runs.Sort((a, b) => Newest(a, b));
         return runs;
     }
@@ -85,23 +96,51 @@ public sealed class ReplayShelf(string folder, DebugLog log, Func<float?> person
         }
     }
 
-    private KeptRun? Describe(string path)
+    private KeptRun? Describe(string path, FileStamp stamp)
     {
-        // Only a regular file is opened (a pipe would block the list), and only up to the bound.
-        if (AtomicFile.Read(path, MaxBytes, log, What) is not { } bytes)
-        {
-            return null;
-        }
-        var made = File.GetLastWriteTime(path);
+        var name = Path.GetFileName(path);
+        var made = stamp.Written.ToLocalTime();
+        InputReplay replay;
         try
         {
-            using var replay = InputReplay.Open(new MemoryStream(bytes), Path.GetFileName(path));
-            var run = replay.Run;
-            return new KeptRun(path, replay.Scene, run.Made ?? made, run.Outcome, run.Seconds);
+            replay = InputReplay.Open(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), name);
         }
         catch (InvalidDataException e)
         {
             return new KeptRun(path, "", made, null, null, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The {What} '{path}' cannot be read ({e.Message}); it is not listed.");
+            return null;
+        }
+        using (replay)
+        {
+            var run = replay.Run;
+            return new KeptRun(path, replay.Scene, run.Made ?? made, run.Outcome, run.Seconds);
+        }
+    }
+
+    /// <summary>A regular file's size and time; null for anything else (a pipe would block the list), with a line.</summary>
+    private FileStamp? Stamp(string path)
+    {
+        if (FileKinds.Of(path) is not FileKind.Regular and var kind)
+        {
+            if (kind != FileKind.Missing)
+            {
+                log.Warning($"The {What} '{path}' is {FileKinds.Describe(kind)}, not a regular file; it is ignored.");
+            }
+            return null;
+        }
+        try
+        {
+            var info = new FileInfo(path);
+            return new FileStamp(info.Length, info.LastWriteTimeUtc);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The {What} '{path}' cannot be looked at ({e.Message}); it is not listed.");
+            return null;
         }
     }
 
@@ -144,4 +183,9 @@ public sealed class ReplayShelf(string folder, DebugLog log, Func<float?> person
 
     private static int Newest(KeptRun a, KeptRun b) =>
         Nullable.Compare(b.Made, a.Made) is var byDate and not 0 ? byDate : string.CompareOrdinal(b.Id, a.Id);
+
+    private readonly record struct FileStamp(long Length, DateTime Written);
+
+    /// <summary>What a file's header said, or null when it could not be read, as of its stamp.</summary>
+    private sealed record Described(FileStamp Stamp, KeptRun? Run);
 }

@@ -77,6 +77,21 @@ public sealed class ReplayDeskTests : IDisposable
         Assert.Equal(start.AddMinutes(7), ours[^2].Made);
     }
 
+    [Fact]
+    public void A_listed_run_rewritten_since_is_listed_as_it_now_stands()
+    {
+        var shelf = new ReplayShelf(_folder, new DebugLog(), () => null);
+        var made = new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        var path = shelf.Keep(Run(made, RunOutcome.Died, 12f))!;
+        Assert.Equal(RunOutcome.Died, Assert.Single(shelf.List()).Outcome);
+
+        File.WriteAllBytes(path, Run(made, RunOutcome.Finished, 30f).ToBytes());
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(1));
+
+        var now = Assert.Single(shelf.List());
+        Assert.Equal((RunOutcome.Finished, 30f), (now.Outcome, now.Seconds));
+    }
+
     private static RunRecording Run(DateTimeOffset made, RunOutcome outcome, float seconds)
     {
         var run = new RunRecording(16);
