@@ -10,4 +10,10 @@ public interface IFrameFeed
 
     /// <summary>Hands this frame's input over, in the order it happened.</summary>
     void FeedInput(IInputSink sink);
+
+    /// <summary>The window's input went to something else for a while (the replay view): what is still held
+    /// as it comes back (the key that closed that view) presses nothing until let go.</summary>
+    void InputWasElsewhere()
+    {
+    }
 }

@@ -65,6 +65,8 @@ public sealed class LiveFeed : IFrameFeed
         _away.Poll(sink);
     }
 
+    public void InputWasElsewhere() => _shortcuts.SilenceHeld();
+
     private bool FullscreenPressed()
     {
         for (var slot = 0; slot < Bindings.Slots; slot++)

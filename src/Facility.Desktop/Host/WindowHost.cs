@@ -40,6 +40,7 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
                 engine.Audio.Muted = true;
                 view();
                 engine.Audio.Muted = muted;
+                feed.InputWasElsewhere();
             }
             times?.FrameDone();
             if (engine.QuitRequested || session.Loop.FramesRun >= frames)

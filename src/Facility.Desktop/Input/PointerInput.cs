@@ -39,14 +39,7 @@ public sealed class PointerInput
     private void Mouse(IInputSink sink, Letterbox box, Vector2 mouse)
     {
         _buttons.Clear();
-        if (GlfwMouseButtons.Installed)
-        {
-            GlfwMouseButtons.Drain(_buttons);
-        }
-        else
-        {
-            FrameEdges(_buttons);
-        }
+        ButtonEdges(_buttons);
         Clicked = false;
         foreach (var (button, down, at) in _buttons)
         {
@@ -72,7 +65,20 @@ public sealed class PointerInput
         }
     }
 
-    // Without the window library's callback: raylib's state at the end of the frame.
+    /// <summary>The mouse buttons' presses and releases since the last call, oldest first: each of them where the
+    /// window library's callback is in place, else those raylib's state shows at the end of the frame.</summary>
+    public static void ButtonEdges(List<MouseButtonEvent> into)
+    {
+        if (GlfwMouseButtons.Installed)
+        {
+            GlfwMouseButtons.Drain(into);
+        }
+        else
+        {
+            FrameEdges(into);
+        }
+    }
+
     private static void FrameEdges(List<MouseButtonEvent> into)
     {
         var at = Raylib.GetMousePosition();

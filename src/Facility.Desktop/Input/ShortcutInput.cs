@@ -18,6 +18,7 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
     private HashSet<KeyboardKey> _downBefore = [];
     private HashSet<KeyboardKey> _downNow = [];
     private readonly HashSet<GamepadButton> _silentButtons = [];
+    private bool _silenceHeld;
 
     /// <summary>A key went down this frame (the key hints follow the keyboard then).</summary>
     public bool KeyPressed { get; private set; }
@@ -30,11 +31,15 @@ public sealed class ShortcutInput(BindingTable bindings, GamepadInput gamepads)
         _heldNow.Clear();
         _tappedNow.Clear();
         _pressedAgain.Clear();
-        Silence(keys, pads);
+        Silence(keys && !_silenceHeld, pads && !_silenceHeld);
+        _silenceHeld = false;
         Collect(keys, pads);
         CollectTaps(keys);
         _actions.Update(_heldNow, _tappedNow, _pressedAgain, sink);
     }
+
+    /// <summary>Keys and buttons down at the next poll press nothing until let go.</summary>
+    public void SilenceHeld() => _silenceHeld = true;
 
     private void Silence(bool keys, bool pads)
     {

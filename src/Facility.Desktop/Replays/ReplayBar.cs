@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Facility.Desktop.Rendering;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
@@ -11,11 +12,13 @@ namespace Facility.Desktop.Replays;
 /// <summary>
 /// The viewer's band over the replayed picture, on the 1280×720 canvas: what is played, the recorded
 /// input lit as it was pressed, the controls and the timeline. It describes itself into a draw list and
-/// says which control a canvas point is on, so the window only paints it and passes clicks.
+/// says which control a canvas point is on, so the window only paints it and passes clicks. The replayed
+/// picture is shown whole between the title and the controls, so its HUD is never under them.
 /// </summary>
 public sealed class ReplayBar
 {
     public const float Top = 596f;
+    private const float TitleHeight = 80f;
     private const float CapRow = 622f;
     private const float ControlRow = 676f;
     private static readonly Vector2 ControlSize = new(96f, 44f);
@@ -31,7 +34,16 @@ public sealed class ReplayBar
         (ViewCommand.Faster, "+", 532f),
     ];
 
+    /// <summary>How much smaller than the canvas the replayed picture is shown.</summary>
+    public static readonly float PictureScale = (Top - TitleHeight) / Letterbox.Canvas.Y;
+
+    /// <summary>Where the replayed picture's top left corner stands on the canvas: centred between the bands.</summary>
+    public static readonly Vector2 PictureOrigin = new(Letterbox.Canvas.X * (1f - PictureScale) / 2f, TitleHeight);
+
     private readonly Dictionary<string, TextRun[]> _texts = [];
+
+    /// <summary>The replayed picture's place in a window whose canvas sits in <paramref name="box"/>.</summary>
+    public static Letterbox Picture(Letterbox box) => new(box.ToWindow(PictureOrigin), box.Scale * PictureScale);
 
     /// <summary>The control under <paramref name="point"/>, and for the timeline where along it (0 to 1).</summary>
     public (ViewCommand Command, float At) Hit(Vector2 point)
@@ -53,12 +65,13 @@ public sealed class ReplayBar
     public void Draw(DrawList list, ReplayView view, InputLights lights, string title, float? dragAt, Vector2? hover)
     {
         var player = view.Player;
-        list.Rect(DrawSpace.Screen, new Vector2(640f, 40f), new Vector2(1280f, 80f), Palette.Night);
+        list.Rect(DrawSpace.Screen, new Vector2(640f, TitleHeight / 2f), new Vector2(1280f, TitleHeight), Palette.Night);
         Text(list, new Vector2(24f, 26f), title, 30f, Palette.UiHint, TextAlign.Left);
         Text(list, new Vector2(24f, 60f), "Space play/pause  ·  ←/→ step  ·  ↑/↓ speed  ·  R restart  ·  Esc back", 18f, Palette.UiIcon.WithAlpha(0.8f), TextAlign.Left);
         foreach (var (id, at) in lights.Pointers)
         {
-            list.Ring(DrawSpace.Screen, at, id == Input.PointerIds.MouseAim ? 26f : 20f, 4f, Palette.MonitorTeal);
+            var onPicture = PictureOrigin + at * PictureScale;
+            list.Ring(DrawSpace.Screen, onPicture, (id == Input.PointerIds.MouseAim ? 26f : 20f) * PictureScale, 4f, Palette.MonitorTeal);
         }
 
         list.Rect(DrawSpace.Screen, new Vector2(640f, (Top + 720f) / 2f), new Vector2(1280f, 720f - Top), Palette.Night);

@@ -1,4 +1,5 @@
 using Facility.Desktop.Host;
+using Facility.Desktop.Native;
 using Facility.Desktop.Rendering;
 using Facility.Engine.Audio;
 using Facility.Engine.Rendering;
@@ -24,6 +25,8 @@ public sealed class ReplayWindow(Window window, DrawListRenderer renderer, Scene
     /// <param name="frames">Shown frames at most; <paramref name="screenshot"/> is taken of the last.</param>
     public string? Run(RunRecording run, int? frames = null, string? screenshot = null, StopSignal? stop = null, Action<ReplayView>? script = null)
     {
+        // Where it fails, a click begun and ended between two frames is missed; the viewer works on.
+        GlfwMouseButtons.Install();
         using var player = new ReplayPlayer(run, scenes, audio, listener);
         var lights = new InputLights();
         player.FramePlaying += f => lights.Play(f, run.Events(f));
@@ -50,7 +53,7 @@ public sealed class ReplayWindow(Window window, DrawListRenderer renderer, Scene
         _band.Clear();
         _bar.Draw(_band, view, lights, title, _input.DragAt, _input.Mouse);
         Raylib.BeginDrawing();
-        renderer.Draw(_picture, engine.MainCamera, window.Letterbox);
+        renderer.Draw(_picture, engine.MainCamera, ReplayBar.Picture(window.Letterbox));
         renderer.DrawOver(_band, window.Letterbox);
         var error = screenshot is null ? null : Screenshot.Save(screenshot);
         Raylib.EndDrawing();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Facility.Desktop.Input;
+using Facility.Desktop.Native;
 using Facility.Desktop.Rendering;
 using Raylib_cs;
 
@@ -6,14 +8,15 @@ namespace Facility.Desktop.Replays;
 
 /// <summary>
 /// The viewer's keys, pad buttons and mouse, read straight from the window: none of it goes through the
-/// replayed game's input, which is the recording's alone.
+/// replayed game's input, which is the recording's alone. Key presses and mouse clicks are taken one by one, so a
+/// tap begun and ended between two frames still counts, and none is left over for the game when the viewer closes.
 /// </summary>
 public sealed class ViewerInput
 {
     private const int MaxPads = 4;
 
-    private static readonly (KeyboardKey Key, ViewCommand Command)[] Keys =
-    [
+    private static readonly Dictionary<KeyboardKey, ViewCommand> Keys = new (KeyboardKey Key, ViewCommand Command)[]
+    {
         (KeyboardKey.Space, ViewCommand.TogglePlay), (KeyboardKey.K, ViewCommand.TogglePlay), (KeyboardKey.Enter, ViewCommand.TogglePlay),
         (KeyboardKey.Right, ViewCommand.StepForward), (KeyboardKey.D, ViewCommand.StepForward), (KeyboardKey.Period, ViewCommand.StepForward),
         (KeyboardKey.Left, ViewCommand.StepBack), (KeyboardKey.A, ViewCommand.StepBack), (KeyboardKey.Comma, ViewCommand.StepBack),
@@ -21,7 +24,7 @@ public sealed class ViewerInput
         (KeyboardKey.Down, ViewCommand.Slower), (KeyboardKey.S, ViewCommand.Slower), (KeyboardKey.Minus, ViewCommand.Slower),
         (KeyboardKey.R, ViewCommand.Restart), (KeyboardKey.Home, ViewCommand.Restart),
         (KeyboardKey.Escape, ViewCommand.Leave), (KeyboardKey.Backspace, ViewCommand.Leave), (KeyboardKey.P, ViewCommand.Leave),
-    ];
+    }.ToDictionary(k => k.Key, k => k.Command);
 
     private static readonly (GamepadButton Button, ViewCommand Command)[] Pad =
     [
@@ -33,6 +36,7 @@ public sealed class ViewerInput
     ];
 
     private readonly List<(ViewCommand, float)> _commands = [];
+    private readonly List<MouseButtonEvent> _buttons = [];
 
     /// <summary>Where along the timeline the mouse drags, while it does.</summary>
     public float? DragAt { get; private set; }
@@ -43,9 +47,10 @@ public sealed class ViewerInput
     public IReadOnlyList<(ViewCommand Command, float At)> Poll(ReplayBar bar, Letterbox box)
     {
         _commands.Clear();
-        foreach (var (key, command) in Keys)
+        // Raylib queues each key press, so a tap begun and ended between two frames counts too.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(key))
+            if (Keys.TryGetValue(key, out var command))
             {
                 _commands.Add((command, 0f));
             }
@@ -65,16 +70,13 @@ public sealed class ViewerInput
             }
         }
         Mouse = box.ToCanvas(Raylib.GetMousePosition());
-        var (under, at) = bar.Hit(Mouse);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        _buttons.Clear();
+        PointerInput.ButtonEdges(_buttons);
+        foreach (var (button, down, at) in _buttons)
         {
-            if (under == ViewCommand.Seek)
+            if (button == MouseButton.Left)
             {
-                DragAt = at;
-            }
-            else if (under != ViewCommand.None)
-            {
-                _commands.Add((under, 0f));
+                Click(bar, down, box.ToCanvas(at));
             }
         }
         if (DragAt is not null)
@@ -83,10 +85,31 @@ public sealed class ViewerInput
             DragAt = bar.Along(Mouse);
             if (!Raylib.IsMouseButtonDown(MouseButton.Left))
             {
-                _commands.Add((ViewCommand.Seek, DragAt.Value));
-                DragAt = null;
+                Click(bar, down: false, Mouse);
             }
         }
         return _commands;
+    }
+
+    private void Click(ReplayBar bar, bool down, Vector2 at)
+    {
+        if (!down)
+        {
+            if (DragAt is not null)
+            {
+                _commands.Add((ViewCommand.Seek, bar.Along(at)));
+                DragAt = null;
+            }
+            return;
+        }
+        var (under, along) = bar.Hit(at);
+        if (under == ViewCommand.Seek)
+        {
+            DragAt = along;
+        }
+        else if (under != ViewCommand.None)
+        {
+            _commands.Add((under, 0f));
+        }
     }
 }
