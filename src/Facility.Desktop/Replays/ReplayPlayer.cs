@@ -3,7 +3,10 @@ using Facility.Desktop.Recording;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Engine.Scenes;
+using Facility.Engine.Diagnostics;
+using Facility.Game.Content.Scenes;
 using Facility.Game.Menus;
+using Facility.Game.SpeedRunVsAI;
 
 namespace Facility.Desktop.Replays;
 
@@ -13,7 +16,9 @@ namespace Facility.Desktop.Replays;
 /// playing again from the start, headless and as fast as the engine runs; the viewer's own controls never
 /// reach this engine, whose only input is the recording's. Its sound goes to the window's backend only
 /// while <see cref="Audible"/>, and never while it jumps; the mix's random stream is its own, so hearing
-/// it or not changes nothing of the run.
+/// it or not changes nothing of the run. A speed run races the ghost at hand, copied into that folder: the
+/// game itself races it only when it belongs to the best the run started from, so a ghost replaced by a
+/// newer best since is left out, as a ghost another player's file raced is.
 /// </summary>
 public sealed class ReplayPlayer : IDisposable
 {
@@ -21,6 +26,7 @@ public sealed class ReplayPlayer : IDisposable
     private readonly SceneList _scenes;
     private readonly IAudioBackend? _audio;
     private readonly PlayerOptions? _listener;
+    private readonly string? _ghost;
     private GameSession _session;
     private RecordingFeed _feed;
     private SettingsSnapshot? _snapshot;
@@ -30,12 +36,14 @@ public sealed class ReplayPlayer : IDisposable
 
     /// <param name="audio">Where its sound goes; none, silent.</param>
     /// <param name="listener">Whose volumes it sounds at: the live game's options; none, the recorded ones.</param>
-    public ReplayPlayer(RunRecording run, SceneList scenes, IAudioBackend? audio = null, PlayerOptions? listener = null)
+    /// <param name="ghost">The player's speed-run ghost file, if any.</param>
+    public ReplayPlayer(RunRecording run, SceneList scenes, IAudioBackend? audio = null, PlayerOptions? listener = null, string? ghost = null)
     {
         _run = run;
         _scenes = scenes;
         _audio = audio;
         _listener = listener;
+        _ghost = ghost;
         (_session, _feed) = Begin();
     }
 
@@ -115,8 +123,14 @@ public sealed class ReplayPlayer : IDisposable
         var header = _run.Header;
         _snapshot = header.Settings is { } settings ? SettingsSnapshot.Write(settings, header.Options) : null;
         _voices = _audio is null ? null : new ReplayVoices(_audio);
+        var early = new List<LogLine>();
+        if (_snapshot is not null)
+        {
+            CopyGhost(Path.GetDirectoryName(_snapshot.File)!, early);
+        }
         var session = GameSession.Start(new SessionSetup
         {
+            EarlyLines = early,
             Seed = _run.Seed,
             Scenes = _scenes,
             Scene = _run.Scene,
@@ -129,6 +143,22 @@ public sealed class ReplayPlayer : IDisposable
         // Muted before its first frame, as the scene's music starts with it.
         session.Engine.Audio.Muted = !_audible || _jumping;
         return (session, new RecordingFeed(_run));
+    }
+
+    private void CopyGhost(string folder, List<LogLine> early)
+    {
+        if (_ghost is null || _run.Scene != BuildList.SpeedRun || !File.Exists(_ghost))
+        {
+            return;
+        }
+        try
+        {
+            File.Copy(_ghost, Path.Combine(folder, GhostFile.FileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            early.Add(new LogLine(LogLevel.Warning, $"The speed-run ghost '{_ghost}' cannot be copied for the replay ({e.Message}); it plays without one."));
+        }
     }
 
     private void Hear()

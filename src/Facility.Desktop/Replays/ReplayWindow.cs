@@ -12,9 +12,10 @@ namespace Facility.Desktop.Replays;
 /// <summary>
 /// The replay view in the window: a run played in an engine of its own with the viewer's band over it,
 /// until the player leaves (back to where it was opened), the window closes or the frame limit. Its sound
-/// goes to <paramref name="audio"/> at the <paramref name="listener"/>'s volumes (the recorded ones when none).
+/// goes to <paramref name="audio"/> at the <paramref name="listener"/>'s volumes (the recorded ones when none);
+/// a speed run races the player's <paramref name="ghost"/> when it is the one the run raced.
 /// </summary>
-public sealed class ReplayWindow(Window window, DrawListRenderer renderer, SceneList scenes, IAudioBackend audio, PlayerOptions? listener = null)
+public sealed class ReplayWindow(Window window, DrawListRenderer renderer, SceneList scenes, IAudioBackend audio, PlayerOptions? listener = null, string? ghost = null)
 {
     private readonly DrawList _picture = new() { CullsToCamera = true };
     private readonly DrawList _band = new();
@@ -27,7 +28,7 @@ public sealed class ReplayWindow(Window window, DrawListRenderer renderer, Scene
     {
         // Where it fails, a click begun and ended between two frames is missed; the viewer works on.
         GlfwMouseButtons.Install();
-        using var player = new ReplayPlayer(run, scenes, audio, listener);
+        using var player = new ReplayPlayer(run, scenes, audio, listener, ghost);
         var lights = new InputLights();
         player.FramePlaying += f => lights.Play(f, run.Events(f));
         player.Restarted += lights.Reset;

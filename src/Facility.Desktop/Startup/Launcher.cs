@@ -9,6 +9,7 @@ using Facility.Engine.Scenes;
 using Facility.Engine.Storage;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Menus;
+using Facility.Game.SpeedRunVsAI;
 using Facility.Game.Vocabulary;
 using Raylib_cs;
 
@@ -170,10 +171,14 @@ public static class Launcher
         var text = new TextPainter(fonts);
         session.Engine.TextSettling.Measure = text.Width;
         var renderer = new DrawListRenderer(new ShapePainter(text));
-        var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes, audio, PlayerOptions.Of(session.Engine));
+        var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes, audio, PlayerOptions.Of(session.Engine), session.Engine.DataFile(GhostFile.FileName));
         return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times,
             viewer is null ? null : () => desk!.TakeRequest() is { } run ? () => viewer.Run(run, stop: stop) : null);
     }
+
+    // Only read: a replay from the command line never writes the player's folder.
+    private static string PlayersGhost(LaunchOptions options) =>
+        Path.Combine(Path.GetDirectoryName(SettingsLocation.ResolveFile(options.DataDir))!, GhostFile.FileName);
 
     /// <summary>A recording opened from the command line, in the replay view; leaving it ends the program.</summary>
     private static int Watch(InputReplay replay, Window window, LaunchOptions options, StopSignal stop, LogSink log, IAudioBackend audio)
@@ -190,7 +195,7 @@ public static class Launcher
         }
         using var fonts = Fonts.Load(AppContext.BaseDirectory, m => log.Write(new LogLine(LogLevel.Warning, m)));
         var renderer = new DrawListRenderer(new ShapePainter(new TextPainter(fonts)));
-        var error = new ReplayWindow(window, renderer, SceneCatalog.Create(), audio).Run(run, options.Frames, options.Screenshot, stop, ReplayScript.From(options.ReplayAt));
+        var error = new ReplayWindow(window, renderer, SceneCatalog.Create(), audio, ghost: PlayersGhost(options)).Run(run, options.Frames, options.Screenshot, stop, ReplayScript.From(options.ReplayAt));
         if (error is not null)
         {
             log.Write(new LogLine(LogLevel.Error, error));

@@ -7,6 +7,7 @@ using Facility.Desktop.Tests.Support;
 using Facility.Engine.Diagnostics;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Replays;
+using Facility.Game.SpeedRunVsAI;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Replays;
@@ -48,6 +49,37 @@ public sealed class ReplayDeskTests : IDisposable
         d.Until(() => d.Engine.Clock.FrameCount > 0 && !d.Shown("FinishPanel"), 5f, "The retry");
         var kept = Assert.Single(shelf.List());
         Assert.Equal((BuildList.SpeedRun, RunOutcome.Finished), (kept.Scene, kept.Outcome));
+    }
+
+    [Fact]
+    public void A_replayed_speed_run_races_the_ghost_it_raced_and_none_when_it_raced_none()
+    {
+        var desk = new ReplayDesk();
+        var (live, replays) = SceneCatalog.WithReplays(SceneCatalog.Content(warmSounds: false), desk);
+        var shelf = new ReplayShelf(Path.Combine(_folder, ReplayShelf.FolderName), new DebugLog(), () => null);
+        var settings = Path.Combine(_folder, "settings.json");
+        using var session = GameSession.Start(new SessionSetup { Seed = 3, Scene = BuildList.SpeedRun, Scenes = live, SettingsFile = settings, KeepRuns = run => shelf.Keep(run) });
+        desk.Attach(session.Runs!, shelf, session.Engine.Log);
+        var ghost = session.Engine.DataFile(GhostFile.FileName);
+        var d = new PlaythroughDriver(session) { DeathEndsRoute = false };
+        d.Hold(InputActions.WalkRight);
+        d.Until(() => d.Shown("GoOnButton"), 90f, "The finish panel");
+        d.Release(InputActions.WalkRight);
+        Assert.True(File.Exists(ghost), "the first best keeps its ghost");
+        GhostRunner? Raced(RunRecording run)
+        {
+            using var player = new ReplayPlayer(run, replays, ghost: ghost);
+            player.SeekTo(30);
+            return player.Engine.FindByName("Ghost", includeInactive: true)?.GetComponent<GhostRunner>();
+        }
+
+        desk.WatchThisRun();
+        Assert.Null(Raced(desk.TakeRequest()!)?.Best);
+
+        d.Click("GoOnButton");
+        d.Until(() => session.Runs!.IsRecording && session.Runs.Current.Header.Outcome is null && session.Runs.Current.FrameCount > 60, 5f, "The retry");
+        desk.WatchThisRun();
+        Assert.NotNull(Raced(desk.TakeRequest()!)?.Best);
     }
 
     [Fact]
