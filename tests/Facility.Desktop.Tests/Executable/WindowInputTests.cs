@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Support;
@@ -13,8 +12,6 @@ namespace Facility.Desktop.Tests.Executable;
 /// <summary>A player's keys and mouse at the real window, sent through the X server, as the recording writes them down.</summary>
 public class WindowInputTests(XServer x) : IClassFixture<XServer>
 {
-    private static readonly TimeSpan Patience = Running.Patience;
-
     [DrivenWindowFact]
     public void Keys_and_mouse_press_their_actions_and_Esc_pauses_without_quitting()
     {
@@ -25,7 +22,7 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", rec], x.Display, process =>
         {
             WaitForFrames(rec, 3);
-            Xdotool("search", "--sync", "--name", "^Facility$",
+            x.Xdotool("search", "--sync", "--name", "^Facility$",
                 "keydown", "--delay", "0", "Escape", "keyup", "--delay", "0", "Escape", "keydown", "--delay", "0", "r", "keyup", "--delay", "0", "r", "keydown", "d", "sleep", "0.2", "keyup", "d",
                 "mousemove", "--window", "%1", "400", "300", "mousedown", "3", "sleep", "0.2",
                 "mousemove", "--window", "%1", "450", "250", "sleep", "0.2", "mouseup", "3");
@@ -58,7 +55,7 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", At("run.rec"), "--log", At("log.txt"), "--screenshot", At("shot.png")], x.Display, process =>
         {
             WaitForFrames(At("run.rec"), 3);
-            Xdotool("search", "--sync", "--name", "^Facility$", "windowsize", "%1", "32767", "32767");
+            x.Xdotool("search", "--sync", "--name", "^Facility$", "windowsize", "%1", "32767", "32767");
             Running.WaitFor(() => LiveFile.Text(At("log.txt")).Contains("it is kept at", StringComparison.Ordinal));
             Running.Signal(process, "-TERM");
         });
@@ -77,10 +74,10 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--data-dir", dir, "--record", rec], x.Display, process =>
         {
             WaitForFrames(rec, 3);
-            Xdotool("search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1",
+            x.Xdotool("search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1",
                 "keydown", "space", "sleep", "0.3", "keyup", "space", "sleep", "0.2", "key", "F5", "sleep", "0.2");
             // Away to the desktop, as alt-tab does: the focus goes to the root window.
-            Xdotool("search", "--maxdepth", "0", "--name", "", "windowfocus", "%1");
+            x.Xdotool("search", "--maxdepth", "0", "--name", "", "windowfocus", "%1");
             Running.WaitFor(() => LiveFile.Text(rec).Contains("\npress pause", StringComparison.Ordinal));
             Running.Signal(process, "-TERM");
         });
@@ -107,7 +104,7 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         var run = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--record", rec], x.Display, process =>
         {
             WaitForFrames(rec, 3);
-            Xdotool("search", "--sync", "--name", "^Facility$", "mousemove", "--window", "%1", $"{shoot.X:0}", $"{shoot.Y:0}", "sleep", "0.3",
+            x.Xdotool("search", "--sync", "--name", "^Facility$", "mousemove", "--window", "%1", $"{shoot.X:0}", $"{shoot.Y:0}", "sleep", "0.3",
                 "click", "--repeat", "5", "--delay", "1", "1");
             Running.WaitFor(() => LiveFile.Text(rec).Split('\n').Count(l => l.StartsWith("up 0 ", StringComparison.Ordinal)) >= 5);
             Running.Signal(process, "-TERM");
@@ -130,7 +127,7 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         {
             WaitForFrames(rec, 3);
             // Pause, options, master volume down twice, display one step right, then controls: shoot's first key is K.
-            Xdotool(["search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1",
+            x.Xdotool(["search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1",
                 .. Tap("Escape", "Down", "Down", "Return", "Left", "Left", "Down", "Down", "Down", "Right"),
                 .. Tap("Down", "Down", "Down", "Down", "Down", "Down", "Return", "Down", "Down", "Return", "k"),
                 .. Tap("Escape", "Escape", "Escape", "k")]);
@@ -149,7 +146,7 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
         var second = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "1000000", "--mute", "--data-dir", dir, "--record", again], x.Display, process =>
         {
             WaitForFrames(again, 3);
-            Xdotool(["search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1", .. Tap("k")]);
+            x.Xdotool(["search", "--sync", "--name", "^Facility$", "windowfocus", "--sync", "%1", .. Tap("k")]);
             Running.WaitFor(() => LiveFile.Text(again).Split('\n').Any(l => l == "press shoot"));
             Running.Signal(process, "-TERM");
         });
@@ -176,20 +173,4 @@ public class WindowInputTests(XServer x) : IClassFixture<XServer>
 
     private static int FramesBetween(string[] lines, string first, string prefix) =>
         lines.SkipWhile(l => l != first).TakeWhile(l => !l.StartsWith(prefix, StringComparison.Ordinal)).Count(l => l.StartsWith("frame ", StringComparison.Ordinal));
-
-    private void Xdotool(params string[] args)
-    {
-        var info = new ProcessStartInfo(XServer.FindTool("xdotool")!) { UseShellExecute = false };
-        info.Environment["DISPLAY"] = x.Display;
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-        using var tool = Process.Start(info)!;
-        if (!tool.WaitForExit(Patience))
-        {
-            tool.Kill();
-        }
-    }
-
 }

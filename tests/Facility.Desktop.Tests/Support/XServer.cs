@@ -54,6 +54,22 @@ public sealed class XServer : IDisposable
     }
 
     /// <summary>The program of that name on the PATH, or null.</summary>
+    /// <summary>Runs xdotool against this display, as a player's keys and mouse; waits for it to finish.</summary>
+    public void Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo(FindTool("xdotool")!) { UseShellExecute = false };
+        info.Environment["DISPLAY"] = Display;
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        using var tool = Process.Start(info)!;
+        if (!tool.WaitForExit(Running.Patience))
+        {
+            tool.Kill();
+        }
+    }
+
     public static string? FindTool(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
