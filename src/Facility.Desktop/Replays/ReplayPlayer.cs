@@ -2,8 +2,8 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
-using Facility.Engine.Scenes;
 using Facility.Engine.Diagnostics;
+using Facility.Engine.Scenes;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Menus;
 using Facility.Game.SpeedRunVsAI;
@@ -140,8 +140,7 @@ public sealed class ReplayPlayer : IDisposable
         });
         var volumes = _listener ?? PlayerOptions.Of(session.Engine);
         session.Engine.Audio.SetMix(volumes.MasterVolume, volumes.MusicVolume, volumes.EffectsVolume);
-        // Muted before its first frame, as the scene's music starts with it.
-        session.Engine.Audio.Muted = !_audible || _jumping;
+        Hear(session.Engine);
         return (session, new RecordingFeed(_run));
     }
 
@@ -161,13 +160,9 @@ public sealed class ReplayPlayer : IDisposable
         }
     }
 
-    private void Hear()
-    {
-        if (_session is not null)
-        {
-            _session.Engine.Audio.Muted = !_audible || _jumping;
-        }
-    }
+    private void Hear() => Hear(_session.Engine);
+
+    private void Hear(GameEngine engine) => engine.Audio.Muted = !_audible || _jumping;
 
     private void End()
     {
