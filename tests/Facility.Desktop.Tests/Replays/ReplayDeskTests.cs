@@ -62,9 +62,8 @@ public sealed class ReplayDeskTests : IDisposable
         desk.Attach(session.Runs!, shelf, session.Engine.Log);
         var ghost = session.Engine.DataFile(GhostFile.FileName);
         var d = new PlaythroughDriver(session) { DeathEndsRoute = false };
-        d.Hold(InputActions.WalkRight);
-        d.Until(() => d.Shown("GoOnButton"), 90f, "The finish panel");
-        d.Release(InputActions.WalkRight);
+        CarefulSpeedRun.Run(d);
+        d.Until(() => d.Shown("GoOnButton"), 5f, "The finish panel");
         Assert.True(File.Exists(ghost), "the first best keeps its ghost");
         GhostRunner? Raced(RunRecording run)
         {
