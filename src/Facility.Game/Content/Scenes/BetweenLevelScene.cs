@@ -32,8 +32,8 @@ public static class BetweenLevelScene
     private static readonly (string First, string Second)[] Stories =
     [
         ("The checkpoint is quiet behind you. The lift stops at the lockdown line, so you climb.",
-            "Up in the holding wing the power is failing. Find the way through before the dark finds you."),
-        ("Emergency power holds, for now. Across the landing, something is moving in the research wing.",
+            "Up in the holding wing the power is failing. Get through before the dark finds you."),
+        ("Emergency power holds, for now. Something is moving in the research wing.",
             "The guards have orders about witnesses. You are a witness."),
         ("One floor between you and the night air. The alarms have stopped, which is worse.",
             "The way out is through the loading bay. Keep moving."),
