@@ -18,6 +18,9 @@ public sealed class GameEngine
 {
     private readonly Dictionary<Type, object> _carried = [];
 
+    /// <summary>Transform writes and re-parentings so far: physics queries read poses again only after one.</summary>
+    internal int PoseWrites;
+
     public GameEngine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();

@@ -8,6 +8,7 @@ public sealed class SceneObject
 {
     public const string Untagged = "Untagged";
 
+    private SceneObject? _parent;
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
@@ -36,7 +37,16 @@ public sealed class SceneObject
 
     public Transform Transform { get; }
 
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            // Moves every pose below it as surely as a write.
+            Engine.PoseWrites++;
+        }
+    }
 
     public IReadOnlyList<SceneObject> Children => _children;
 

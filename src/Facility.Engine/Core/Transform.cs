@@ -30,6 +30,7 @@ public sealed class Transform
             {
                 _localPosition = value;
                 Version++;
+                Object.Engine.PoseWrites++;
             }
         }
     }
@@ -45,6 +46,7 @@ public sealed class Transform
             {
                 _localRotation = unit;
                 Version++;
+                Object.Engine.PoseWrites++;
             }
         }
     }
@@ -58,6 +60,7 @@ public sealed class Transform
             {
                 _localScale = value;
                 Version++;
+                Object.Engine.PoseWrites++;
             }
         }
     }

@@ -48,6 +48,7 @@ public sealed partial class PhysicsWorld
         body.Configure(Unpark(body) ?? _world.CreateBody(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle), BodyType.Dynamic));
         body.PoseSignature = body.CurrentPoseSignature();
         _bodies.Add(body);
+        _queriedAtWrites = NoQuery;
         MarkSubtreeDirty(body.Object);
         MarkMassDirty(body);
         _hingesPending = true;
@@ -91,6 +92,7 @@ public sealed partial class PhysicsWorld
         body.Release();
         // Left on the mass list, if it is there: the next sync passes over a body that has left.
         _bodies.Remove(body);
+        _queriedAtWrites = NoQuery;
     }
 
     internal void Register(Collider c)
@@ -101,6 +103,7 @@ public sealed partial class PhysicsWorld
         }
         c.Registered = true;
         _colliders.Add(c);
+        _queriedAtWrites = NoQuery;
         MarkDirty(c, newFixture: !IsOnItsBody(c));
     }
 
@@ -112,6 +115,7 @@ public sealed partial class PhysicsWorld
         }
         c.Registered = false;
         _colliders.Remove(c);
+        _queriedAtWrites = NoQuery;
         ForgetOverlaps(c);
         if (IsParkedWithItsBody(c))
         {

@@ -32,8 +32,7 @@ public sealed partial class PhysicsWorld
             _engine.Log.Error($"OverlapCircle needs a finite centre and radius, not {centre} and {radius}.");
             return 0;
         }
-        Sync();
-        RefreshColliders();
+        PrepareQuery();
         _probe.Radius = MathF.Max(radius, 0.0001f);
         _probePose = new AetherTransform(centre.ToAether(), 0f);
         _found = results;
@@ -46,6 +45,19 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
+    /// <summary>Brings the world up to what scripts did since the last query or step; a light cone casts a ray per
+    /// segment every frame, so with nothing moved or registered since, the poses are not read again.</summary>
+    private void PrepareQuery()
+    {
+        if (_engine.PoseWrites == _queriedAtWrites && _dirty.Count == 0 && _massDirty.Count == 0 && !_hingesPending)
+        {
+            return;
+        }
+        Sync();
+        RefreshColliders();
+        _queriedAtWrites = _engine.PoseWrites;
+    }
+
     /// <summary>The first solid collider along the ray within <paramref name="distance"/> metres, on a layer in the mask.</summary>
     public bool Raycast(Vector2 origin, Vector2 direction, float distance, out RaycastHit hit, int layerMask = -1)
     {
@@ -54,8 +66,7 @@ public sealed partial class PhysicsWorld
         {
             return false;
         }
-        Sync();
-        RefreshColliders();
+        PrepareQuery();
         _rayMask = layerMask;
         _rayCollider = null;
         var end = origin + Vector2.Normalize(direction) * distance;

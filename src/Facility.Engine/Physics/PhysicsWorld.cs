@@ -15,6 +15,10 @@ public sealed partial class PhysicsWorld
     private const int MaxStepsPerFrame = 64;
 
     private readonly GameEngine _engine;
+    private const int NoQuery = -1;
+
+    // PoseWrites as the last query read the poses; NoQuery once bodies or colliders came or went.
+    private int _queriedAtWrites = NoQuery;
     private readonly LayerMatrix _layers = new();
     private readonly PhysicsEvents _events;
     private World _world;
