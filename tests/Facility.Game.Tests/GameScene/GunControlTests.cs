@@ -1,5 +1,6 @@
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene;
 
@@ -15,11 +16,11 @@ public class GunControlTests
 
         _range.Shoot(15);
         Assert.Equal("0 / 30", _range.AmmoText);
-        var bullets = _range.Engine.FindAllWithTag("Bullet").Count();
+        var bullets = _range.Engine.FindAllWithTag(Tags.Bullet).Count();
 
         _range.Shoot(1);
         Assert.Equal("0 / 30", _range.AmmoText);
-        Assert.True(_range.Engine.FindAllWithTag("Bullet").Count() <= bullets);
+        Assert.True(_range.Engine.FindAllWithTag(Tags.Bullet).Count() <= bullets);
     }
 
     [Theory]
@@ -65,7 +66,7 @@ public class GunControlTests
         _range.Harness.ClickButton("ReloadButton");
 
         Assert.False(_range.Gun.IsReloading);
-        Assert.Empty(_range.Audio.PlaysOf(Facility.Game.Vocabulary.SoundNames.Reload));
+        Assert.Empty(_range.Audio.PlaysOf(SoundNames.Reload));
     }
 
     [Fact]
@@ -135,11 +136,11 @@ public class GunControlTests
         _range.Harness.RunSeconds(0.35f);
         _range.Shoot(1);
 
-        Assert.All(_range.Engine.FindAllWithTag("Bullet"), bullet =>
+        Assert.All(_range.Engine.FindAllWithTag(Tags.Bullet), bullet =>
         {
             var velocity = bullet.GetComponent<Facility.Engine.Physics.PhysicsBody>()!.Velocity;
             Assert.True(velocity.X > 20f && MathF.Abs(velocity.Y) < 0.1f, $"bullet velocity {velocity}");
         });
-        Assert.Equal(2, _range.Engine.FindAllWithTag("Bullet").Count());
+        Assert.Equal(2, _range.Engine.FindAllWithTag(Tags.Bullet).Count());
     }
 }

@@ -4,6 +4,7 @@ using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Tests.Fixtures;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene;
 
@@ -31,8 +32,8 @@ public class ProjectileTests
         _range.Shoot(1);
         _range.Harness.RunSeconds(1f);
 
-        Assert.Equal(["Bullet"], counter.Tags);
-        Assert.Empty(_range.Engine.FindAllWithTag("Bullet"));
+        Assert.Equal([Tags.Bullet], counter.Tags);
+        Assert.Empty(_range.Engine.FindAllWithTag(Tags.Bullet));
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public class ProjectileTests
         Assert.Equal(BodyConstraints.FreezeAll, body.Constraints);
         Assert.Equal(3f, prop.Transform.Position.Y, 3);
 
-        Strike(prop, "Bullet");
+        Strike(prop, Tags.Bullet);
         Assert.Equal(BodyConstraints.None, body.Constraints);
         _range.Harness.RunSeconds(1f);
         Assert.True(prop.Transform.Position.Y < 1f);
@@ -57,7 +58,7 @@ public class ProjectileTests
     {
         var prop = Pickups.GrenadeProp(_range.Engine, new Vector2(2f, 1.4f), new Vector2(0.3f, 0.45f));
         _range.Engine.FlushCreated();
-        Strike(prop, "Bullet");
+        Strike(prop, Tags.Bullet);
         _range.Harness.RunSeconds(1f);
         var fell = prop.Transform.Position;
 

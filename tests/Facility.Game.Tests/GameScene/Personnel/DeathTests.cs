@@ -6,6 +6,7 @@ using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.GameScene.Scripts.ClassDArmed;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene.Personnel;
 
@@ -17,9 +18,9 @@ public class DeathTests
     {
         var figure = FigureRig.Build(_stage.Engine, FigureAppearance.Guard, "Guard");
         figure.Object.Transform.Position = new Vector2(0f, 0.9f);
-        var limbs = Ragdoll.Build(figure, Facility.Game.Vocabulary.Layers.Guard);
+        var limbs = Ragdoll.Build(figure, Layers.Guard);
         var death = figure.Object.AddComponent<Death>();
-        death.targetTag = "Bullet";
+        death.targetTag = Tags.Bullet;
         death.objectsToFreeze = withLimbs ? limbs : [];
         death.enemyController = withController ? figure.Object.AddComponent<EnemyController>() : null;
         death.anim = figure.Object.AddComponent<Animator>();
@@ -94,8 +95,8 @@ public class DeathTests
     public void Contacts_of_another_tag_neither_count_nor_kick()
     {
         var (death, limbs, _, _) = Guard();
-        _stage.Fire(Chest, tag: "EnemyBullet");
-        _stage.Fire(Chest, tag: "EnemyBullet");
+        _stage.Fire(Chest, tag: Tags.EnemyBullet);
+        _stage.Fire(Chest, tag: Tags.EnemyBullet);
 
         Assert.Equal(0, _stage.Hits);
         Assert.True(death.enemyController!.Enabled);

@@ -13,15 +13,18 @@ public class LayerTableTests
     /// <summary>Every layer the set-ups name, and what it ignores once all four have run.</summary>
     public static TheoryData<int, int[]> Table => new()
     {
-        { 7, [7, 9] },
-        { 9, [7, 9, 10, 11, 15, 16, 17] },
-        { 10, [9, 11] },
-        { 11, [9, 10] },
-        { 13, [14, 15, 16] },
-        { 14, [13] },
-        { 15, [9, 13] },
-        { 16, [9, 13, 16, 17] },
-        { 17, [9, 16] },
+        { Layers.Zombie, [Layers.Zombie, Layers.PlayerBullet] },
+        {
+            Layers.PlayerBullet,
+            [Layers.Zombie, Layers.PlayerBullet, Layers.Player, Layers.PlayerZone, Layers.PersonnelZone, Layers.SpeedRunGuard, Layers.SpeedRunBullet]
+        },
+        { Layers.Player, [Layers.PlayerBullet, Layers.PlayerZone] },
+        { Layers.PlayerZone, [Layers.PlayerBullet, Layers.Player] },
+        { Layers.Guard, [Layers.GuardBullet, Layers.PersonnelZone, Layers.SpeedRunGuard] },
+        { Layers.GuardBullet, [Layers.Guard] },
+        { Layers.PersonnelZone, [Layers.PlayerBullet, Layers.Guard] },
+        { Layers.SpeedRunGuard, [Layers.PlayerBullet, Layers.Guard, Layers.SpeedRunGuard, Layers.SpeedRunBullet] },
+        { Layers.SpeedRunBullet, [Layers.PlayerBullet, Layers.SpeedRunGuard] },
     };
 
     [Theory]
@@ -49,10 +52,10 @@ public class LayerTableTests
         engine.FlushCreated();
         engine.Frame(1f / 60f);
 
-        Assert.True(engine.Physics.GetIgnoreLayerCollision(14, 13));
-        Assert.True(engine.Physics.GetIgnoreLayerCollision(15, 13));
-        Assert.False(engine.Physics.GetIgnoreLayerCollision(14, 15));
-        Assert.False(engine.Physics.GetIgnoreLayerCollision(9, 13));
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.Guard));
+        Assert.True(engine.Physics.GetIgnoreLayerCollision(Layers.PersonnelZone, Layers.Guard));
+        Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.GuardBullet, Layers.PersonnelZone));
+        Assert.False(engine.Physics.GetIgnoreLayerCollision(Layers.PlayerBullet, Layers.Guard));
     }
 
     [Fact]

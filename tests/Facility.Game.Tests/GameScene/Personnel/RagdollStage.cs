@@ -6,6 +6,7 @@ using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Sounds;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene.Personnel;
 
@@ -55,7 +56,7 @@ internal sealed class RagdollStage
     }
 
     /// <summary>A player bullet (or one retagged) flying right into whatever stands at <paramref name="target"/>.</summary>
-    public void Fire(Vector2 target, string tag = "Bullet")
+    public void Fire(Vector2 target, string tag = Tags.Bullet)
     {
         var bullet = Projectiles.PlayerBullet.Spawn(Engine, target - new Vector2(1.5f, 0f));
         bullet.Tag = tag;
