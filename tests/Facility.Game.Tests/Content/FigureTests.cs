@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Rendering;
+using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Figures;
 
 namespace Facility.Game.Tests.Content;
@@ -69,15 +70,13 @@ public class FigureTests
     {
         var engine = new GameEngine();
         var player = FigureRig.Build(engine, FigureAppearance.Player, "Player");
-        var pistolMetal = Color.FromHex(0x2c3036);
-        var torchLens = Color.FromHex(0xfff2c0);
         bool Draws(Color c) => Render(engine).World.ToArray().Any(d => d.Color == c);
 
         player.Muzzle!.SetActive(false);
-        Assert.True(Draws(torchLens) && !Draws(pistolMetal), "unarmed: the torch, no pistol");
+        Assert.True(Draws(Palette.TorchLens) && !Draws(Palette.GunMetal), "unarmed: the torch, no pistol");
 
         player.Muzzle.SetActive(true);
-        Assert.True(Draws(pistolMetal) && !Draws(torchLens), "armed: the pistol, no torch");
+        Assert.True(Draws(Palette.GunMetal) && !Draws(Palette.TorchLens), "armed: the pistol, no torch");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Engine.Rendering;
+using Facility.Game.Content.Art;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Content.Scenes.Campaign;
@@ -88,7 +89,7 @@ public sealed class Level2Tests
 
     /// <summary>The darkness's opacity over a point of the world: its triangles are the level's only ones of its colour.</summary>
     private static int Shade(DrawList picture, Vector2 at) =>
-        picture.World.Where(c => c.Kind == ShapeKind.Triangle && (c.Color.R, c.Color.G, c.Color.B) == (2, 3, 6) && Inside(at, c.A, c.B, c.C)).Sum(c => c.Color.A);
+        picture.World.Where(c => c.Kind == ShapeKind.Triangle && c.Color with { A = Palette.Blackout.A } == Palette.Blackout && Inside(at, c.A, c.B, c.C)).Sum(c => c.Color.A);
 
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {

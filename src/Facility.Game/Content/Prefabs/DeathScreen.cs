@@ -35,7 +35,7 @@ public static class DeathScreen
         var rect = screen.AddComponent<UiRect>();
         rect.StretchToParent = true;
         rect.SortOrder = OverHud;
-        screen.AddComponent(new UiPanel { Color = Color.FromHex(0x16070a, 235) });
+        screen.AddComponent(new UiPanel { Color = Palette.DeathVeil });
         // A glow that never fades: the room's emergency light bleeding in around the edges.
         screen.AddComponent(new EdgeGlow { Tint = Palette.BloodDark, FadeSeconds = float.PositiveInfinity, Depth = 260f, Bands = 26, EdgeOpacity = 0.9f, SortOrder = OverHud });
         Text(engine, screen, "DeathTitle", "MISSION FAILED", new Vector2(0.5f, 0.3f), 84f, Palette.EmergencyRed);

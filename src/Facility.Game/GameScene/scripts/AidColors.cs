@@ -17,6 +17,10 @@ public static class AidColors
     public static readonly Color Companion = Color.FromHex(0xff8fd0);
     public static readonly Color Yell = Color.FromHex(0xf4f4f4);
     public static readonly Color SmallRoom = Color.FromHex(0x2ee6a8);
+    public static readonly Color CullingReach = Color.FromHex(0x7fdcff, 140);
+
+    /// <summary>The box of an object the culling has switched off.</summary>
+    public static readonly Color Culled = Color.FromHex(0x8a8f96, 200);
 
     /// <summary>An aid's colour for what is out of play at the moment (a zone switched off, a farther reach).</summary>
     public static Color Faint(Color color) => color.WithAlpha(0.45f);

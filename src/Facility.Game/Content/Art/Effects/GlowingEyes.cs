@@ -13,7 +13,6 @@ namespace Facility.Game.Content.Art.Effects;
 /// </summary>
 public sealed class GlowingEyes : Effect
 {
-    private static readonly Color Glow = Color.FromHex(0xD8F070);
 
     public FigureProportions Proportions { get; set; } = FigureAppearance.Zombie.Proportions;
 
@@ -35,8 +34,8 @@ public sealed class GlowingEyes : Effect
         foreach (var offset in (ReadOnlySpan<float>)[0f, -r * 0.42f])
         {
             var at = eye + new Vector2(offset, 0f);
-            p.Circle(at, r * 0.4f, Glow.WithAlpha(0.2f * pulse));
-            p.Circle(at, r * 0.11f, Glow.WithAlpha(0.9f * pulse));
+            p.Circle(at, r * 0.4f, Palette.ZombieEyeGlow.WithAlpha(0.2f * pulse));
+            p.Circle(at, r * 0.11f, Palette.ZombieEyeGlow.WithAlpha(0.9f * pulse));
         }
     }
 }

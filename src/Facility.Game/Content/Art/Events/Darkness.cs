@@ -17,7 +17,6 @@ public sealed class Darkness : Behaviour, IDrawable
     public const string OutState = "Out";
     private const float FadeSeconds = 1.2f;
     private const float Depth = 0.9f;
-    private static readonly Color Shade = Color.FromHex(0x020306);
 
     /// <summary>Around the beam: segments of the fan that covers the rest of the view.</summary>
     private const int AroundSegments = 36;
@@ -49,7 +48,7 @@ public sealed class Darkness : Behaviour, IDrawable
         var view = camera.HalfExtents * 2f + new Vector2(4f);
         if (Beam is not { Object.ActiveInHierarchy: true } beam)
         {
-            list.Rect(DrawSpace.World, camera.ViewCentre, view, Shade.WithAlpha(amount));
+            list.Rect(DrawSpace.World, camera.ViewCentre, view, Palette.Blackout.WithAlpha(amount));
             return;
         }
         DrawAroundBeam(list, beam, camera.ViewCentre, view, amount);
@@ -64,12 +63,12 @@ public sealed class Darkness : Behaviour, IDrawable
         var around = MathF.Tau - 2f * half;
         // Far enough that every chord of the fan still lies beyond the view's corners.
         var far = (Vector2.Distance(apex, viewCentre) + view.Length()) / MathF.Cos(MathF.PI / AroundSegments);
-        var shade = Shade.WithAlpha(amount);
+        var shade = Palette.Blackout.WithAlpha(amount);
         for (var i = 0; i < AroundSegments; i++)
         {
             var a0 = heading + half + around * i / AroundSegments;
             var a1 = heading + half + around * (i + 1) / AroundSegments;
-            list.Triangle(DrawSpace.World, apex, apex + Ray(a0, Spill), apex + Ray(a1, Spill), Shade.WithAlpha(amount * SpillThin));
+            list.Triangle(DrawSpace.World, apex, apex + Ray(a0, Spill), apex + Ray(a1, Spill), Palette.Blackout.WithAlpha(amount * SpillThin));
             Quad(list, apex, a0, a1, Spill, far, shade);
         }
         for (var s = 0; s < BeamSegments; s++)
@@ -88,7 +87,7 @@ public sealed class Darkness : Behaviour, IDrawable
                 var thin = BeamFloor + (1f - BeamFloor) * MathF.Max(reach * reach, off * off * off);
                 if (r1 > r0)
                 {
-                    Quad(list, apex, a0, a1, r0, r1, Shade.WithAlpha(amount * thin));
+                    Quad(list, apex, a0, a1, r0, r1, Palette.Blackout.WithAlpha(amount * thin));
                 }
             }
             Quad(list, apex, a0, a1, open, far, shade);

@@ -19,7 +19,7 @@ public sealed record FigureAppearance
 
     /// <summary>Visor glow, mask, badge: the small bright detail that identifies the role.</summary>
     public Color Detail { get; init; } = Palette.PlayerVisor;
-    public Color Hair { get; init; } = Color.FromHex(0x2b211b);
+    public Color Hair { get; init; } = Palette.Hair;
 
     public HeadStyle Head { get; init; } = HeadStyle.Cropped;
     public HeldItem Item { get; init; } = HeldItem.None;
@@ -81,9 +81,9 @@ public sealed record FigureAppearance
         Sleeve = Palette.ScientistCoat,
         Trousers = Palette.ScientistTrousers,
         Skin = Palette.Skin,
-        Accent = Color.FromHex(0x5a87b8),
-        Detail = Color.FromHex(0x9aa3ab),
-        Hair = Color.FromHex(0x8a8178),
+        Accent = Palette.ScientistTie,
+        Detail = Palette.ScientistGlasses,
+        Hair = Palette.ScientistHair,
         Head = HeadStyle.Glasses,
         Item = HeldItem.Clipboard,
         CoatTails = true,
@@ -94,12 +94,12 @@ public sealed record FigureAppearance
         Role = FigureRole.Zombie,
         Top = Palette.ZombieRags,
         Sleeve = Palette.ZombieSkin,
-        Trousers = Color.FromHex(0x3f4538),
+        Trousers = Palette.ZombieTrousers,
         Skin = Palette.ZombieSkin,
         Hands = Palette.ZombieSkinDark,
         Accent = Palette.BloodDark,
-        Detail = Color.FromHex(0xd8e05a),
-        Hair = Color.FromHex(0x2e3329),
+        Detail = Palette.ZombieEye,
+        Hair = Palette.ZombieHair,
         Head = HeadStyle.Rotten,
         Torn = true,
     };
@@ -111,9 +111,9 @@ public sealed record FigureAppearance
         Sleeve = Palette.DoctorBlack,
         Trousers = Palette.DoctorBlack,
         Skin = Palette.DoctorMask,
-        Hands = Color.FromHex(0x2a2a2e),
-        Boots = Color.FromHex(0x050506),
-        Outline = Color.FromHex(0x3a3a44),
+        Hands = Palette.DoctorHands,
+        Boots = Palette.DoctorBoots,
+        Outline = Palette.DoctorOutline,
         Accent = Palette.DoctorBlack,
         Detail = Palette.DoctorMask,
         Head = HeadStyle.Mask,

@@ -40,7 +40,7 @@ internal static class HeldItemArt
                 {
                     var board = hand + new Vector2(0.05f, -0.06f);
                     p.Rect(board, new Vector2(0.2f, 0.26f), look.Outline, 10f);
-                    p.Rect(board, new Vector2(0.17f, 0.23f), Color.FromHex(0xc9a46a), 10f);
+                    p.Rect(board, new Vector2(0.17f, 0.23f), Palette.Clipboard, 10f);
                     p.Rect(board + new Vector2(0.005f, -0.01f), new Vector2(0.13f, 0.17f), Palette.ScientistCoat, 10f);
                 }
                 break;
@@ -57,31 +57,29 @@ internal static class HeldItemArt
     {
         var tip = hand + new Vector2(0f, -0.14f);
         p.Capsule(hand + new Vector2(0f, 0.04f), tip, 0.03f + 0.012f, look.Outline);
-        p.Capsule(hand + new Vector2(0f, 0.04f), tip, 0.03f, Color.FromHex(0x3a3f47));
+        p.Capsule(hand + new Vector2(0f, 0.04f), tip, 0.03f, Palette.TorchBody);
         p.Rect(tip, new Vector2(0.075f, 0.035f), look.Outline);
-        p.Rect(tip, new Vector2(0.06f, 0.022f), Color.FromHex(0xfff2c0));
+        p.Rect(tip, new Vector2(0.06f, 0.022f), Palette.TorchLens);
     }
 
     private static void Pistol(Painter p, FigureAppearance look, Vector2 hand)
     {
-        var metal = Color.FromHex(0x2c3036);
         var tip = hand + new Vector2(0f, -PistolLength);
         p.Capsule(hand + new Vector2(0f, 0.02f), tip, 0.038f + 0.012f, look.Outline);
         p.Rect(hand + new Vector2(-0.05f, 0.01f), new Vector2(0.09f, 0.05f), look.Outline, 8f);
-        p.Capsule(hand + new Vector2(0f, 0.02f), tip, 0.034f, metal);
+        p.Capsule(hand + new Vector2(0f, 0.02f), tip, 0.034f, Palette.GunMetal);
         p.Line(hand + new Vector2(0.015f, -0.02f), tip + new Vector2(0.015f, 0.02f), 0.012f, Palette.Steel);
     }
 
     private static void Rifle(Painter p, FigureAppearance look, Vector2 hand)
     {
-        var body = Color.FromHex(0x23262b);
         var tip = hand + new Vector2(0f, -RifleLength);
         var stock = hand + new Vector2(0f, 0.18f);
         p.Capsule(stock, tip + new Vector2(0f, 0.12f), 0.05f + 0.012f, look.Outline);
-        p.Capsule(stock, tip + new Vector2(0f, 0.12f), 0.05f, body);
+        p.Capsule(stock, tip + new Vector2(0f, 0.12f), 0.05f, Palette.RifleBody);
         p.Line(tip + new Vector2(0f, 0.14f), tip, 0.03f, Palette.Steel);
-        p.Rect(hand + new Vector2(-0.08f, -0.16f), new Vector2(0.14f, 0.06f), body, 75f);
-        p.Rect(stock + new Vector2(0f, 0.04f), new Vector2(0.12f, 0.1f), body);
-        p.Line(hand + new Vector2(0.03f, -0.05f), hand + new Vector2(0.03f, -0.35f), 0.012f, Palette.Shade(body, 0.3f));
+        p.Rect(hand + new Vector2(-0.08f, -0.16f), new Vector2(0.14f, 0.06f), Palette.RifleBody, 75f);
+        p.Rect(stock + new Vector2(0f, 0.04f), new Vector2(0.12f, 0.1f), Palette.RifleBody);
+        p.Line(hand + new Vector2(0.03f, -0.05f), hand + new Vector2(0.03f, -0.35f), 0.012f, Palette.Shade(Palette.RifleBody, 0.3f));
     }
 }

@@ -20,7 +20,7 @@ internal static class TorsoArt
         if (look.CoatTails && look.Role == FigureRole.Scientist)
         {
             // Shirt and tie show in the coat's open front.
-            p.Triangle(chest + new Vector2(r * 0.35f, r * 0.55f), chest + new Vector2(r * 0.95f, r * 0.5f), chest + new Vector2(r * 0.7f, -r * 1.2f), Color.FromHex(0xaec6d8));
+            p.Triangle(chest + new Vector2(r * 0.35f, r * 0.55f), chest + new Vector2(r * 0.95f, r * 0.5f), chest + new Vector2(r * 0.7f, -r * 1.2f), Palette.ScientistShirt);
             p.Line(chest + new Vector2(r * 0.72f, r * 0.3f), chest + new Vector2(r * 0.72f, -r * 1.0f), r * 0.14f, look.Accent);
             p.Line(new Vector2(r * 0.55f, length * 0.25f), chest + new Vector2(r * 0.5f, -r * 1.2f), 0.012f, Palette.ScientistCoatShade);
         }

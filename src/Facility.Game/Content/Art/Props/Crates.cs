@@ -7,8 +7,6 @@ namespace Facility.Game.Content.Art.Props;
 /// <summary>A stack of plywood crates filling <see cref="Prop.Size"/>, one per row, each stencilled.</summary>
 public sealed class CrateStack : Prop
 {
-    private static readonly Color Wood = Color.FromHex(0x6e5636);
-    private static readonly Color WoodDark = Color.FromHex(0x4a3922);
 
     // Crates stowed against the back wall stand in its shadow, so they never read as the solid ones on the
     // walkway that stop the player.
@@ -38,8 +36,8 @@ public sealed class CrateStack : Prop
     private void Crate(Painter p, Vector2 c, Vector2 h)
     {
         Color Lit(Color colour) => Stowed ? Palette.Shade(colour, StowedShade) : colour;
-        var wood = Lit(Wood);
-        var woodDark = Lit(WoodDark);
+        var wood = Lit(Palette.CrateWood);
+        var woodDark = Lit(Palette.CrateWoodDark);
         p.Rect(c, h * 2f, Palette.Outline);
         p.Rect(c, h * 2f - new Vector2(0.04f), wood);
         var rim = 0.09f;
@@ -55,7 +53,6 @@ public sealed class CrateStack : Prop
 /// reads as something to walk over.</summary>
 public sealed class AmmoBox : Prop
 {
-    private static readonly Color Olive = Color.FromHex(0x3f6b2e);
 
     public AmmoBox()
     {
@@ -67,8 +64,8 @@ public sealed class AmmoBox : Prop
     {
         PickupPulse(p, h, Palette.HazardYellow);
         p.Rect(Vector2.Zero, h * 2f + new Vector2(0.04f), Palette.Outline);
-        p.Rect(Vector2.Zero, h * 2f, Olive);
-        p.Rect(new Vector2(0f, h.Y * 0.55f), new Vector2(h.X * 2f, h.Y * 0.3f), Palette.Shade(Olive, 0.2f));
+        p.Rect(Vector2.Zero, h * 2f, Palette.AmmoOlive);
+        p.Rect(new Vector2(0f, h.Y * 0.55f), new Vector2(h.X * 2f, h.Y * 0.3f), Palette.Shade(Palette.AmmoOlive, 0.2f));
         p.Rect(new Vector2(0f, -h.Y * 0.45f), new Vector2(h.X * 2f, h.Y * 0.22f), Palette.HazardYellow);
         p.Capsule(new Vector2(-h.X * 0.35f, h.Y + 0.03f), new Vector2(h.X * 0.35f, h.Y + 0.03f), 0.022f, Palette.Outline);
         Stencil(p, new Vector2(0f, h.Y * 0.05f), "AMMO", h.Y * 0.55f, Palette.HazardYellow);
@@ -78,7 +75,7 @@ public sealed class AmmoBox : Prop
 /// <summary>A grenade lying in the level (and the flashbang in flight): can, spoon and pin ring.</summary>
 public sealed class GrenadeProp : Prop
 {
-    public Color Body { get; set; } = Color.FromHex(0x4c5a3a);
+    public Color Body { get; set; } = Palette.GrenadeOlive;
 
     public GrenadeProp() => Size = new Vector2(0.16f, 0.24f);
 

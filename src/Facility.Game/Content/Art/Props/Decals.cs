@@ -48,9 +48,8 @@ public sealed class BloodPool : Prop
     {
         p.Rect(new Vector2(0f, -h.Y * 0.4f), new Vector2(h.X * 2f, h.Y * 0.5f), Palette.BloodDark.WithAlpha(0.9f));
         p.Rect(new Vector2(-h.X * 0.15f, -h.Y * 0.35f), new Vector2(h.X * 1.2f, h.Y * 0.25f), Palette.Blood.WithAlpha(0.8f));
-        var brass = Color.FromHex(0xc9a040);
-        p.Rect(new Vector2(h.X * 0.55f, -h.Y * 0.1f), new Vector2(0.05f, 0.02f), brass, 20f);
-        p.Rect(new Vector2(h.X * 0.7f, -h.Y * 0.15f), new Vector2(0.05f, 0.02f), brass, -35f);
-        p.Rect(new Vector2(-h.X * 0.6f, -h.Y * 0.15f), new Vector2(0.05f, 0.02f), brass, 70f);
+        p.Rect(new Vector2(h.X * 0.55f, -h.Y * 0.1f), new Vector2(0.05f, 0.02f), Palette.Brass, 20f);
+        p.Rect(new Vector2(h.X * 0.7f, -h.Y * 0.15f), new Vector2(0.05f, 0.02f), Palette.Brass, -35f);
+        p.Rect(new Vector2(-h.X * 0.6f, -h.Y * 0.15f), new Vector2(0.05f, 0.02f), Palette.Brass, 70f);
     }
 }

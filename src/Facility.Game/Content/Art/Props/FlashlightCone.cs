@@ -28,7 +28,7 @@ public sealed class FlashlightCone : Behaviour, IDrawable
     /// <summary>Half the beam's opening, degrees.</summary>
     public float HalfAngle { get; set; } = 20f;
 
-    public Color Light { get; set; } = Color.FromHex(0xfff4d6);
+    public Color Light { get; set; } = Palette.FlashlightBeam;
 
     public float Intensity { get; set; } = 0.5f;
 

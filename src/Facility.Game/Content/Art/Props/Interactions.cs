@@ -89,13 +89,12 @@ public sealed class TeslaCoil : Prop
 
     protected override void Paint(Painter p, Vector2 h)
     {
-        var copper = Color.FromHex(0xc07a3a);
         p.Rect(new Vector2(0f, -h.Y + 0.08f), new Vector2(h.X * 2f, 0.16f), Palette.Outline);
         p.Rect(Vector2.Zero, new Vector2(h.X, h.Y * 2f - 0.2f), Palette.HazardBlack);
         for (var y = -h.Y + 0.25f; y < h.Y - 0.25f; y += 0.09f)
         {
-            p.Rect(new Vector2(0f, y), new Vector2(h.X * 1.3f, 0.05f), copper);
-            p.Line(new Vector2(-h.X * 0.6f, y + 0.015f), new Vector2(h.X * 0.6f, y + 0.015f), 0.012f, Palette.Shade(copper, 0.35f));
+            p.Rect(new Vector2(0f, y), new Vector2(h.X * 1.3f, 0.05f), Palette.Copper);
+            p.Line(new Vector2(-h.X * 0.6f, y + 0.015f), new Vector2(h.X * 0.6f, y + 0.015f), 0.012f, Palette.Shade(Palette.Copper, 0.35f));
         }
         p.Circle(new Vector2(0f, h.Y - 0.12f), 0.16f, Palette.Outline);
         p.Circle(new Vector2(0f, h.Y - 0.12f), 0.13f, Palette.Steel);
@@ -139,7 +138,7 @@ public sealed class GearBundle : Prop
         // Holstered pistol.
         p.Rect(new Vector2(0.26f, -0.1f), new Vector2(0.2f, 0.3f), Palette.Outline, -8f);
         p.Rect(new Vector2(0.26f, -0.1f), new Vector2(0.16f, 0.26f), Palette.HazardBlack, -8f);
-        p.Rect(new Vector2(0.3f, 0.07f), new Vector2(0.1f, 0.12f), Color.FromHex(0x2c3036), -8f);
+        p.Rect(new Vector2(0.3f, 0.07f), new Vector2(0.1f, 0.12f), Palette.GunMetal, -8f);
         // Spare magazines.
         for (var i = 0; i < 2; i++)
         {

@@ -35,7 +35,7 @@ public sealed class FacilityCompound : Prop
         Mast(p, new Vector2(6.8f, ground + 3.7f));
         Stencil(p, new Vector2(4.8f, ground + 3.05f), "RESEARCH BLOCK", 0.5f, Palette.ConcreteLight.WithAlpha(0.55f));
         LoadingBay(p, new Vector2(-1.2f, ground));
-        p.Rect(new Vector2(0f, (ground - h.Y) / 2f), new Vector2(h.X * 2f, ground + h.Y), Color.FromHex(0x0b0f15));
+        p.Rect(new Vector2(0f, (ground - h.Y) / 2f), new Vector2(h.X * 2f, ground + h.Y), Palette.CompoundGround);
         p.Rect(new Vector2(0f, ground + 0.25f), new Vector2(h.X * 2f, 0.5f), Palette.MonitorTeal.WithAlpha(0.05f));
         Fence(p, h, ground - 0.6f);
     }
@@ -43,8 +43,8 @@ public sealed class FacilityCompound : Prop
     private void Block(Painter p, Vector2 foot, Vector2 size, int firstWindow, int rows, int columns)
     {
         var centre = foot + new Vector2(0f, size.Y / 2f);
-        p.Rect(centre, size, Color.FromHex(0x1e252e));
-        p.Rect(foot + new Vector2(0f, size.Y - 0.06f), new Vector2(size.X + 0.15f, 0.12f), Color.FromHex(0x333c47));
+        p.Rect(centre, size, Palette.BlockWall);
+        p.Rect(foot + new Vector2(0f, size.Y - 0.06f), new Vector2(size.X + 0.15f, 0.12f), Palette.BlockParapet);
         _litWindows ??= LitWindows();
         var cell = new Vector2(size.X / columns, (size.Y - 1.2f) / rows);
         for (var r = 0; r < rows; r++)
@@ -54,7 +54,7 @@ public sealed class FacilityCompound : Prop
                 var at = foot + new Vector2(-size.X / 2f + cell.X * (c + 0.5f), 0.6f + cell.Y * (r + 0.5f));
                 var kind = (firstWindow + r * columns + c) % _litWindows.Length;
                 var lit = _litWindows[kind];
-                var color = !lit ? Color.FromHex(0x10151b) : kind % 3 == 0 ? Palette.MonitorTeal.WithAlpha(0.75f) : Palette.LampWarm.WithAlpha(0.7f);
+                var color = !lit ? Palette.WindowDark : kind % 3 == 0 ? Palette.MonitorTeal.WithAlpha(0.75f) : Palette.LampWarm.WithAlpha(0.7f);
                 p.Rect(at, cell * new Vector2(0.55f, 0.5f), color);
                 if (lit)
                 {
@@ -67,10 +67,10 @@ public sealed class FacilityCompound : Prop
     private void LoadingBay(Painter p, Vector2 foot)
     {
         var door = foot + new Vector2(0.6f, 0.65f);
-        p.Rect(door, new Vector2(1.5f, 1.3f), Color.FromHex(0x2b323b));
+        p.Rect(door, new Vector2(1.5f, 1.3f), Palette.BayDoor);
         for (var i = 0; i < 6; i++)
         {
-            p.Line(door + new Vector2(-0.75f, -0.55f + i * 0.2f), door + new Vector2(0.75f, -0.55f + i * 0.2f), 0.03f, Color.FromHex(0x222830));
+            p.Line(door + new Vector2(-0.75f, -0.55f + i * 0.2f), door + new Vector2(0.75f, -0.55f + i * 0.2f), 0.03f, Palette.BayDoorSlat);
         }
         for (var i = 0; i < 8; i++)
         {
@@ -85,7 +85,7 @@ public sealed class FacilityCompound : Prop
     private void Mast(Painter p, Vector2 foot)
     {
         var top = foot + new Vector2(0f, 3.2f);
-        var steel = Color.FromHex(0x2a323c);
+        var steel = Palette.MastSteel;
         p.Line(foot + new Vector2(-0.35f, 0f), top, 0.06f, steel);
         p.Line(foot + new Vector2(0.35f, 0f), top, 0.06f, steel);
         for (var i = 1; i < 7; i++)
@@ -100,7 +100,7 @@ public sealed class FacilityCompound : Prop
 
     private void Stack(Painter p, Vector2 foot)
     {
-        p.Quad(foot + new Vector2(-0.45f, 0f), foot + new Vector2(0.45f, 0f), foot + new Vector2(0.32f, 4.6f), foot + new Vector2(-0.32f, 4.6f), Color.FromHex(0x1a2028));
+        p.Quad(foot + new Vector2(-0.45f, 0f), foot + new Vector2(0.45f, 0f), foot + new Vector2(0.32f, 4.6f), foot + new Vector2(-0.32f, 4.6f), Palette.StackSteel);
         p.Rect(foot + new Vector2(0f, 4.1f), new Vector2(0.7f, 0.12f), Palette.EmergencyRed.WithAlpha(0.5f));
         p.Rect(foot + new Vector2(0f, 3.7f), new Vector2(0.72f, 0.12f), Palette.ConcreteLight.WithAlpha(0.5f));
         Beacon(p, foot + new Vector2(0f, 4.7f), 0.7f, 0.25f);
@@ -114,7 +114,7 @@ public sealed class FacilityCompound : Prop
 
     private static void Tank(Painter p, Vector2 foot)
     {
-        var steel = Color.FromHex(0x18202a);
+        var steel = Palette.TankSteel;
         p.Line(foot + new Vector2(-0.7f, 0f), foot + new Vector2(-0.5f, 2.4f), 0.08f, steel);
         p.Line(foot + new Vector2(0.7f, 0f), foot + new Vector2(0.5f, 2.4f), 0.08f, steel);
         p.Line(foot + new Vector2(-0.62f, 0.8f), foot + new Vector2(0.58f, 1.6f), 0.04f, steel);
@@ -146,7 +146,7 @@ public sealed class FacilityCompound : Prop
     private void Fence(Painter p, Vector2 h, float foot)
     {
         var wire = Palette.Steel.WithAlpha(0.22f);
-        var post = Color.FromHex(0x0a0d12);
+        var post = Palette.FencePost;
         const float height = 1.7f;
         for (var x = -h.X; x < h.X; x += 0.35f)
         {
@@ -164,7 +164,7 @@ public sealed class FacilityCompound : Prop
             p.Line(new Vector2(-h.X, foot + height + 0.12f + i * 0.1f), new Vector2(h.X, foot + height + 0.17f + i * 0.1f), 0.015f, Palette.Steel.WithAlpha(0.4f));
         }
         var sign = new Vector2(0.6f, foot + 0.95f);
-        p.Rect(sign, new Vector2(1.1f, 0.6f), Color.FromHex(0xd8dde2));
+        p.Rect(sign, new Vector2(1.1f, 0.6f), Palette.SignBoard);
         p.Rect(sign + new Vector2(0f, 0.18f), new Vector2(1.1f, 0.2f), Palette.EmergencyRed);
         Stencil(p, sign + new Vector2(0f, 0.18f), "DANGER", 0.14f, Palette.UiIcon);
         Stencil(p, sign + new Vector2(0f, -0.08f), "RESTRICTED AREA", 0.09f, Palette.HazardBlack);

@@ -22,15 +22,13 @@ public sealed class NightSky : Prop
 
     protected override void Paint(Painter p, Vector2 h)
     {
-        var top = Color.FromHex(0x04060b);
-        var horizon = Color.FromHex(0x1b2a3a);
         // Bands wholly under the ridge's top are painted over by it: leaving them out spares a software GL
         // a third of the screen's fill.
         var ridgeTop = RidgeBase(h);
         for (var i = 0; i < Bands && h.Y - i * (h.Y * 2f / Bands) > ridgeTop; i++)
         {
             var y = h.Y - (i + 0.5f) * (h.Y * 2f / Bands);
-            p.Rect(new Vector2(0f, y), new Vector2(h.X * 2f, h.Y * 2f / Bands + 0.02f), top.Lerp(horizon, i / (float)(Bands - 1)));
+            p.Rect(new Vector2(0f, y), new Vector2(h.X * 2f, h.Y * 2f / Bands + 0.02f), Palette.SkyTop.Lerp(Palette.SkyHorizon, i / (float)(Bands - 1)));
         }
         _stars ??= Stars(h);
         foreach (var (at, size, phase) in _stars)
@@ -43,9 +41,9 @@ public sealed class NightSky : Prop
         {
             p.Circle(moon, 0.55f + i * 0.35f, Palette.MonitorTeal.WithAlpha(0.025f));
         }
-        p.Circle(moon, 0.55f, Color.FromHex(0xdfe7ee));
-        p.Circle(moon + new Vector2(0.16f, 0.1f), 0.12f, Color.FromHex(0xc5cfd8));
-        p.Circle(moon + new Vector2(-0.18f, -0.14f), 0.08f, Color.FromHex(0xc9d2da));
+        p.Circle(moon, 0.55f, Palette.Moon);
+        p.Circle(moon + new Vector2(0.16f, 0.1f), 0.12f, Palette.MoonCrater);
+        p.Circle(moon + new Vector2(-0.18f, -0.14f), 0.08f, Palette.MoonCraterSmall);
         Ridge(p, h);
     }
 
@@ -54,15 +52,14 @@ public sealed class NightSky : Prop
     private static void Ridge(Painter p, Vector2 h)
     {
         var baseY = RidgeBase(h);
-        var hill = Color.FromHex(0x111924);
         ReadOnlySpan<float> peaks = [-1.1f, -0.72f, -0.35f, 0.05f, 0.4f, 0.82f, 1.15f];
         ReadOnlySpan<float> heights = [1.4f, 2.2f, 1.5f, 2.6f, 1.7f, 2.3f, 1.3f];
         for (var i = 0; i < peaks.Length; i++)
         {
             var x = peaks[i] * h.X;
-            p.Triangle(new Vector2(x - 3.2f, baseY), new Vector2(x + 3.2f, baseY), new Vector2(x, baseY + heights[i]), hill);
+            p.Triangle(new Vector2(x - 3.2f, baseY), new Vector2(x + 3.2f, baseY), new Vector2(x, baseY + heights[i]), Palette.Ridge);
         }
-        p.Rect(new Vector2(0f, (baseY - h.Y) / 2f), new Vector2(h.X * 2f, baseY + h.Y), hill);
+        p.Rect(new Vector2(0f, (baseY - h.Y) / 2f), new Vector2(h.X * 2f, baseY + h.Y), Palette.Ridge);
         p.Rect(new Vector2(0f, baseY + 0.15f), new Vector2(h.X * 2f, 0.5f), Palette.MonitorTeal.WithAlpha(0.04f));
     }
 

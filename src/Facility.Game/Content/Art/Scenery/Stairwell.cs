@@ -102,7 +102,7 @@ public sealed class Stairwell : Prop
                 // Under the landing, right of its column.
                 var lab = foot + new Vector2(10.6f, 1.95f);
                 p.Rect(lab, new Vector2(3f, 1.5f), Palette.ConcreteDark);
-                p.Rect(lab, new Vector2(2.7f, 1.25f), Color.FromHex(0x16323a));
+                p.Rect(lab, new Vector2(2.7f, 1.25f), Palette.LabWindow);
                 for (var i = 0; i < 3; i++)
                 {
                     var glow = 0.7f + 0.3f * MathF.Sin(Time * 1.7f + i * 2.1f);

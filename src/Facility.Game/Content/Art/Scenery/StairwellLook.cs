@@ -24,14 +24,14 @@ public enum StairwellView
 public sealed record StairwellLook(Color Wall, Color Panel, bool Tube, bool Pipes, StairwellView View)
 {
     /// <summary>From the security wing up to the holding wing: the service stairs under a failing tube.</summary>
-    public static readonly StairwellLook ServiceStairs = new(Color.FromHex(0x1d232b), Color.FromHex(0x242b34), Tube: true, Pipes: false, StairwellView.None);
+    public static readonly StairwellLook ServiceStairs = new(Palette.ServiceStairsWall, Palette.ServiceStairsPanel, Tube: true, Pipes: false, StairwellView.None);
 
     /// <summary>From the holding wing to the research wing, with the power gone: beacons only, pipes, a lab
     /// still lit on its own supply.</summary>
-    public static readonly StairwellLook DarkLanding = new(Color.FromHex(0x11161c), Color.FromHex(0x171d25), Tube: false, Pipes: true, StairwellView.Lab);
+    public static readonly StairwellLook DarkLanding = new(Palette.DarkLandingWall, Palette.DarkLandingPanel, Tube: false, Pipes: true, StairwellView.Lab);
 
     /// <summary>From the research wing to the service level: the last flight, the night sky in a window.</summary>
-    public static readonly StairwellLook LastFlight = new(Color.FromHex(0x222a36), Color.FromHex(0x2a3341), Tube: true, Pipes: false, StairwellView.Sky);
+    public static readonly StairwellLook LastFlight = new(Palette.LastFlightWall, Palette.LastFlightPanel, Tube: true, Pipes: false, StairwellView.Sky);
 
     /// <summary>The stairwell climbed after level <paramref name="level"/>.</summary>
     public static StairwellLook After(int level) => level switch

@@ -48,13 +48,12 @@ public sealed class KeyBadge
         list.Text(DrawSpace.Screen, at, _text.Get(label, Palette.UiHint.WithAlpha(alpha)), font, TextAlign.Center);
     }
 
-    // The colours pads print on their four face buttons.
     private static Color? FaceColor(string label) => label switch
     {
-        "A" => Color.FromHex(0x3aa64a),
-        "B" => Color.FromHex(0xc8372d),
-        "X" => Color.FromHex(0x2f6fd0),
-        "Y" => Color.FromHex(0xd9a520),
+        "A" => Palette.PadA,
+        "B" => Palette.PadB,
+        "X" => Palette.PadX,
+        "Y" => Palette.PadY,
         _ => null,
     };
 }

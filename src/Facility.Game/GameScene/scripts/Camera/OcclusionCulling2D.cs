@@ -14,9 +14,6 @@ namespace Facility.Game.GameScene.Scripts.Cameras;
 /// </summary>
 public sealed partial class OcclusionCulling2D : Behaviour
 {
-    private static readonly Color RadiusColor = Color.FromHex(0x7fdcff, 140);
-    private static readonly Color CulledColor = Color.FromHex(0x8a8f96, 200);
-
     // The off-screen roster, in canvas pixels: under the HUD's counters and the overlay's panel.
     private const float RosterInset = 24f;
     private const float RosterTop = 168f;
@@ -64,7 +61,7 @@ public sealed partial class OcclusionCulling2D : Behaviour
     {
         if (camera is not null)
         {
-            gizmos.WireCircle(camera.Transform.Position, cullingRadius, RadiusColor);
+            gizmos.WireCircle(camera.Transform.Position, cullingRadius, AidColors.CullingReach);
         }
         var (left, right) = (0, 0);
         foreach (var entry in objectSettings)
@@ -81,7 +78,7 @@ public sealed partial class OcclusionCulling2D : Behaviour
             entry.Corners();
             Span<Vector2> corners = [entry.TopRight, entry.TopLeft, entry.BottomLeft, entry.BottomRight];
             gizmos.Polygon(corners, entry.DrawColor);
-            var color = obj.ActiveSelf ? entry.DrawColor : CulledColor;
+            var color = obj.ActiveSelf ? entry.DrawColor : AidColors.Culled;
             var state = obj.ActiveSelf ? entry.title : entry.title + " (culled)";
             if (camera is null || InView(camera, entry.center))
             {
