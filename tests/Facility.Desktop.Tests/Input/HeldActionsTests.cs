@@ -1,6 +1,7 @@
 using Facility.Desktop.Input;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Tests.Support;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Input;
 
@@ -12,18 +13,18 @@ public class HeldActionsTests
         var held = new HeldActions();
         var sink = new CallLog();
 
-        held.Update(["shoot"], [], [], sink);
-        held.Update(["shoot"], [], [], sink);
-        held.Update(["shoot", "walk-left"], [], [], sink);
-        held.Update(["walk-left"], [], [], sink);
+        held.Update([InputActions.Shoot], [], [], sink);
+        held.Update([InputActions.Shoot], [], [], sink);
+        held.Update([InputActions.Shoot, InputActions.WalkLeft], [], [], sink);
+        held.Update([InputActions.WalkLeft], [], [], sink);
         held.Update([], [], [], sink);
 
         Assert.Equal(
             [
-                new InputEvent(InputKind.Press, Action: "shoot"),
-                new InputEvent(InputKind.Press, Action: "walk-left"),
-                new InputEvent(InputKind.Release, Action: "shoot"),
-                new InputEvent(InputKind.Release, Action: "walk-left"),
+                new InputEvent(InputKind.Press, Action: InputActions.Shoot),
+                new InputEvent(InputKind.Press, Action: InputActions.WalkLeft),
+                new InputEvent(InputKind.Release, Action: InputActions.Shoot),
+                new InputEvent(InputKind.Release, Action: InputActions.WalkLeft),
             ],
             sink.Events);
         Assert.Empty(held.Held);
@@ -35,16 +36,16 @@ public class HeldActionsTests
         var held = new HeldActions();
         var sink = new CallLog();
 
-        held.Update([], ["reload", "reload"], [], sink);
+        held.Update([], [InputActions.Reload, InputActions.Reload], [], sink);
         // Tapped, then pressed and held, all since the last frame.
-        held.Update(["shoot"], ["shoot"], [], sink);
-        held.Update(["shoot"], [], ["shoot"], sink);
+        held.Update([InputActions.Shoot], [InputActions.Shoot], [], sink);
+        held.Update([InputActions.Shoot], [], [InputActions.Shoot], sink);
 
         var press = (string a) => new InputEvent(InputKind.Press, Action: a);
         var release = (string a) => new InputEvent(InputKind.Release, Action: a);
         Assert.Equal(
-            [press("reload"), release("reload"), press("reload"), release("reload"), press("shoot"), release("shoot"), press("shoot"), release("shoot"), press("shoot")],
+            [press(InputActions.Reload), release(InputActions.Reload), press(InputActions.Reload), release(InputActions.Reload), press(InputActions.Shoot), release(InputActions.Shoot), press(InputActions.Shoot), release(InputActions.Shoot), press(InputActions.Shoot)],
             sink.Events);
-        Assert.Equal(["shoot"], held.Held);
+        Assert.Equal([InputActions.Shoot], held.Held);
     }
 }

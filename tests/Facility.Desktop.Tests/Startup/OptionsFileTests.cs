@@ -1,5 +1,6 @@
 using Facility.Desktop.Host;
 using Facility.Game.Menus;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Startup;
 
@@ -14,8 +15,8 @@ public class OptionsFileTests
 
         using (var first = GameSession.Start(Setup()))
         {
-            first.Engine.Settings.SetInt("levelsUnlocked", 3);
-            first.Engine.Settings.SetFloat("PersonalBest", 61.5f);
+            first.Engine.Settings.SetInt(SettingsKeys.LevelsUnlocked, 3);
+            first.Engine.Settings.SetFloat(SettingsKeys.PersonalBest, 61.5f);
             var options = PlayerOptions.Of(first.Engine);
             options.MasterVolume = 0.4f;
             options.WindowMode = WindowMode.Fullscreen;
@@ -24,15 +25,15 @@ public class OptionsFileTests
 
         using (var second = GameSession.Start(Setup()))
         {
-            Assert.Equal(3, second.Engine.Settings.GetInt("levelsUnlocked"));
+            Assert.Equal(3, second.Engine.Settings.GetInt(SettingsKeys.LevelsUnlocked));
             // What the main menu's reset does.
             second.Engine.Settings.DeleteAll();
             second.Engine.Settings.Save();
         }
 
         using var third = GameSession.Start(Setup());
-        Assert.False(third.Engine.Settings.HasKey("levelsUnlocked"));
-        Assert.False(third.Engine.Settings.HasKey("PersonalBest"));
+        Assert.False(third.Engine.Settings.HasKey(SettingsKeys.LevelsUnlocked));
+        Assert.False(third.Engine.Settings.HasKey(SettingsKeys.PersonalBest));
         var kept = PlayerOptions.Of(third.Engine);
         Assert.Equal((0.4f, WindowMode.Fullscreen), (kept.MasterVolume, kept.WindowMode));
     }

@@ -20,7 +20,7 @@ public class PlayerControllerTests
         _range.Harness.RunSeconds(1f);
 
         Assert.InRange(_range.PlayerX - x, 4.6f, 5.2f);
-        Assert.True(Anim.GetBool("IsWalking"));
+        Assert.True(Anim.GetBool(AnimatorParams.IsWalking));
         Assert.True(_range.Audio.IsSounding(SoundNames.Footsteps));
 
         _range.Harness.ReleaseButton("WalkRightButton");
@@ -28,7 +28,7 @@ public class PlayerControllerTests
         var stopped = _range.PlayerX;
         _range.Harness.Step(10);
         Assert.Equal(stopped, _range.PlayerX, 3);
-        Assert.False(Anim.GetBool("IsWalking"));
+        Assert.False(Anim.GetBool(AnimatorParams.IsWalking));
         Assert.False(_range.Audio.IsSounding(SoundNames.Footsteps));
     }
 
@@ -40,11 +40,11 @@ public class PlayerControllerTests
         var x = _range.PlayerX;
         _range.Harness.RunSeconds(0.5f);
         Assert.True(_range.PlayerX < x - 2f);
-        Assert.True(Anim.GetBool("IsWalking") && Anim.GetBool("IsWalkingBack"));
+        Assert.True(Anim.GetBool(AnimatorParams.IsWalking) && Anim.GetBool(AnimatorParams.IsWalkingBack));
 
         var playsBefore = FootstepPlays;
         _range.Harness.ReleaseButton("WalkLeftButton");
-        Assert.False(Anim.GetBool("IsWalkingBack"));
+        Assert.False(Anim.GetBool(AnimatorParams.IsWalkingBack));
         x = _range.PlayerX;
         _range.Harness.RunSeconds(0.5f);
 

@@ -136,7 +136,7 @@ public sealed class SpeedRunGhostTests : IDisposable
         var warning = Assert.Single(menu.Engine.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning);
         Assert.Contains("'PersonalBest'", warning.Text);
         Assert.Equal(contents, File.ReadAllText(_data.SettingsFile + ".corrupt"));
-        Assert.DoesNotContain("PersonalBest", File.ReadAllText(_data.SettingsFile));
+        Assert.DoesNotContain(SettingsKeys.PersonalBest, File.ReadAllText(_data.SettingsFile));
         Assert.Contains("\"levelsUnlocked\": 3", File.ReadAllText(_data.SettingsFile));
 
         var run = SpeedRun(_data);

@@ -5,6 +5,7 @@ using Facility.Engine.Physics;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art;
 using Facility.Game.Content.Art.Effects;
+using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
@@ -89,7 +90,7 @@ public class FeedbackTests
         Assert.True(speech.Enabled);
         Assert.Equal("No more, no more, I surrender!", speech.PlainText);
         _stage.Harness.RunSeconds(0.6f);
-        Assert.Equal("Surrender", guard.Root.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal(GuardAnimator.Surrender, guard.Root.GetComponent<Animator>()!.CurrentState);
         Assert.True(Part(guard, "TargetDown").ActiveSelf);
         _stage.Harness.RunSeconds(1.5f);
         Assert.True(Part(guard, "DeathReport").ActiveSelf);
