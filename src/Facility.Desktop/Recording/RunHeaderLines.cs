@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Facility.Engine.Core;
+using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 using Facility.Game.Replays;
 
@@ -10,7 +11,7 @@ namespace Facility.Desktop.Recording;
 /// <summary>The optional header lines of a recording, each a word and its values, in any order before the first frame.</summary>
 internal static class RunHeaderLines
 {
-    private const int StartNumbers = 12 + EngineStart.LayerCount;
+    private const int StartNumbers = 12 + PhysicsWorld.LayerCount;
 
     public static string Write(RunHeader run)
     {

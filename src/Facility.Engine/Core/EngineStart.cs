@@ -1,4 +1,5 @@
 using System.Numerics;
+using Facility.Engine.Physics;
 using Facility.Engine.Timing;
 
 namespace Facility.Engine.Core;
@@ -11,8 +12,6 @@ namespace Facility.Engine.Core;
 /// </summary>
 public sealed record EngineStart(ClockState Clock, ulong RandomState, float PhysicsBanked, Vector2 Gravity, uint[] IgnoredLayers)
 {
-    public const int LayerCount = 32;
-
     /// <summary>The scene loader's marks the scene builds with (a checkpoint reached on an earlier attempt).</summary>
     public IReadOnlyList<string> Marks { get; init; } = [];
 
@@ -21,10 +20,10 @@ public sealed record EngineStart(ClockState Clock, ulong RandomState, float Phys
 
     public static EngineStart Capture(GameEngine engine)
     {
-        var rows = new uint[LayerCount];
-        for (var a = 0; a < LayerCount; a++)
+        var rows = new uint[PhysicsWorld.LayerCount];
+        for (var a = 0; a < PhysicsWorld.LayerCount; a++)
         {
-            for (var b = 0; b < LayerCount; b++)
+            for (var b = 0; b < PhysicsWorld.LayerCount; b++)
             {
                 if (engine.Physics.GetIgnoreLayerCollision(a, b))
                 {
@@ -42,7 +41,7 @@ public sealed record EngineStart(ClockState Clock, ulong RandomState, float Phys
     /// <summary>Puts <paramref name="engine"/> where this was taken; false (and a log line) when the clock refuses it.</summary>
     public bool ApplyTo(GameEngine engine)
     {
-        if (IgnoredLayers.Length != LayerCount || !float.IsFinite(PhysicsBanked) || PhysicsBanked < 0f || !float.IsFinite(Gravity.X) || !float.IsFinite(Gravity.Y) || !engine.Clock.Restore(Clock))
+        if (IgnoredLayers.Length != PhysicsWorld.LayerCount || !float.IsFinite(PhysicsBanked) || PhysicsBanked < 0f || !float.IsFinite(Gravity.X) || !float.IsFinite(Gravity.Y) || !engine.Clock.Restore(Clock))
         {
             return false;
         }
@@ -52,9 +51,9 @@ public sealed record EngineStart(ClockState Clock, ulong RandomState, float Phys
         engine.Scenes.Marks.Clear();
         engine.Scenes.Marks.UnionWith(Marks);
         engine.Ui.RestoreKeysDown(KeysDown);
-        for (var a = 0; a < LayerCount; a++)
+        for (var a = 0; a < PhysicsWorld.LayerCount; a++)
         {
-            for (var b = a; b < LayerCount; b++)
+            for (var b = a; b < PhysicsWorld.LayerCount; b++)
             {
                 engine.Physics.IgnoreLayerCollision(a, b, (IgnoredLayers[a] & (1u << b)) != 0);
             }

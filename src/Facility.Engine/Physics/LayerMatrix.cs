@@ -8,11 +8,9 @@ namespace Facility.Engine.Physics;
 /// </summary>
 internal sealed class LayerMatrix
 {
-    public const int LayerCount = 32;
+    private readonly uint[] _ignored = new uint[PhysicsWorld.LayerCount];
 
-    private readonly uint[] _ignored = new uint[LayerCount];
-
-    public static bool IsValid(int layer) => layer is >= 0 and < LayerCount;
+    public static bool IsValid(int layer) => layer is >= 0 and < PhysicsWorld.LayerCount;
 
     public bool Set(int a, int b, bool ignore)
     {

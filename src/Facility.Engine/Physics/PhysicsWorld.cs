@@ -12,6 +12,9 @@ namespace Facility.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Layers are numbered from 0 to one under this.</summary>
+    public const int LayerCount = 32;
+
     private const int MaxStepsPerFrame = 64;
 
     private readonly GameEngine _engine;

@@ -1,3 +1,5 @@
+using Facility.Engine.Physics;
+
 namespace Facility.Game.Vocabulary;
 
 /// <summary>The layer pairs each collision set-up behaviour switches off at start, in the order it asks.
@@ -5,8 +7,6 @@ namespace Facility.Game.Vocabulary;
 /// 13: 14, 15, 16 · 14: 13 · 15: 9, 13 · 16: 9, 13, 16, 17 · 17: 9, 16.</summary>
 public static class LayerPairs
 {
-    /// <summary>Layers are numbered 0 to 31.</summary>
-    private const int LayerCount = 32;
     /// <summary>The project's own setting, in force in every scene before any set-up runs: the player walks
     /// through the people and creatures it meets, so a body on the floor is stepped over, not shoved along (nor a grenade a shot knocked down);
     /// creatures pass one another and their bites, so a pack standing on the player is not a heap of limbs
@@ -55,13 +55,13 @@ public static class LayerPairs
 
     /// <summary>The player's zone sensor against every layer but the player's zones.</summary>
     public static readonly (int A, int B)[] PlayerSensor =
-        [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.PlayerZone).Select(l => (Layers.PlayerSensor, l))];
+        [.. Enumerable.Range(0, PhysicsWorld.LayerCount).Where(l => l != Layers.PlayerZone).Select(l => (Layers.PlayerSensor, l))];
 
     /// <summary>A standing hostile's box against every layer but the player's body.</summary>
     public static readonly (int A, int B)[] Stance =
-        [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.Player).Select(l => (Layers.Stance, l))];
+        [.. Enumerable.Range(0, PhysicsWorld.LayerCount).Where(l => l != Layers.Player).Select(l => (Layers.Stance, l))];
 
     /// <summary>The camera's room sensor against every layer but the level's zones.</summary>
     public static readonly (int A, int B)[] RoomSensor =
-        [.. Enumerable.Range(0, LayerCount).Where(l => l != Layers.Default).Select(l => (Layers.RoomSensor, l))];
+        [.. Enumerable.Range(0, PhysicsWorld.LayerCount).Where(l => l != Layers.Default).Select(l => (Layers.RoomSensor, l))];
 }

@@ -1,4 +1,5 @@
 using Facility.Engine.Core;
+using Facility.Engine.Physics;
 using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 using Facility.Game.GameScene.Scripts.Collision;
@@ -40,7 +41,7 @@ public class LayerTableTests
         engine.FlushCreated();
         engine.Frame(1f / 60f);
 
-        var actual = Enumerable.Range(0, 32).Where(other => engine.Physics.GetIgnoreLayerCollision(layer, other));
+        var actual = Enumerable.Range(0, PhysicsWorld.LayerCount).Where(other => engine.Physics.GetIgnoreLayerCollision(layer, other));
         Assert.Equal(ignored, actual);
     }
 
