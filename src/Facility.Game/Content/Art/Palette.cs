@@ -4,7 +4,8 @@ namespace Facility.Game.Content.Art;
 
 /// <summary>
 /// The facility at night. Environment colours stay cold and low so that characters, pick-ups and lights,
-/// which carry the warm or saturated colours, read at a glance.
+/// which carry the warm or saturated colours, read at a glance. Every colour the game draws with is named
+/// here (the design aids' colours are the overlay's own, in AidColors), so a shade is changed in one place.
 /// </summary>
 public static class Palette
 {
