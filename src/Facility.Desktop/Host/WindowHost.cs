@@ -13,9 +13,10 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
     private readonly Stopwatch _cost = new();
 
     /// <summary>Returns an error message when the screenshot could not be written.</summary>
+    /// <param name="road">Pictures taken along the way, as it says when.</param>
     /// <param name="viewRequested">After each frame: the replay view the game asked for, run to its end while the game waits with its own sound muted.</param>
     public string? Run(GameSession session, IFrameFeed feed, int? frames, string? screenshot, StopSignal? stop = null, FrameTimes? times = null,
-        Func<Func<string?>?>? viewRequested = null)
+        Func<Func<string?>?>? viewRequested = null, RoadShots? road = null)
     {
         var engine = session.Engine;
         while (!window.CloseRequested && stop?.Requested != true)
@@ -33,7 +34,10 @@ public sealed class WindowHost(Window window, DrawListRenderer renderer)
             {
                 break;
             }
-            Draw(session, screenshot: null);
+            if (Draw(session, road?.Due(engine)) is { } unsaved)
+            {
+                return unsaved;
+            }
             if (viewRequested?.Invoke() is { } view)
             {
                 var muted = engine.Audio.Muted;

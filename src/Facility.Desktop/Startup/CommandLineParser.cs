@@ -14,7 +14,7 @@ public static class CommandLineParser
     private static readonly HashSet<string> Flags = ["--mute", "--headless", "--overlay", "--bench-draw", "--help"];
 
     private static readonly HashSet<string> Valued =
-        ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--replay-at", "--log", .. WindowOptions.Names];
+        ["--scene", "--data-dir", "--seed", "--frames", "--screenshot", "--record", "--replay", "--replay-at", "--road-shots", "--log", .. WindowOptions.Names];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -98,6 +98,7 @@ public static class CommandLineParser
             Record = v.GetValueOrDefault("--record"),
             Replay = v.GetValueOrDefault("--replay"),
             ReplayAt = v.GetValueOrDefault("--replay-at"),
+            RoadShots = v.GetValueOrDefault("--road-shots"),
             LogFile = v.GetValueOrDefault("--log"),
             Headless = v.ContainsKey("--headless"),
             Overlay = v.ContainsKey("--overlay"),
@@ -126,6 +127,10 @@ public static class CommandLineParser
         if (o.Screenshot is not null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             return $"--screenshot writes a PNG; give it a .png file name, not '{o.Screenshot}'";
+        }
+        if (o.RoadShots is not null && (o.Replay is null || o.Headless))
+        {
+            return "--road-shots photographs a replayed road in a window: give it --replay, and leave out --headless";
         }
         if (o.Replay is not null && (o.Seed is not null || o.Scene is not null))
         {

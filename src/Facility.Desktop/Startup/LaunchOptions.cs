@@ -32,6 +32,9 @@ public sealed record LaunchOptions
     /// <summary>Where the replay view opens, paused: "FRAME" or "FRAME@SPEED".</summary>
     public string? ReplayAt { get; init; }
 
+    /// <summary>A folder for pictures of the replayed road, taken every few metres the player goes.</summary>
+    public string? RoadShots { get; init; }
+
     public WindowSettings Window { get; init; } = new();
 
     /// <summary>Measure the frames and say, at the end, their median and 99th percentile and the time to the first.</summary>

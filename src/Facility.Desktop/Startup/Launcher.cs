@@ -52,6 +52,10 @@ public static class Launcher
             {
                 OutputPath.PrepareFolder(options.DataDir, "in the settings folder");
             }
+            if (options.RoadShots is not null)
+            {
+                OutputPath.PrepareFolder(options.RoadShots, "the road's pictures in");
+            }
             record = options.Record is null ? null : OutputPath.CreateText(options.Record, "the recording");
             log = LogSink.Open(options.LogFile, errors);
         }
@@ -96,7 +100,7 @@ public static class Launcher
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
         try
         {
-            if (replay is not null && window is not null)
+            if (replay is not null && window is not null && options.RoadShots is null)
             {
                 return Watch(replay, window, options, stop, log, audio);
             }
@@ -173,7 +177,8 @@ public static class Launcher
         var renderer = new DrawListRenderer(new ShapePainter(text));
         var viewer = desk is null ? null : new ReplayWindow(window, renderer, replayScenes, audio, PlayerOptions.Of(session.Engine), session.Engine.DataFile(GhostFile.FileName));
         return new WindowHost(window, renderer).Run(session, feed, options.Frames, options.Screenshot, stop, times,
-            viewer is null ? null : () => desk!.TakeRequest() is { } run ? () => viewer.Run(run, stop: stop) : null);
+            viewer is null ? null : () => desk!.TakeRequest() is { } run ? () => viewer.Run(run, stop: stop) : null,
+            options.RoadShots is { } folder ? new RoadShots(folder) : null);
     }
 
     // Only read: a replay from the command line never writes the player's folder.
