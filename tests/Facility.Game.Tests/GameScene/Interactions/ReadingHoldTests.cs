@@ -1,3 +1,8 @@
+using System.Numerics;
+using Facility.Engine.Core;
+using Facility.Engine.Rendering;
+using Facility.Engine.UI;
+using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Scenes;
 using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.Tests.Fixtures;
@@ -5,7 +10,8 @@ using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene.Interactions;
 
-/// <summary>A notice that comes up as the player walks by stays on the screen until it is read.</summary>
+/// <summary>A notice that comes up as the player walks by stays on the screen until it is read, and is not
+/// held over the signs it passes.</summary>
 public class ReadingHoldTests
 {
     [Fact]
@@ -29,11 +35,33 @@ public class ReadingHoldTests
             var (min, max) = range.Engine.MainCamera!.ViewBox();
             Assert.InRange(notice.Transform.Position.X - hold.HalfWidth, min.X - 0.05f, max.X);
             Assert.InRange(notice.Transform.Position.X + hold.HalfWidth, min.X, max.X + 0.05f);
+            if (notice.Transform.Position.X != home)
+            {
+                Assert.Empty(SignsUnder(notice));
+            }
         }
         Assert.True(walked > 3f, $"held for {walked:0.0} s");
         range.Engine.Ui.ReleaseShortcut(InputActions.WalkRight);
         range.Harness.RunSeconds(1f);
 
         Assert.Equal(home, notice.Transform.Position.X, 0.05f);
+    }
+
+    /// <summary>The signs' and other notices' texts on the canvas that the notice's plate covers (the letters
+    /// painted on a prop are its art, which a notice may hang over).</summary>
+    private static List<string> SignsUnder(SceneObject notice)
+    {
+        var engine = notice.Engine;
+        var camera = engine.MainCamera!;
+        var plate = notice.GetComponent<NoticePlate>()!;
+        var corner = camera.WorldToScreen(notice.Transform.Position + new Vector2(-plate.Size.X, plate.Size.Y) / 2f);
+        var rect = new RectF(corner.X, corner.Y, plate.Size.X * camera.PixelsPerMetre, plate.Size.Y * camera.PixelsPerMetre);
+        var own = notice.Children.Select(c => c.GetComponent<LabelBase>()?.PlainText).ToHashSet();
+        var signs = engine.FindAllOfType<LabelBase>().Where(l => l.WorldSpace).Select(l => l.PlainText).ToHashSet();
+        var picture = new DrawList();
+        engine.Render(picture);
+        return [.. TextBoxes.On(picture, camera, engine.TextSettling.Measure)
+            .Where(b => signs.Contains(b.Text) && !own.Contains(b.Text) && TextBoxes.Overlap(rect, b.Rect))
+            .Select(b => b.Text)];
     }
 }
