@@ -175,7 +175,7 @@ public static class Level2Scene
         }
         LevelPieces.Decor(engine, "Blood", room.At(33f, 0.02f), new BloodPool { Size = new Vector2(2f, 0.14f) });
         LevelPieces.Decor(engine, "Blood", room.At(47f, 0.02f), new BloodPool { Size = new Vector2(1.2f, 0.1f) });
-        Fittings.Sign(engine, "CellSign", room.At(36f, 5.6f), "CELLS 1–6  ·  OPEN", 0.3f);
+        Fittings.Sign(engine, "CellSign", room.At(36f, 4.2f), "CELLS 1–6  ·  OPEN", 0.3f);
         var pack = HallZombieXs.Select(x => ZombiePrefab.Create(engine, content, room.FloorAt(x), player.Root.Transform, faceLeft: true).Root);
         WakeZones.Create(engine, room, ArrivalX + 1.5f, [.. pack]);
     }
