@@ -7,13 +7,17 @@ namespace Facility.Engine.Rendering;
 /// <summary>
 /// Keeps the texts of one picture from covering each other: a world text that would land on one drawn
 /// before it is lifted just above it (two guards' call-outs stack, a shout clears the mark over a head),
-/// and a world text under a line of the screen overlay (a counter, a banner) is left out, since the
-/// overlay is what the player reads there. Only the picture changes; the labels keep their places.
+/// and a world text under a line or a panel of the screen overlay (a counter, a banner, a button) is left
+/// out, since the overlay is what the player reads there. A wash over the whole screen (a fade, a dimmed
+/// pause) or a faint one hides nothing. Only the picture changes; the labels keep their places.
 /// </summary>
 public sealed class WorldTextSettling
 {
     /// <summary>Pixels kept between stacked texts.</summary>
     public const float Gap = 2f;
+
+    /// <summary>Opacity from which a screen panel hides the world text under it.</summary>
+    private const byte SolidAlpha = 100;
 
     private readonly List<RectF> _placed = [];
     private readonly List<RectF> _overlay = [];
@@ -34,7 +38,7 @@ public sealed class WorldTextSettling
         for (var i = 0; i < screen.Count; i++)
         {
             var c = screen[i];
-            if (c.Kind == ShapeKind.Text && TextBoxes.BoxOf(c, null, Measure, 1f) is { } box)
+            if ((c.Kind == ShapeKind.Text ? TextBoxes.BoxOf(c, null, Measure, 1f) : PanelBox(c)) is { } box)
             {
                 _overlay.Add(box);
             }
@@ -67,6 +71,23 @@ public sealed class WorldTextSettling
             }
             _placed.Add(box);
         }
+    }
+
+    /// <summary>The canvas rectangle of a solid HUD-sized panel or round button, or null.</summary>
+    private static RectF? PanelBox(in DrawCommand c)
+    {
+        var size = c.Kind switch
+        {
+            ShapeKind.Rect or ShapeKind.RoundedRect when c.Angle == 0f => c.Size,
+            ShapeKind.Circle => new Vector2(c.Radius * 2f),
+            _ => Vector2.Zero,
+        };
+        var canvas = Camera.CanvasSize;
+        if (c.Color.A < SolidAlpha || size.X <= 0f || size.Y <= 0f || size.X > canvas.X / 2f || size.Y > canvas.Y / 2f)
+        {
+            return null;
+        }
+        return new RectF(c.A.X - size.X / 2f, c.A.Y - size.Y / 2f, size.X, size.Y);
     }
 
     private static RectF? Covering(RectF box, List<RectF> others)

@@ -61,4 +61,23 @@ public class TextSettlingTests
 
         Assert.Equal(["STAIRS", "GEARED UP"], Boxes().Select(b => b.Text));
     }
+
+    [Fact]
+    public void A_world_text_under_a_solid_panel_of_the_screen_overlay_is_left_out_but_not_under_a_wash()
+    {
+        WorldLabel("CELLS 1-6", Vector2.Zero);
+        WorldLabel("STAIRS", new Vector2(4f, 0f));
+        Engine.FlushCreated();
+        var centre = Engine.MainCamera!.WorldToScreen(Vector2.Zero);
+        var list = new DrawList();
+        Engine.Render(list);
+        list.Rect(DrawSpace.Screen, Camera.CanvasSize / 2f, Camera.CanvasSize, Color.Black.WithAlpha(0.6f));
+        list.RoundedRect(DrawSpace.Screen, centre, new Vector2(200f, 60f), 0.3f, Color.Black.WithAlpha(0.2f));
+        Engine.TextSettling.Settle(list, Engine.MainCamera);
+        Assert.Equal(2, list.WorldText.Count);
+
+        list.Circle(DrawSpace.Screen, centre, 30f, Color.Black.WithAlpha(0.8f));
+        Engine.TextSettling.Settle(list, Engine.MainCamera);
+        Assert.Equal(["STAIRS"], TextBoxes.On(list, Engine.MainCamera, Engine.TextSettling.Measure).Where(b => b.Space == DrawSpace.WorldText).Select(b => b.Text));
+    }
 }
