@@ -207,7 +207,7 @@ public static class Level2Scene
         Zones.Sound(collapse, content, SoundNames.AnomalyCollapse, 0.9f);
         collapse.AddComponent<GoneSound>().Watched = anomaly.Root;
         WakeZones.Create(engine, room, ArrivalX + 1.5f, gate, anomaly.Root);
-        Fittings.Sign(engine, "ExitSign", room.At(ExitX, 3.5f), "EAST STAIRS  ▲  SURFACE", 0.26f);
+        Fittings.Sign(engine, "ExitSign", room.At(ExitX, 3.5f), "EAST STAIRS  ▲  RESEARCH WING", 0.26f);
         LevelExit.Create(engine, content, room, ExitX, Level);
         return gate;
     }
