@@ -46,6 +46,7 @@ public static class Bindings
         (KeyboardKey.D, InputActions.MenuRight),
         (KeyboardKey.Enter, InputActions.MenuChoose),
         (KeyboardKey.KpEnter, InputActions.MenuChoose),
+        (KeyboardKey.V, InputActions.WatchReplay),
     ];
 
     public static readonly (GamepadButton Button, string Action)[] MenuButtons =
@@ -56,6 +57,7 @@ public static class Bindings
         (GamepadButton.LeftFaceRight, InputActions.MenuRight),
         (GamepadButton.RightFaceDown, InputActions.MenuChoose),
         (GamepadButton.RightFaceRight, InputActions.Back),
+        (GamepadButton.RightFaceUp, InputActions.WatchReplay),
     ];
 
     /// <summary>Not rebindable: a developer's key.</summary>

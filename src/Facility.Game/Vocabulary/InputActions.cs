@@ -42,4 +42,7 @@ public static class InputActions
     public const string MenuRight = "menu-right";
     public const string MenuChoose = "menu-choose";
     public const string Back = "back";
+
+    /// <summary>Watches the attempt just played, from a screen that ends one: a menu key of its own.</summary>
+    public const string WatchReplay = "watch-replay";
 }

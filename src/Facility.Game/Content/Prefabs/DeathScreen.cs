@@ -43,7 +43,7 @@ public static class DeathScreen
         var retry = Control(engine, screen, "RetryButton", "RETRY", null, ButtonIcon.Reload, 0.34f);
         // On back, which Esc and Start press too, not on pause: leaving the window presses pause alone.
         var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.5f);
-        var watch = Control(engine, screen, "WatchReplayButton", "WATCH REPLAY", null, ButtonIcon.Eye, 0.66f);
+        var watch = Control(engine, screen, "WatchReplayButton", "WATCH REPLAY", InputActions.WatchReplay, ButtonIcon.Eye, 0.66f);
         MenuKeys.Navigate(screen, 0, retry, menu, watch);
         watch.AddClickListener(content.Replays.WatchThisRun);
         ReplayControls.Note(screen, content, RunOutcome.Died);

@@ -25,6 +25,7 @@ public static class KeyHints
         [InputActions.Resume] = ("Esc", "Start"),
         [InputActions.Back] = ("Esc", "B"),
         [InputActions.MenuChoose] = ("Enter", "A"),
+        [InputActions.WatchReplay] = ("V", "Y"),
     };
 
     /// <summary>The action whose key a menu control shows: its own shortcut, else choose while it has the menu's focus.</summary>

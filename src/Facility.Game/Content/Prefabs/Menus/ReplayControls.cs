@@ -19,7 +19,7 @@ public static class ReplayControls
     public static Button WatchOnPanel(GameEngine engine, GameContent content, SceneObject panel, RunOutcome outcome, TimerDisplay? timer = null)
     {
         Note(panel, content, outcome, timer);
-        var watch = SceneLinks.Slab(engine, content, panel, "WatchReplayButton", "WATCH REPLAY", new Vector2(0.5f, 0.64f), new Vector2(0f, 88f), new Vector2(300f, 56f), accent: Palette.MonitorTeal);
+        var watch = SceneLinks.Slab(engine, content, panel, "WatchReplayButton", "WATCH REPLAY", new Vector2(0.5f, 0.64f), new Vector2(0f, 88f), new Vector2(300f, 56f), shortcut: InputActions.WatchReplay, accent: Palette.MonitorTeal);
         watch.AddClickListener(content.Replays.WatchThisRun);
         // Last in the keys' order, as it sits under the panel's two choices.
         panel.GetComponent<MenuNavigator>()?.Entries.Add(watch);
