@@ -12,6 +12,7 @@ public sealed class SceneLoader
     private readonly GameEngine _engine;
     private SceneList _list = new();
     private SceneEntry? _pending;
+    private bool _pendingAfresh;
     private SceneEntry? _active;
 
     public SceneLoader(GameEngine engine) => _engine = engine;
@@ -45,6 +46,10 @@ public sealed class SceneLoader
 
     public void LoadScene(string name) => Request(_list.Find(name), $"name '{name}'");
 
+    /// <summary>As <see cref="LoadScene(int)"/>, and the scene builds as on a first visit: the marks it left
+    /// for itself are dropped (a restart from the beginning, where a retry would keep them).</summary>
+    public void LoadSceneAfresh(int buildIndex) => Request(_list.Get(buildIndex), $"build index {buildIndex}", afresh: true);
+
     /// <summary>Loads at once, outside a frame: for hosts and tests.</summary>
     public bool LoadNow(int buildIndex) => LoadNow(_list.Get(buildIndex), $"build index {buildIndex}");
 
@@ -57,15 +62,16 @@ public sealed class SceneLoader
         if (_pending is { } next)
         {
             _pending = null;
-            Load(next);
+            Load(next, _pendingAfresh);
         }
     }
 
-    private void Request(SceneEntry? entry, string address)
+    private void Request(SceneEntry? entry, string address, bool afresh = false)
     {
         if (Check(entry, address) && _pending is null)
         {
             _pending = entry;
+            _pendingAfresh = afresh;
         }
     }
 
@@ -76,7 +82,7 @@ public sealed class SceneLoader
             return false;
         }
         _pending = null;
-        Load(entry!);
+        Load(entry!, afresh: false);
         return true;
     }
 
@@ -91,7 +97,7 @@ public sealed class SceneLoader
         return false;
     }
 
-    private void Load(SceneEntry entry)
+    private void Load(SceneEntry entry, bool afresh)
     {
         _engine.Lifecycle.DestroyAll();
         _engine.Ui.ForgetScene();
@@ -102,7 +108,7 @@ public sealed class SceneLoader
             _engine.Settings.Save();
         }
         // The first scene keeps what a recorded start put there.
-        if (_active is not null && _active != entry)
+        if (afresh || (_active is not null && _active != entry))
         {
             Marks.Clear();
         }

@@ -15,6 +15,9 @@ public sealed class LevelLoader : Behaviour
     public float delayBeforeLoading = 5f;
     public Button? loadButton;
 
+    /// <summary>Loads the level as on a first visit, past any checkpoint it reached (a restart, not a retry).</summary>
+    public bool fromTheStart;
+
     /// <summary>Shown from the click until the load, so the wait never looks like a hang.</summary>
     public SceneObject? loadingScreen;
 
@@ -30,6 +33,13 @@ public sealed class LevelLoader : Behaviour
         {
             yield return Wait.Seconds(delayBeforeLoading);
         }
-        Engine.Scenes.LoadScene(levelIndex);
+        if (fromTheStart)
+        {
+            Engine.Scenes.LoadSceneAfresh(levelIndex);
+        }
+        else
+        {
+            Engine.Scenes.LoadScene(levelIndex);
+        }
     }
 }

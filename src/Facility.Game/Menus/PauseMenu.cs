@@ -23,7 +23,7 @@ public sealed class PauseMenu : Behaviour
     public LevelLoader? mainMenuLoader;
     private Action? confirmed;
 
-    public void AskRestart() => Ask("Restart the level?", RestartLevel);
+    public void AskRestart() => Ask("Restart the level from its start?", RestartLevel);
 
     public void AskMainMenu() => Ask("Leave for the main menu?", LoadMainMenu);
 
@@ -38,7 +38,7 @@ public sealed class PauseMenu : Behaviour
 
     public void ShowOptions() => Show(optionsPage);
 
-    /// <summary>Loads the level afresh, as the death screen's retry does.</summary>
+    /// <summary>Loads the level from its start; the death screen's retry is the one that keeps a checkpoint.</summary>
     public void RestartLevel()
     {
         player?.ResumeGame();

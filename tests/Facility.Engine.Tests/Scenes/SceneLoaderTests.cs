@@ -79,6 +79,23 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
+    public void A_load_afresh_drops_the_scenes_marks_and_a_plain_request_before_it_in_the_frame_still_wins()
+    {
+        Engine.Scenes.LoadNow("level-1");
+        Engine.Scenes.Marks.Add("checkpoint");
+
+        Engine.Scenes.LoadScene(1);
+        Engine.Scenes.LoadSceneAfresh(1);
+        _harness.Step();
+        Assert.Contains("checkpoint", Engine.Scenes.Marks);
+
+        Engine.Scenes.LoadSceneAfresh(1);
+        _harness.Step();
+        Assert.Empty(Engine.Scenes.Marks);
+        Assert.NotNull(Engine.FindByName("level-root"));
+    }
+
+    [Fact]
     public void The_new_scene_is_flushed_and_starts_on_the_next_frame()
     {
         Engine.Scenes.LoadNow(0);

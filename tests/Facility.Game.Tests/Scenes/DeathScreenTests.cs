@@ -175,6 +175,7 @@ public class DeathScreenTests
         }
         Assert.True(level.Engine.Ui.IsShortcutAvailable(InputActions.MenuChoose));
         Assert.True(level.Engine.Ui.IsShortcutAvailable(InputActions.Back));
+        Assert.True(level.Engine.Ui.IsShortcutAvailable(InputActions.WatchReplay));
     }
 
     private static void Tap(BuiltScene level, string[] actions)

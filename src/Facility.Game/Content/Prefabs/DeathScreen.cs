@@ -8,6 +8,7 @@ using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.Menus;
 using Facility.Game.Replays;
 using Facility.Game.Vocabulary;
 
@@ -41,6 +42,7 @@ public static class DeathScreen
         Text(engine, screen, "DeathTitle", "MISSION FAILED", new Vector2(0.5f, 0.3f), 84f, Palette.EmergencyRed);
         Text(engine, screen, "DeathSubtitle", "Operative down. The facility goes on without you.", new Vector2(0.5f, 0.42f), 28f, Palette.UiIcon.WithAlpha(0.8f));
         var retry = Control(engine, screen, "RetryButton", "RETRY", null, ButtonIcon.Reload, 0.34f);
+        retry.Object.AddComponent<RetryNote>().label = Text(engine, retry.Object, "RetryNote", "", new Vector2(0.5f, 1.62f), 20f, Palette.UiHint);
         // On back, which Esc and Start press too, not on pause: leaving the window presses pause alone.
         var menu = Control(engine, screen, "MenuButton", "MENU", InputActions.Back, ButtonIcon.Menu, 0.5f);
         var watch = Control(engine, screen, "WatchReplayButton", "WATCH REPLAY", InputActions.WatchReplay, ButtonIcon.Eye, 0.66f);
@@ -72,7 +74,7 @@ public static class DeathScreen
         return button;
     }
 
-    private static void Text(GameEngine engine, SceneObject parent, string name, string text, Vector2 anchor, float size, Color color)
+    private static TextLabel Text(GameEngine engine, SceneObject parent, string name, string text, Vector2 anchor, float size, Color color)
     {
         var obj = new SceneObject(engine, name, parent);
         var rect = obj.AddComponent<UiRect>().Place(anchor, Vector2.Zero, new Vector2(900f, size * 1.3f), new Vector2(0.5f));
@@ -82,5 +84,6 @@ public static class DeathScreen
         label.FontSize = size;
         label.Align = TextAlign.Center;
         label.Color = color;
+        return label;
     }
 }

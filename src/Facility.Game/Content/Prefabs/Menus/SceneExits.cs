@@ -3,8 +3,9 @@ using Facility.Game.MainMenu;
 
 namespace Facility.Game.Content.Prefabs.Menus;
 
-/// <summary>The ways out of a level that its HUD's menus call on: the restart and the main menu, each a
-/// loader of no delay, and the layer the death screen comes up on.</summary>
+/// <summary>The ways out of a level that its HUD's menus call on: the restart (from the level's start, past
+/// any checkpoint: the death screen's retry is the one that keeps it) and the main menu, each a loader of no
+/// delay, and the layer the death screen comes up on.</summary>
 public sealed record SceneExitParts(SceneObject Root, SceneObject Curtain, LevelLoader Restart, LevelLoader MainMenu);
 
 /// <summary>
@@ -20,6 +21,7 @@ public static class SceneExits
         var curtain = SceneLinks.LoadingScreen(engine);
         curtain.SetParent(root);
         var restart = Loader(engine, root, "RestartLoader", engine.Scenes.ActiveSceneIndex, curtain);
+        restart.fromTheStart = true;
         var menu = Loader(engine, root, "MainMenuLoader", SceneLinks.MainMenuIndex, curtain);
         return new SceneExitParts(root, curtain, restart, menu);
     }
