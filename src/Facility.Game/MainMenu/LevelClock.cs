@@ -2,6 +2,7 @@ using Facility.Engine.Core;
 using Facility.Engine.UI;
 using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
+using Facility.Game.VsClassDScene;
 
 namespace Facility.Game.MainMenu;
 
@@ -20,10 +21,15 @@ public sealed class LevelClock : Behaviour
     public TextLabel? timesText;
     public TextLabel? campaignText;
     private float startTime;
+    private float headStart;
     private bool finished;
     private readonly AssistUse assists = new();
 
-    public float Elapsed => Engine.Clock.Time - startTime;
+    /// <summary>The level's time: what this attempt played, after what a checkpoint it began from stands for.</summary>
+    public float Elapsed => headStart + Played;
+
+    // A run in a row counts the time its attempts took, a checkpoint's stretch once, when it was played.
+    private float Played => Engine.Clock.Time - startTime;
 
     public bool Assisted => assists.Used;
 
@@ -32,6 +38,7 @@ public sealed class LevelClock : Behaviour
     protected override void OnStart()
     {
         startTime = Engine.Clock.Time;
+        headStart = Checkpoint.HeadStart(Engine);
         assists.Restart(Engine);
         if (Run.IsUnderWay && !Run.Counts(level))
         {
@@ -59,7 +66,7 @@ public sealed class LevelClock : Behaviour
         {
             return;
         }
-        Run.Add(time, assists.Used);
+        Run.Add(Played, assists.Used);
         Run.Passed();
         if (level < lastLevel)
         {
@@ -78,7 +85,7 @@ public sealed class LevelClock : Behaviour
     {
         if (!finished && Run.Counts(level))
         {
-            Run.Add(Elapsed, assists.Used);
+            Run.Add(Played, assists.Used);
         }
     }
 }

@@ -1,6 +1,12 @@
+using Facility.Engine.UI;
+using Facility.Game.Content.Art.Events;
+using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Content.Scenes.Campaign;
 using Facility.Game.GameScene.Scripts.ClassDArmed;
+using Facility.Game.GameScene.Scripts.ClassDDeath;
+using Facility.Game.GameScene.Scripts.Player;
+using Facility.Game.MainMenu;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 using Facility.Game.VsClassDScene;
@@ -84,6 +90,88 @@ public class Level4SetPieceTests
         Assert.InRange(_level.Player.Transform.Position.X, Level4Scene.FeedCoverX - 7f, Level4Scene.FeedCoverX);
         Assert.All(_level.Engine.Objects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>(),
             guard => Assert.False(guard.IsAwareOfPlayer));
+    }
+
+    public enum Way
+    {
+        DeathScreenRetry,
+        PauseMenuRestart,
+        RestartKey,
+    }
+
+    /// <summary>Dies (or restarts) after the takedown, with its radio call long in, and looks at the level
+    /// four seconds into the next attempt: the retry goes on from the desk as the takedown left it, the
+    /// bomb's timer and the level's clock where a straight run to the desk leaves them; a restart is the
+    /// level's beginning, timer full.</summary>
+    [Theory]
+    [InlineData(Way.DeathScreenRetry, true)]
+    [InlineData(Way.PauseMenuRestart, false)]
+    [InlineData(Way.RestartKey, false)]
+    public void After_the_takedown_the_death_screen_retries_from_the_desk_as_left_and_a_restart_begins_the_level(Way way, bool fromDesk)
+    {
+        _level.PlaceAt(Level4Scene.DeskGuardX - 1.2f);
+        _level.PressContext();
+        _level.Harness.RunSeconds(11f);
+        var par = Find<Checkpoint>().LevelSeconds;
+        var radioCalls = _level.Audio.PlaysOf(SoundNames.TargetDown).Count();
+        Leave(way);
+        const float into = 4f;
+        _level.Harness.RunSeconds(into);
+
+        var melee = Find<EventMelle>();
+        var report = melee.NewDeadGuard!.GetComponent<DeathAudio>()!.reportDead!;
+        var bomb = _level.Engine.Objects.Select(o => o.GetComponent<BombDevice>()).OfType<BombDevice>().Single();
+        var player = _level.Engine.FindWithTag(Tags.Player)!;
+        Assert.Equal(radioCalls, _level.Audio.PlaysOf(SoundNames.TargetDown).Count());
+        Assert.Equal(fromDesk ? par + into : into, Find<LevelClock>().Elapsed, 0.2f);
+        Assert.Equal(Level4Scene.BombSeconds - (fromDesk ? par + into : into), bomb.Remaining, 0.2f);
+        if (fromDesk)
+        {
+            Assert.InRange(player.Transform.Position.X, Level4Scene.DeskGuardX - 2f, Level4Scene.DeskGuardX);
+            Assert.True(melee.NewDeadGuard.ActiveSelf && report.ActiveInHierarchy);
+            Assert.False(melee.oldDeadGuard!.ActiveSelf || melee.meleetrigger!.ActiveSelf);
+        }
+        else
+        {
+            Assert.Equal(Level4Scene.StartX, player.Transform.Position.X, 0.5f);
+            Assert.True(melee.oldDeadGuard!.ActiveSelf && melee.meleetrigger!.ActiveSelf);
+            Assert.False(melee.NewDeadGuard.ActiveSelf);
+            Assert.Empty(_level.Engine.Scenes.Marks);
+        }
+    }
+
+    private void Leave(Way way)
+    {
+        var h = _level.Harness;
+        switch (way)
+        {
+            case Way.DeathScreenRetry:
+                var health = _level.Engine.FindWithTag(Tags.Player)!.GetComponent<PlayerHealth>()!;
+                health.TakeDamage(health.maxHealth);
+                for (var t = 0f; !health.DeathScene!.ActiveInHierarchy && t < 5f; t += h.FrameSeconds)
+                {
+                    h.Step();
+                }
+                Assert.Equal("from the checkpoint", _level.Engine.FindByName("RetryNote")!.GetComponent<TextLabel>()!.Text);
+                h.ClickButton("RetryButton");
+                h.RunSeconds(SceneLinks.LoadSeconds + 0.05f);
+                break;
+            case Way.PauseMenuRestart:
+                h.ClickButton("PauseButton");
+                h.Step();
+                h.ClickButton("RestartlevelEntry");
+                h.Step();
+                h.ClickButton("YesEntry");
+                h.Step(2);
+                break;
+            case Way.RestartKey:
+                _level.Engine.Ui.PressShortcut(InputActions.Restart);
+                h.Step();
+                _level.Engine.Ui.ReleaseShortcut(InputActions.Restart);
+                h.Step();
+                break;
+        }
+        Assert.NotSame(_level.Player, _level.Engine.FindWithTag(Tags.Player));
     }
 
     private void Retry(string scene)

@@ -4,6 +4,7 @@ using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Drawing;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.VsClassDScene;
 
 namespace Facility.Game.Content.Art.Events;
 
@@ -21,11 +22,15 @@ public sealed class BombDevice : Prop
     /// <summary>Seconds on the timer when the level began.</summary>
     public float Countdown { get; set; } = 299f;
 
-    private float? _levelBeganAt;
+    /// <summary>The game's clock as the level was built: the timer runs from there, not from the game's start
+    /// nor from when the bomb is first drawn.</summary>
+    public float LevelBeganAt { get; set; }
 
-    /// <summary>Seconds left: counted from the level's first frame, not the game's, so a level reached late
-    /// in a session does not find its timer run down.</summary>
-    public float Remaining => MathF.Max(0f, Countdown - (Time - (_levelBeganAt ??= Time)));
+    private float? _headStart;
+
+    /// <summary>Seconds left. A retry from a checkpoint finds the timer where a straight run to it leaves it:
+    /// no refill for the stretch skipped, and no remainder run down by a slow attempt before.</summary>
+    public float Remaining => MathF.Max(0f, Countdown - (_headStart ??= Checkpoint.HeadStart(Engine)) - (Time - LevelBeganAt));
 
     public BombDevice() => Size = new Vector2(0.9f, 0.45f);
 

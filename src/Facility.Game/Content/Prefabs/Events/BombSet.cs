@@ -33,7 +33,7 @@ public static class BombSet
         var table = LevelPieces.Decor(engine, "BombTable", room.At(tableX, TableSize.Y / 2f), new LabTable { Size = TableSize });
         var tableBox = table.AddComponent<BoxCollider>();
         tableBox.Size = TableSize;
-        var device = new BombDevice { Countdown = countdown };
+        var device = new BombDevice { Countdown = countdown, LevelBeganAt = engine.Clock.Time };
         var bomb = LevelPieces.Decor(engine, "Bomb", room.At(tableX, TableSize.Y + 0.22f), device);
         var tick = bomb.AddComponent<AudioSource>();
         tick.Clip = content.Clip(SoundNames.BombTick);

@@ -7,6 +7,7 @@ using Facility.Game.Content.Art.Poses;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
+using Facility.Game.GameScene.Scripts;
 using Facility.Game.GameScene.Scripts.ClassDDeath;
 using Facility.Game.Vocabulary;
 using Facility.Game.VsClassDScene;
@@ -22,6 +23,7 @@ public static class MeleeSet
     private const float Reach = 0.8f;
     private const float Approach = 2.4f;
     private const float ReportHeight = 0.9f;
+    private const float NoticeReadSeconds = 3f;
 
     public static (EventMelle Melee, GuardParts Guard) Create(
         GameEngine engine, GameContent content, SceneObject canvas, SceneObject player, Room room, float x, int number)
@@ -50,7 +52,9 @@ public static class MeleeSet
         melee.NewDeadGuard = DeadGuard(engine, content, room, x, number);
         melee.oldDeadGuard = guard.Root;
         melee.meleetrigger = prompt;
-        new SceneObject(engine, "TakedownCheckpoint", followUp).AddComponent<Checkpoint>().Mark = DoneMark(number);
+        var checkpoint = new SceneObject(engine, "TakedownCheckpoint", followUp).AddComponent<Checkpoint>();
+        checkpoint.Mark = DoneMark(number);
+        checkpoint.LevelSeconds = StraightRunSeconds(melee, player, x);
         if (Checkpoint.Reached(engine, DoneMark(number)))
         {
             AsLeft(melee, player, room.At(x - 1.4f, PlayerPrefab.BodySize.Y / 2f));
@@ -60,12 +64,24 @@ public static class MeleeSet
 
     private static string DoneMark(int number) => $"Takedown{number}";
 
-    /// <summary>The level as the takedown leaves it, for a retry after it: the guard dead on the floor, the
-    /// prompt and zone gone, the player where the follow-up stood him.</summary>
+    /// <summary>From where the player begins to the end of the follow-up at a walk, with a stop to read the
+    /// level's opening notice.</summary>
+    private static float StraightRunSeconds(EventMelle melee, SceneObject player, float x)
+    {
+        var walk = MathF.Abs(x - Approach - player.Transform.Position.X) / player.GetComponent<PlayerController>()!.speed;
+        return walk + NoticeReadSeconds + melee.Meele + melee.Cutscene1Time;
+    }
+
+    /// <summary>The level as the takedown leaves it, for a retry after it: the guard dead on the floor with
+    /// his radio's report standing over him (called in once, on the attempt that downed him), the prompt and
+    /// zone gone, the player where the follow-up stood him.</summary>
     private static void AsLeft(EventMelle melee, SceneObject player, Vector2 standAt)
     {
         melee.oldDeadGuard!.SetActive(false);
         melee.NewDeadGuard!.SetActive(true);
+        var radio = melee.NewDeadGuard.GetComponent<DeathAudio>()!;
+        radio.Enabled = false;
+        radio.reportDead!.SetActive(true);
         melee.meleetrigger!.SetActive(false);
         melee.Object.SetActive(false);
         player.Transform.Position = standAt;
