@@ -39,6 +39,7 @@ public static class SoundNames
     public const string AnomalyCollapse = "anomaly-collapse";
     public const string DryFire = "dry-fire";
     public const string ZombieBite = "zombie-bite";
+    public const string DoctorClaws = "doctor-claws";
     public const string AnomalyPull = "anomaly-pull";
 
     public const string MenuTheme = "music-menu";

@@ -5,6 +5,7 @@ using Facility.Engine.Physics;
 using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Figures;
 using Facility.Game.Content.Art.Poses;
+using Facility.Game.GameScene.Scripts.Qors;
 using Facility.Game.GameScene.Scripts.Qors.Doctor;
 using Facility.Game.Vocabulary;
 
@@ -38,6 +39,9 @@ public static class DoctorPrefab
         var claws = CreatureParts.HarmZone(engine, harm, "Claws", Tags.ZombieAttack, ClawsCentre,
             new BoxCollider { Size = ClawsSize }, new HarmFlash { Size = ClawsSize });
         harm.AddComponent<DoctorClaws>().claws = claws;
+        var landed = claws.AddComponent<HarmSound>();
+        landed.clip = content.Clip(SoundNames.DoctorClaws);
+        landed.from = figure.Transform;
 
         var brain = root.AddComponent<DoctorBehaviour>();
         brain.player = player;

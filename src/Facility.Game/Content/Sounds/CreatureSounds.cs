@@ -1,7 +1,7 @@
 
 namespace Facility.Game.Content.Sounds;
 
-/// <summary>The creatures' calls: the doctor's as it wakes and as it hunts, and a zombie's bite.</summary>
+/// <summary>The creatures' calls: the doctor's as it wakes, as it hunts and as its claws land, and a zombie's bite.</summary>
 internal static class CreatureSounds
 {
     /// <summary>A grunt as it lunges, teeth snapping shut and a wet tear: short, so bites in a row stay apart.</summary>
@@ -14,6 +14,23 @@ internal static class CreatureSounds
         s.NoiseBurst(0.08f, 0.26f, 4500f, 0.7f, 0.07f, attack: 0.01f, lowCutHz: 1200f);
         s.NoiseBurst(0.09f, 0.2f, 700f, 0.35f, 0.06f, attack: 0.01f, lowCutHz: 120f);
         s.FadeOut(0.06f);
+        return s;
+    }
+
+    /// <summary>A swipe of the claws: the air torn by the arm, three bright rakes one after another and the
+    /// dull thud of the hand; longer and higher than a bite, so the two are told apart.</summary>
+    public static Synth DoctorClaws()
+    {
+        var s = new Synth(0.5f, seed: 0xc1a3);
+        s.NoiseBurst(0f, 0.16f, 1800f, 0.4f, 0.08f, attack: 0.06f, lowCutHz: 400f);
+        for (var i = 0; i < 3; i++)
+        {
+            var at = 0.12f + i * 0.045f + s.Random(-0.005f, 0.005f);
+            s.NoiseBurst(at, 0.09f, 7000f, 0.75f, 0.03f, attack: 0.004f, lowCutHz: 2500f);
+            s.Tone(at, 0.06f, 3200f - i * 300f, 1900f - i * 200f, 0.12f, 0.02f, attack: 0.001f);
+        }
+        s.Buzz(0.13f, 0.12f, 95f, 70f, 0.18f, 6, attack: 0.005f, release: 0.08f);
+        s.FadeOut(0.08f);
         return s;
     }
 

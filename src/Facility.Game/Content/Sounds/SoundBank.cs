@@ -36,6 +36,7 @@ public sealed class SoundBank
         [SoundNames.Heal] = new(SoundKind.Cue, CueSounds.Heal),
         [SoundNames.ZombieGroan] = new(SoundKind.Cue, CueSounds.ZombieGroan),
         [SoundNames.ZombieBite] = new(SoundKind.Cue, CreatureSounds.ZombieBite),
+        [SoundNames.DoctorClaws] = new(SoundKind.Cue, CreatureSounds.DoctorClaws),
         [SoundNames.AccessDenied] = new(SoundKind.Cue, InteractionSounds.AccessDenied),
         [SoundNames.DoorOpen] = new(SoundKind.Cue, InteractionSounds.DoorOpen),
         [SoundNames.LeverPull] = new(SoundKind.Cue, InteractionSounds.LeverPull),

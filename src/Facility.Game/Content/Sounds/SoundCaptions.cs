@@ -15,6 +15,7 @@ public static class SoundCaptions
         [SoundNames.ZombieBite] = "Zombie biting",
         [SoundNames.DoctorWake] = "The doctor stirs",
         [SoundNames.DoctorStalk] = "The doctor's steps",
+        [SoundNames.DoctorClaws] = "The doctor's claws",
         [SoundNames.AnomalyPull] = "The anomaly pulling",
         [SoundNames.AnomalyCollapse] = "The anomaly caves in",
         [SoundNames.TeslaHum] = "Tesla gate humming",
