@@ -21,6 +21,10 @@ public sealed record RunHeader
     /// <summary>Seconds of game time the run took; for a finished speed run, its final time.</summary>
     public float? Seconds { get; init; }
 
+    /// <summary>Frames played when the attempt met its end (the death, the clear, the finish), which the
+    /// replay's timeline marks; none for an attempt left before one.</summary>
+    public int? EndFrame { get; init; }
+
     /// <summary>The settings the run started from, as JSON.</summary>
     public string? Settings { get; init; }
 

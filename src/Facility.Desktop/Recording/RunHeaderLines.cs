@@ -39,6 +39,10 @@ internal static class RunHeaderLines
             {
                 text.Append(' ').Append(RecordingFormat.Number(seconds));
             }
+            if (run.EndFrame is { } frame)
+            {
+                text.Append("\nended ").Append(frame.ToString(CultureInfo.InvariantCulture));
+            }
         }
         if (run.Settings is { } settings)
         {
@@ -79,6 +83,7 @@ internal static class RunHeaderLines
             {
                 Start = (run.Start ?? throw new FormatException("'held' before 'start'")) with { KeysDown = keys },
             },
+            ["ended", var frame] => run with { EndFrame = checked((int)Whole(frame)) },
             ["outcome", var name] => run with { Outcome = Outcome(name) },
             ["outcome", var name, var seconds] => run with { Outcome = Outcome(name), Seconds = RecordingFormat.Float(seconds) },
             _ => null,

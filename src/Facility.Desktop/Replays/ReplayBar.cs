@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Facility.Desktop.Recording;
 using Facility.Desktop.Rendering;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
@@ -98,12 +99,23 @@ public sealed class ReplayBar
         var done = dragAt ?? (player.FrameCount == 0 ? 0f : (float)player.Frame / player.FrameCount);
         var filled = Timeline.Width * done;
         list.Rect(DrawSpace.Screen, new Vector2(Timeline.X + filled / 2f, Timeline.Centre.Y), new Vector2(filled, Timeline.Height), Palette.MonitorTeal);
+        if (EndMark(player.Run.Header, player.FrameCount) is { } mark)
+        {
+            list.Rect(DrawSpace.Screen, new Vector2(Timeline.X + Timeline.Width * mark.At, Timeline.Centre.Y), new Vector2(4f, Timeline.Height + 12f), mark.Color);
+        }
         list.Circle(DrawSpace.Screen, new Vector2(Timeline.X + filled, Timeline.Centre.Y), 12f, Palette.UiHint);
         var now = RunTime.Best((float)player.Run.RealSeconds(player.Frame));
         var end = RunTime.Best((float)player.Run.RealSeconds(player.FrameCount));
         Text(list, new Vector2(1180f, ControlRow - 6f), $"{now} / {end}", 20f, Palette.UiIcon, TextAlign.Center);
         Text(list, new Vector2(1180f, ControlRow + 18f), $"frame {player.Frame.ToString(CultureInfo.InvariantCulture)}", 14f, Palette.UiIcon.WithAlpha(0.6f), TextAlign.Center);
     }
+
+    /// <summary>Where along the timeline (0 to 1) a run met its end, in red for a death and green for a clear
+    /// or a finish; none for a run left before an end, or one kept before the end was written down.</summary>
+    public static (float At, Color Color)? EndMark(RunHeader header, int frameCount) =>
+        header is { EndFrame: { } frame, Outcome: { } outcome and not RunOutcome.Left } && frameCount > 0
+            ? (Math.Clamp((float)frame / frameCount, 0f, 1f), outcome == RunOutcome.Died ? Palette.EmergencyRed : Palette.StatusGreen)
+            : null;
 
     /// <summary>What the title line says about a run: where, how it ended, how long it took.</summary>
     public static string Title(string scene, RunOutcome? outcome, float? seconds) =>

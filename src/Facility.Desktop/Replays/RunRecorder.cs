@@ -38,7 +38,12 @@ public sealed class RunRecorder : InputEventSink, IDisposable
     {
         if (_recording && Current.Header.Outcome is null)
         {
-            Current.Header = Current.Header with { Outcome = outcome, Seconds = seconds ?? (float)(_engine.Clock.State.Time - Current.Header.Start!.Clock.Time) };
+            Current.Header = Current.Header with
+            {
+                Outcome = outcome,
+                Seconds = seconds ?? (float)(_engine.Clock.State.Time - Current.Header.Start!.Clock.Time),
+                EndFrame = Current.FrameCount,
+            };
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Replays;
@@ -5,6 +6,7 @@ using Facility.Desktop.Tests.Playthroughs;
 using Facility.Desktop.Tests.Playthroughs.Routes;
 using Facility.Desktop.Tests.Support;
 using Facility.Engine.Diagnostics;
+using Facility.Game.Content.Art;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Replays;
 using Facility.Game.SpeedRunVsAI;
@@ -49,6 +51,30 @@ public sealed class ReplayDeskTests : IDisposable
         d.Until(() => d.Engine.Clock.FrameCount > 0 && !d.Shown("FinishPanel"), 5f, "The retry");
         var kept = Assert.Single(shelf.List());
         Assert.Equal((BuildList.SpeedRun, RunOutcome.Finished), (kept.Scene, kept.Outcome));
+    }
+
+    /// <summary>A death watched from its death screen: the timeline marks the frame the player fell on (the
+    /// fade's first, before the screen), in red, and the kept file carries it.</summary>
+    [Fact]
+    public void A_death_is_marked_on_the_timeline_where_it_fell_and_the_kept_file_keeps_the_mark()
+    {
+        var desk = new ReplayDesk();
+        var (live, _) = SceneCatalog.WithReplays(SceneCatalog.Content(warmSounds: false), desk);
+        using var session = GameSession.Start(new SessionSetup { Seed = 3, Scene = BuildList.SpeedRun, Scenes = live, KeepRuns = _ => { } });
+        desk.Attach(session.Runs!, new ReplayShelf(_folder, new DebugLog(), () => null), session.Engine.Log);
+        var d = new PlaythroughDriver(session) { DeathEndsRoute = false };
+        d.Hold(InputActions.WalkRight);
+        d.Until(() => d.Shown("Fadeaway"), 15f, "The fall");
+        var fell = session.Runs!.Current.FrameCount;
+        d.Until(() => d.Shown("WatchReplayButton"), 5f, "The death screen");
+        d.Release(InputActions.WalkRight);
+
+        d.Click("WatchReplayButton");
+        var run = desk.TakeRequest()!;
+        Assert.Equal(fell, run.Header.EndFrame);
+        Assert.Equal(((float)fell / run.FrameCount, Palette.EmergencyRed), ReplayBar.EndMark(run.Header, run.FrameCount));
+        using var kept = InputReplay.Parse(Encoding.UTF8.GetString(run.ToBytes()), "kept.rec");
+        Assert.Equal(fell, kept.Run.EndFrame);
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public static class DeathScreen
         var watch = Control(engine, screen, "WatchReplayButton", "WATCH REPLAY", InputActions.WatchReplay, ButtonIcon.Eye, 0.66f);
         MenuKeys.Navigate(screen, 0, retry, menu, watch);
         watch.AddClickListener(content.Replays.WatchThisRun);
-        ReplayControls.Note(screen, content, RunOutcome.Died);
+        // Noted as the fade begins, the moment of the death, which the replay's timeline marks.
+        ReplayControls.Note(fade, content, RunOutcome.Died);
         SceneLinks.LoadOnClick(retry, exits.Restart.levelIndex, exits.Curtain);
         SceneLinks.LoadOnClick(menu, exits.MainMenu.levelIndex, exits.Curtain);
 
