@@ -55,8 +55,9 @@ public sealed class BombDevice : Prop
         p.Line(new Vector2(screen.X - 0.1f, h.Y + 0.12f), new Vector2(screen.X + 0.05f, h.Y), 0.02f, Palette.EmergencyRed);
     }
 
-    /// <summary>Minutes and seconds left, as the timer shows them.</summary>
-    internal string Reading => _readings.For((int)Remaining);
+    /// <summary>Minutes and seconds left, as the timer shows them: rounded up, so it reads its full time as it
+    /// starts and 00:00 only when none is left.</summary>
+    internal string Reading => _readings.For((int)MathF.Ceiling(Remaining));
 }
 
 /// <summary>The bomb's warning light: a red lamp that flashes once a second with the ticking, glow and all.</summary>
