@@ -3,7 +3,7 @@ using Facility.Game.SpeedRunVsAI;
 
 namespace Facility.Game.Replays;
 
-/// <summary>On the screen that ends an attempt (the death screen, a finish panel): tells the desk how it ended as the screen shows.</summary>
+/// <summary>On what shows as an attempt ends (the fade of a death, a finish panel): tells the desk how it ended, and so when, as it shows.</summary>
 public sealed class ReplayOutcome : Behaviour
 {
     public IReplayDesk? desk;

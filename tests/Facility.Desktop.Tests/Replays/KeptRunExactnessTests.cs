@@ -2,7 +2,10 @@ using Facility.Desktop.Host;
 using Facility.Desktop.Recording;
 using Facility.Desktop.Replays;
 using Facility.Desktop.Tests.Support;
+using Facility.Desktop.Tests.Playthroughs;
 using Facility.Game.Content.Scenes;
+using Facility.Game.Content.Scenes.Campaign;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Replays;
 
@@ -55,6 +58,52 @@ public class KeptRunExactnessTests
             using var player = new ReplayPlayer(run, scenes);
             var last = state == endLast ? run.FrameCount : run.FrameCount - 1;
             player.SeekTo(last);
+            Assert.Equal(state, GameState.Describe(player.Engine, withLog: false));
+        }
+    }
+
+    /// <summary>Level 4 past its takedown, lost to the feed's guards, retried from the death screen and then
+    /// restarted from the pause menu: the retry is kept with the desk's mark and the restart without, and each
+    /// replays to where its live attempt stood.</summary>
+    [Fact]
+    public void A_retry_from_the_desk_and_a_restart_after_it_are_kept_each_as_it_began_and_replay_exactly()
+    {
+        var scenes = SceneCatalog.Create();
+        var kept = new List<RunRecording>();
+        var session = GameSession.Start(new SessionSetup
+        {
+            Seed = 7,
+            Scene = BuildList.LevelName(4),
+            Scenes = scenes,
+            KeepRuns = run => kept.Add(RunRecording.From(InputReplay.Open(new MemoryStream(run.ToBytes()), "kept.rec"))),
+        });
+        var d = new PlaythroughDriver(session) { DeathEndsRoute = false };
+        var seen = new List<(int Frame, string State)>();
+        void Look() => seen.Add((session.Runs!.Current.FrameCount, GameState.Describe(d.Engine, withLog: false)));
+        d.Step();
+        d.WalkTo(Level4Scene.DeskGuardX - 2.5f);
+        d.TapWhenShown(InputActions.Context, 2f, "The melee button");
+        d.Until(() => d.Player is not null, 12f, "The takedown");
+        d.Hold(InputActions.WalkRight);
+        d.Until(() => d.Shown("DeathScene"), 60f, "A death at the feed");
+        d.Release(InputActions.WalkRight);
+        d.Click("RetryButton");
+        d.Until(() => d.Player is not null && d.PlayerAt.X > Level4Scene.DeskGuardX - 3f, 5f, "The retry at the desk");
+        d.Wait(2f);
+        Look();
+        d.Click("PauseButton");
+        d.Click("RestartlevelEntry");
+        d.Click("YesEntry");
+        d.Wait(2f);
+        Assert.Equal(Level4Scene.StartX, d.PlayerAt.X, 0.5f);
+        Look();
+        session.Dispose();
+
+        Assert.Equal([[], ["Takedown4102"], []], kept.Select(run => run.Header.Start!.Marks.ToArray()));
+        foreach (var (run, (frame, state)) in kept.Skip(1).Zip(seen))
+        {
+            using var player = new ReplayPlayer(run, scenes);
+            player.SeekTo(frame);
             Assert.Equal(state, GameState.Describe(player.Engine, withLog: false));
         }
     }
