@@ -10,7 +10,7 @@ namespace Facility.Desktop.Recording;
 /// scene began, how the run ended, the settings and options it started from), then one "frame DT" line
 /// per frame, each followed by the input calls made before that frame ran:
 /// <code>
-/// facility-recording 3
+/// facility-recording 4
 /// seed 7
 /// scene test-range
 /// made 2027-01-02T11:20:17.0000000+00:00
@@ -30,7 +30,7 @@ namespace Facility.Desktop.Recording;
 public static class RecordingFormat
 {
     public const string Magic = "facility-recording";
-    public const int Version = 3;
+    public const int Version = 4;
 
     /// <summary>The oldest version this one plays: it differs only in the header lines it lacks.</summary>
     public const int OldestVersion = 2;

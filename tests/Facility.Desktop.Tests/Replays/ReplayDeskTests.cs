@@ -123,7 +123,7 @@ public sealed class ReplayDeskTests : IDisposable
         var runs = shelf.List();
         var refused = Assert.Single(runs, r => r.Refused is not null);
         Assert.Contains("version 1", refused.Refused);
-        Assert.Contains("version 3", refused.Refused);
+        Assert.Contains("version 4", refused.Refused);
         Assert.Null(shelf.Load(refused.Id, out var problem));
         Assert.Contains("version 1", problem);
         var ours = runs.Where(r => r.Refused is null).ToList();
