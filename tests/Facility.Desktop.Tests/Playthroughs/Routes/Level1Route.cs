@@ -20,44 +20,44 @@ public sealed class Level1Route : LevelRoute
         var gun = driver.Player!.GetComponent<GunControl>()!;
         var health = driver.Player!.GetComponent<PlayerHealth>()!;
 
-        driver.WalkTo(Level1Scene.LockerX);
+        driver.WalkTo(Level1Scene.Quarters.Locker);
         driver.Until(() => gun.Enabled, 2f, "The gear-up");
         driver.Wait(1.5f);
 
-        driver.WalkTo(Level1Scene.AimNoticeX);
+        driver.WalkTo(Level1Scene.Quarters.AimNotice);
         KnockDownTarget(driver);
-        driver.WalkTo(Level1Scene.AmmoNoticeX + 1.5f);
+        driver.WalkTo(Level1Scene.Quarters.AmmoNotice + 1.5f);
         driver.Tap(InputActions.Reload);
         driver.Until(() => !gun.IsReloading, 5f, "The reload");
         GuardFight.Ready(driver);
 
-        driver.WalkTo(Level1Scene.CorridorCoverX);
+        driver.WalkTo(Level1Scene.Corridor.Cover);
         GuardFight.FromCover(driver);
-        driver.WalkTo(Level1Scene.MedkitX);
+        driver.WalkTo(Level1Scene.Corridor.Medkit);
         driver.TapWhenShown(InputActions.Context, 2f, "The medkit's pick-up button");
         HealIfHurt(driver, health);
 
-        driver.WalkTo(Level1Scene.StairsX);
-        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level1Scene.UpperY);
+        driver.WalkTo(Level1Scene.Corridor.Stairs);
+        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level1Scene.Labs.FloorY);
 
-        driver.WalkTo(Level1Scene.PairCoverX);
+        driver.WalkTo(Level1Scene.Labs.PairCover);
         GuardFight.FromCover(driver);
         HealIfHurt(driver, health);
 
-        driver.WalkTo(Level1Scene.ScientistX - 2.2f);
+        driver.WalkTo(Level1Scene.Labs.Scientist - 2.2f);
         driver.TapWhenShown(InputActions.Context, 2f, "The scientist's order button");
         driver.Until(() => driver.Shown("ScientistDown"), 8f, "The scientist getting down");
         driver.Wait(1f);
 
-        driver.WalkTo(Level1Scene.ArchiveX);
+        driver.WalkTo(Level1Scene.Labs.Archive);
         driver.TapWhenShown(InputActions.Context, 2f, "The archive's keycard button");
         driver.Until(() => driver.Shown("AccessDenied"), 1f, "The archive's refusal");
         driver.Wait(1f);
-        driver.WalkTo(Level1Scene.CheckpointDoorX);
+        driver.WalkTo(Level1Scene.Labs.CheckpointDoor);
         driver.TapWhenShown(InputActions.Context, 2f, "The checkpoint's keycard button");
-        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level1Scene.TopY);
+        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level1Scene.Checkpoint.FloorY);
 
-        driver.WalkTo(Level1Scene.LiftX);
+        driver.WalkTo(Level1Scene.Checkpoint.Lift);
     }
 
     private static void KnockDownTarget(PlaythroughDriver driver)
