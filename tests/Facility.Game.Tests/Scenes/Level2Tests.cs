@@ -25,15 +25,15 @@ public sealed class Level2Tests
     [Fact]
     public void The_duct_brings_the_player_down_beyond_the_hall_pack_and_out_of_its_sight()
     {
-        var up = Passage(Level2Scene.DuctDoorX, Level2Scene.HallY).teleportLocation!.Position;
-        var down = Passage(Level2Scene.DuctExitX, Level2Scene.DuctY).teleportLocation!.Position;
+        var up = Passage(Level2Scene.Duct.Door, Level2Scene.Hall.FloorY).teleportLocation!.Position;
+        var down = Passage(Level2Scene.Duct.Exit, Level2Scene.Duct.FloorY).teleportLocation!.Position;
 
-        Assert.Equal(Level2Scene.DuctY, up.Y, 1f);
-        var pack = _level.All<ZombieBEH>().Where(z => MathF.Abs(z.Transform.Position.Y - Level2Scene.HallY) < 3f).ToArray();
-        Assert.Equal(Level2Scene.HallZombieXs.Length, pack.Length);
-        Assert.Equal(Level2Scene.HallY, down.Y, 1f);
+        Assert.Equal(Level2Scene.Duct.FloorY, up.Y, 1f);
+        var pack = _level.All<ZombieBEH>().Where(z => MathF.Abs(z.Transform.Position.Y - Level2Scene.Hall.FloorY) < 3f).ToArray();
+        Assert.Equal(Level2Scene.Hall.Zombies.Length, pack.Length);
+        Assert.Equal(Level2Scene.Hall.FloorY, down.Y, 1f);
         Assert.All(pack, z => Assert.True(down.X - z.Transform.Position.X > z.detectionRadius, $"a zombie at x = {z.Transform.Position.X} sees the duct's way down"));
-        Assert.InRange(Level2Scene.StairsX - down.X, 0f, 8f);
+        Assert.InRange(Level2Scene.WayUp - down.X, 0f, 8f);
     }
 
     [Fact]
@@ -43,18 +43,18 @@ public sealed class Level2Tests
             _level.All<T>().Where(b => MathF.Abs(b.Transform.Position.Y - floorY) < 4f).All(b => b.Object.ActiveInHierarchy);
         var gate = _level.Engine.Objects.Single(o => o.Tag == Tags.TeslaGate);
 
-        Assert.True(Awake<ZombieBEH>(Level2Scene.LabsY));
-        Assert.Equal((false, false, false, false), (Awake<ZombieController>(Level2Scene.ServiceY), Awake<ZombieBEH>(Level2Scene.HallY), Awake<Qor012>(Level2Scene.EastY), gate.ActiveSelf));
+        Assert.True(Awake<ZombieBEH>(Level2Scene.Labs.FloorY));
+        Assert.Equal((false, false, false, false), (Awake<ZombieController>(Level2Scene.Service.FloorY), Awake<ZombieBEH>(Level2Scene.Hall.FloorY), Awake<Qor012>(Level2Scene.East.FloorY), gate.ActiveSelf));
 
-        _level.PlaceAt(Level2Scene.ArrivalX + 1.5f, Level2Scene.EastY);
+        _level.PlaceAt(Level2Scene.Arrival + 1.5f, Level2Scene.East.FloorY);
 
-        Assert.Equal((false, true, true), (Awake<ZombieBEH>(Level2Scene.HallY), Awake<Qor012>(Level2Scene.EastY), gate.ActiveSelf));
+        Assert.Equal((false, true, true), (Awake<ZombieBEH>(Level2Scene.Hall.FloorY), Awake<Qor012>(Level2Scene.East.FloorY), gate.ActiveSelf));
     }
 
     [Fact]
     public void Once_the_cabinet_takes_the_power_down_the_dark_thins_only_along_the_flashlight()
     {
-        _level.PlaceAt(Level2Scene.CabinetX - 1.2f, Level2Scene.ServiceY);
+        _level.PlaceAt(Level2Scene.Service.Cabinet - 1.2f, Level2Scene.Service.FloorY);
         _level.Harness.PressButton("WalkRightButton");
         _level.Harness.RunSeconds(0.5f);
         _level.Harness.ReleaseButton("WalkRightButton");
@@ -74,8 +74,8 @@ public sealed class Level2Tests
     [Fact]
     public void A_round_into_the_anomaly_ends_it_and_its_collapse_is_heard()
     {
-        _level.PlaceAt(Level2Scene.ArrivalX + 1.5f, Level2Scene.EastY);
-        _level.PlaceAt(Level2Scene.AnomalyX - 6f, Level2Scene.EastY);
+        _level.PlaceAt(Level2Scene.Arrival + 1.5f, Level2Scene.East.FloorY);
+        _level.PlaceAt(Level2Scene.East.Anomaly - 6f, Level2Scene.East.FloorY);
 
         _level.Harness.ClickButton("ShootButton");
         _level.Harness.RunSeconds(1f);
@@ -98,7 +98,7 @@ public sealed class Level2Tests
         return (ab >= 0f && bc >= 0f && ca >= 0f) || (ab <= 0f && bc <= 0f && ca <= 0f);
     }
 
-    private sealed class Level2() : SceneFixture(BuildList.LevelName(Level2Scene.Level), HeadlessHarness.DefaultFrameSeconds)
+    private sealed class Level2() : SceneFixture(BuildList.LevelName(Level2Scene.Number), HeadlessHarness.DefaultFrameSeconds)
     {
         public IEnumerable<T> All<T>() where T : Behaviour =>
             Engine.Objects.Select(o => o.GetComponent<T>()).OfType<T>();

@@ -107,6 +107,12 @@ public sealed class Site(GameEngine engine, GameContent content, PlayerParts pla
     /// <summary>An open doorway with its sign over it, leading on along the same floor.</summary>
     public SceneObject Doorway(Room room, float x, string sign) => Doorways.Create(engine, room, x, sign);
 
+    /// <summary>A room walled off inside <paramref name="hall"/>, under a lower ceiling.</summary>
+    public Room SmallRoom(Room hall, float fromX, float toX, float ceiling = SmallRooms.DefaultCeiling) =>
+        SmallRooms.Build(engine, hall, fromX, toX, ceiling);
+
+    public SceneObject LaserCurtain(Room room, float x) => Levers.LaserCurtain(engine, room, x);
+
     public LeverFirst Lever(Room room, float x, SceneObject obstacle) => Levers.Create(engine, content, Facility, room, x, obstacle);
 
     public TeslaGateParts TeslaGate(Room room, float x, float infoFrom) => TeslaGates.Create(engine, content, Facility, room, x, infoFrom);
@@ -134,6 +140,10 @@ public sealed class Site(GameEngine engine, GameContent content, PlayerParts pla
     public SceneObject Beacon(Room room, float x) => Fittings.EmergencyLight(engine, room, x);
 
     public SceneObject DoorFrame(Room room, float x) => Fittings.DoorFrame(engine, room, x);
+
+    /// <summary>A stack of crates to climb or hide behind.</summary>
+    public SceneObject Crates(Room room, float x, Vector2 crateSize, int count, string marking) =>
+        LevelPieces.Crates(engine, room.FloorAt(x), crateSize, count, marking);
 
     /// <summary>Crates stacked against the back wall, out of the way.</summary>
     public SceneObject StowedCrates(Room room, float x, string name, Vector2 crateSize, int count, string marking) =>

@@ -20,28 +20,28 @@ public sealed class Level2Route : LevelRoute
     private const float BackOffRange = 2.8f;
     private const float ShotGap = 0.35f;
 
-    public override int Level => Level2Scene.Level;
+    public override int Level => Level2Scene.Number;
 
     protected override void PlayLevel(PlaythroughDriver driver)
     {
         // Reads the start text.
         driver.Wait(1.5f);
-        Advance(driver, Level2Scene.StairsX);
-        Climb(driver, Level2Scene.ServiceY);
-        Advance(driver, Level2Scene.LeverX);
+        Advance(driver, Level2Scene.WayUp);
+        Climb(driver, Level2Scene.Service.FloorY);
+        Advance(driver, Level2Scene.Service.Lever);
         driver.TapWhenShown(InputActions.Context, 2f, "The lever's button");
         driver.Wait(1f);
-        Advance(driver, Level2Scene.StairsX);
-        Climb(driver, Level2Scene.HallY);
-        Advance(driver, Level2Scene.StairsX);
-        Climb(driver, Level2Scene.EastY);
+        Advance(driver, Level2Scene.WayUp);
+        Climb(driver, Level2Scene.Hall.FloorY);
+        Advance(driver, Level2Scene.WayUp);
+        Climb(driver, Level2Scene.East.FloorY);
         driver.Hold(InputActions.WalkRight);
         driver.Until(() => driver.Shown("TeslaInfoPanel"), 10f, "The tesla gate's information panel");
         driver.Release(InputActions.WalkRight);
         driver.Wait(3f);
         // Up to the keypad, clear of the information zone and short of the arc: a walk key pressed once the
         // keypad is up would take its focus.
-        driver.WalkTo(Level2Scene.GateX - 1.1f);
+        driver.WalkTo(Level2Scene.East.Gate - 1.1f);
         driver.Until(() => driver.Shown("TeslaHackPanel"), 1f, "The tesla gate's keypad");
         driver.Wait(1f);
         driver.Type("VoltsNIX");
@@ -49,7 +49,7 @@ public sealed class Level2Route : LevelRoute
         driver.Wait(0.5f);
         driver.Submit();
         driver.Wait(1f);
-        Advance(driver, Level2Scene.ExitX);
+        Advance(driver, Level2Scene.East.Exit);
     }
 
     private static void Climb(PlaythroughDriver driver, float floorY)

@@ -5,12 +5,10 @@ using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Events;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
-using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.Content.Sounds;
 using Facility.Game.GameScene.Scripts.Collision;
 using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.GameScene.Scripts.Triggers;
-using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.Vocabulary;
 
@@ -27,43 +25,218 @@ namespace Facility.Game.Content.Scenes.Campaign;
 /// The east wing: a tesla gate whose panel gives the code for its keypad, anomaly 012 pulling at whoever
 /// comes near until a round strikes its core, and the exit.
 /// </summary>
+/// <remarks>The plan is one class per floor: its height, its named places, and what stands there. Places are
+/// metres along the level; heights are above the floor.</remarks>
 public static class Level2Scene
 {
-    private static readonly CampaignLevel Place = CampaignLevels.Level(2);
-    public const int Level = 2;
+    public const int Number = 2;
+    private static readonly CampaignLevel Place = CampaignLevels.Level(Number);
+
+    /// <summary>Every floor runs the level's whole width.</summary>
     public const float FromX = 0f;
     public const float ToX = 64f;
 
-    public const float LabsY = 0f;
-    public const float ServiceY = 12f;
-    public const float HallY = 24f;
-    public const float HallHeight = 8f;
-    public const float DuctY = 38f;
-    public const float EastY = 51f;
-
     /// <summary>Where each floor's stairs come out, at its west end, and where the way up leaves, at its east end.</summary>
-    public const float ArrivalX = 3f;
-    public const float StairsX = 60f;
+    public const float Arrival = 3f;
+    public const float WayUp = 60f;
 
-    public const float StartX = 3f;
-    public const float CabinetX = 8f;
-    public static readonly float[] LabZombieXs = [34f, 49f];
-    public const float OfficeFromX = 19f;
-    public const float OfficeToX = 27f;
-    public const float SimpleZombieX = 42f;
-    public const float LeverX = 53f;
-    public const float CurtainX = 56.5f;
-    public const float DuctDoorX = 7f;
-    public const float DuctExitX = 55f;
-    public static readonly float[] HallZombieXs = [26f, 30.5f, 35f, 39.5f, 43.5f];
-    public const float DuctZombieX = 38f;
-    public const float GateX = 22f;
-    public const float AnomalyX = 44f;
-    public const float ExitX = 60f;
+    /// <summary>Where what sleeps on a floor wakes: a step in from the stairs.</summary>
+    public const float WakeLine = Arrival + 1.5f;
 
     /// <summary>Slower than the player and short-sighted, so a first meeting can be won.</summary>
     public const float SimpleZombieSpeed = 2.5f;
     public const float SimpleZombieRange = 10f;
+
+    /// <summary>C-4: the labs, still lit, and two slow zombies out of their quarantine bays.</summary>
+    public static class Labs
+    {
+        public const float FloorY = 0f;
+        public const float Start = 3f;
+        public const float FromStairs = 1.2f;
+        public const float Sign = 16f;
+        public const float StartTexts = 7f;
+        public const float Ammo = 15f;
+        public static readonly float[] Monitors = [20f, 21.1f];
+        public const float Bench = 20.5f;
+        public static readonly float[] Zombies = [34f, 49f];
+        public static readonly string[] Subjects = ["Z-3", "Z-4"];
+
+        /// <summary>Rounds on the way to each bay: a zombie takes a magazine from a player still learning its head.</summary>
+        public static readonly float[] BayAmmo = [Zombies[0] - 7f, Zombies[1] - 5f];
+
+        public const float CornerCrates = 62.8f;
+        public const float Medkit = 57.5f;
+
+        internal static void Build(Site site, Room room, List<SceneObject> lamps)
+        {
+            lamps.AddRange(site.Lights(room, inset: 4f, spacing: 9f));
+            // Where the player came up from.
+            site.DoorFrame(room, FromStairs);
+            site.Sign(room, FromStairs, "FromSign", $"STAIRWELL  ·  {Place.Floor(5)}", letters: 0.2f, height: 2.7f);
+            site.Sign(room, Sign, "LevelSign", Place.Sign);
+            site.Sign(room, Sign, "WaySign", "EAST STAIRS  ▶", letters: 0.24f, height: 2.9f);
+            var title = $"{Place.Floor(4)}  ·  02:31";
+            site.StartTexts(room, StartTexts,
+                (title, "The east stairs are the only way up. Follow the signs."),
+                (title, "The holding hall is open. Whatever walks slow, aim for the head."),
+                (title, "Grid B is failing. If the lights go, your light goes where you aim."));
+            site.Ammo(room, Ammo);
+            foreach (var x in Monitors)
+            {
+                site.Monitor(room, x);
+            }
+            site.Decor(room, Bench, 0.45f, "Bench", new RangeCounter { Size = new Vector2(2.4f, 0.9f) });
+            foreach (var x in BayAmmo)
+            {
+                site.Ammo(room, x);
+            }
+            foreach (var (x, subject) in Zombies.Zip(Subjects))
+            {
+                Bay(site, room, x, "QUARANTINE  ·  SUBJECT " + subject);
+                site.Zombie(room, x);
+            }
+            // Past the stairs, in the corner: there for whoever looks round before going up.
+            site.Crates(room, CornerCrates, new Vector2(1.2f, 1f), 2, "C-4");
+            // Past the curtain, out of the stairs door's reach, so E at it is the medkit's.
+            site.Medkit(room, Medkit);
+        }
+    }
+
+    /// <summary>C-3: the service floor, where the power goes, a security office, a simple zombie and a laser grid.</summary>
+    public static class Service
+    {
+        public const float FloorY = 12f;
+        public const float Medkit = 0.5f;
+        public const float FlickeringLamp = 5f;
+        public const float Sign = 12f;
+        public const float Cabinet = 8f;
+        public const float Beacon = 15f;
+        public const float OfficeFrom = 19f;
+        public const float OfficeTo = 27f;
+        public const float OfficeSign = (OfficeFrom + OfficeTo) / 2f;
+        public static readonly float[] Monitors = [21.5f, 22.6f];
+        public const float Desk = 22f;
+        public const float Blood = 25f;
+        public const float SimpleZombie = 42f;
+        public const float Ammo = 50f;
+        public const float Lever = 53f;
+        public const float Curtain = 56.5f;
+
+        internal static void Build(Site site, Room room, List<SceneObject> lamps)
+        {
+            // Behind the stairs' door, for whoever looks back on arriving.
+            site.Medkit(room, Medkit);
+            lamps.Add(site.Light(room, FlickeringLamp, flicker: 0.6f));
+            lamps.AddRange(site.Lights(room, inset: 14f, spacing: 10f));
+            site.Sign(room, Sign, "FloorSign", $"{Place.Floor(3)}  ·  SERVICE");
+            site.Sign(room, Cabinet, "GridSign", "GRID B  ·  OVERLOAD", letters: 0.24f, height: 2.4f);
+            site.Beacon(room, Beacon);
+
+            site.SmallRoom(room, OfficeFrom, OfficeTo, 2.8f);
+            site.Sign(room, OfficeSign, "OfficeSign", "SECURITY OFFICE", letters: 0.3f, height: 3.3f);
+            foreach (var x in Monitors)
+            {
+                site.Monitor(room, x, height: 1.7f);
+            }
+            site.Decor(room, Desk, 0.45f, "Desk", new RangeCounter { Size = new Vector2(2.6f, 0.9f) });
+            site.Blood(room, Blood, 1.6f, 0.12f);
+            Bay(site, room, SimpleZombie, "MAINTENANCE  ·  NO ENTRY");
+            site.WakeZone(room, WakeLine, Level2Scene.SimpleZombie(site, room, SimpleZombie));
+            site.Ammo(room, Ammo);
+
+            site.Sign(room, Lever, "GridControlSign", "LASER GRID  ·  CONTROL", letters: 0.22f, height: 2.9f);
+            site.Lever(room, Lever, site.LaserCurtain(room, Curtain));
+        }
+    }
+
+    /// <summary>C-2: the holding hall, high, with a pack of zombies across it.</summary>
+    public static class Hall
+    {
+        public const float FloorY = 24f;
+        public const float Height = 8f;
+        public const float Sign = 14f;
+        public const float Ammo = 14f;
+        public static readonly float[] Beacons = [24f, 40f];
+        public static readonly (float X, float Width, float Depth)[] Blood = [(33f, 2f, 0.14f), (47f, 1.2f, 0.1f)];
+        public const float CellSign = 36f;
+        public static readonly float[] Zombies = [26f, 30.5f, 35f, 39.5f, 43.5f];
+
+        internal static void Build(Site site, Room room, List<SceneObject> lamps)
+        {
+            lamps.AddRange(site.Lights(room, inset: 5f, spacing: 8f));
+            site.Sign(room, Sign, "FloorSign", $"{Place.Floor(2)}  ·  HOLDING HALL", letters: 0.45f, height: 4.2f);
+            site.Sign(room, Duct.Door, "DuctSign", "BYPASS  ·  MAINTENANCE", letters: 0.2f, height: 3.5f);
+            site.Ammo(room, Ammo);
+            foreach (var x in Beacons)
+            {
+                site.Beacon(room, x);
+            }
+            foreach (var (x, width, depth) in Blood)
+            {
+                site.Blood(room, x, width, depth);
+            }
+            site.Sign(room, CellSign, "CellSign", "CELLS 1–6  ·  OPEN", letters: 0.3f, height: 4.2f);
+            var pack = Zombies.Select(x => site.Zombie(room, x).Root);
+            site.WakeZone(room, WakeLine, [.. pack]);
+        }
+    }
+
+    /// <summary>The way round the hall, over it: quiet but for one simple zombie that crawled in, and a medkit
+    /// past its far hatch. Its hatches stand over the hall's at the same places.</summary>
+    public static class Duct
+    {
+        public const float FloorY = 38f;
+        public const float Door = 7f;
+        public const float Exit = 55f;
+        public const float Sign = 20f;
+        public const float SimpleZombie = 38f;
+        public const float Ammo = Exit - 1.8f;
+        public const float Medkit = Exit + 2.6f;
+
+        internal static void Build(Site site, Room room, List<SceneObject> lamps)
+        {
+            lamps.AddRange(site.Lights(room, inset: 4f, spacing: 12f));
+            site.SmallRoom(room, Door + 2f, Exit - 3f, 2.5f);
+            site.Sign(room, Sign, "DuctSign", "MAINTENANCE DUCT  ·  C-2", letters: 0.24f, height: 2f);
+            site.WakeZone(room, Door + 1.5f, Level2Scene.SimpleZombie(site, room, SimpleZombie));
+            site.Ammo(room, Ammo);
+            site.Medkit(room, Medkit);
+        }
+    }
+
+    /// <summary>C-1: the east wing, a tesla gate, anomaly 012 and the exit.</summary>
+    public static class East
+    {
+        public const float FloorY = 51f;
+        public const float Sign = 10f;
+        public const float Gate = 22f;
+        public const float GateInfoFrom = 8f;
+        public const float Medkit = 28f;
+        public const float AnomalySign = 34f;
+        public const float Anomaly = 44f;
+        public const float Exit = 60f;
+
+        /// <returns>The tesla gate, whose hum the death screen silences with the ambience.</returns>
+        internal static SceneObject Build(Site site, Room room, List<SceneObject> lamps)
+        {
+            lamps.AddRange(site.Lights(room, inset: 4f, spacing: 9f));
+            site.Sign(room, Sign, "FloorSign", $"{Place.Floor(1)}  ·  EAST WING");
+            site.Sign(room, Gate, "TeslaSign", "DANGER  ·  TESLA GATE", letters: 0.3f, height: 3.7f);
+            var gate = site.TeslaGate(room, Gate, GateInfoFrom).Gate;
+            site.Medkit(room, Medkit);
+            site.Sign(room, AnomalySign, "AnomalySign", "ANOMALY 012  ·  KEEP CLEAR", letters: 0.3f, height: 3.1f);
+            site.Sign(room, AnomalySign, "AnomalyRule", "ONE ROUND TO THE CORE ENDS IT", letters: 0.18f, height: 2.7f);
+            site.Beacon(room, Anomaly);
+            var anomaly = site.Anomaly(room, Anomaly);
+            var collapse = new SceneObject(site.Engine, "AnomalyCollapse");
+            Zones.Sound(collapse, site.Content, SoundNames.AnomalyCollapse, 0.9f);
+            collapse.AddComponent<GoneSound>().Watched = anomaly.Root;
+            site.WakeZone(room, WakeLine, gate, anomaly.Root);
+            site.Sign(room, Exit, "ExitSign", "EAST STAIRS  ▲  RESEARCH WING", letters: 0.26f, height: 3.5f);
+            site.Exit(room, Exit, Number);
+            return gate;
+        }
+    }
 
     public static void Build(GameEngine engine, GameContent content)
     {
@@ -71,161 +244,57 @@ public static class Level2Scene
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
-        Soundscape.Music(engine, content, SoundNames.LevelBed(2), SoundNames.LevelTense(2));
-        var labs = Rooms.Build(engine, FromX, ToX, LabsY);
-        var service = Rooms.Build(engine, FromX, ToX, ServiceY);
-        var hall = Rooms.Build(engine, FromX, ToX, HallY, HallHeight, backWallHeight: 5.2f);
-        var duct = Rooms.Build(engine, FromX, ToX, DuctY);
-        var east = Rooms.Build(engine, FromX, ToX, EastY);
+        Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
+        var labs = Rooms.Build(engine, FromX, ToX, Labs.FloorY);
+        var service = Rooms.Build(engine, FromX, ToX, Service.FloorY);
+        var hall = Rooms.Build(engine, FromX, ToX, Hall.FloorY, Hall.Height, backWallHeight: 5.2f);
+        var duct = Rooms.Build(engine, FromX, ToX, Duct.FloorY);
+        var east = Rooms.Build(engine, FromX, ToX, East.FloorY);
 
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
-        var player = PlayerPrefab.Create(engine, content, labs.At(StartX, PlayerPrefab.BodySize.Y / 2f), camera);
-        CameraRig.AddRoomSensor(engine, camera, player.Root);
-        var hud = PlayerHud.Create(engine, content, player);
-        var facility = FacilityHud.Create(engine, hud);
-        var warn = player.Root.AddComponent<TeslaGateWarn>();
+        var site = Site.Start(engine, content, camera, labs, Labs.Start);
+        CameraRig.AddRoomSensor(engine, camera, site.Player.Root);
+        var hud = site.AddHud();
+        var facility = site.AddFacilityHud();
+        var warn = site.Player.Root.AddComponent<TeslaGateWarn>();
         warn.TeslaINFO = facility.Tesla.Info;
         warn.TeslaHACK = facility.Tesla.Hack;
 
         var lamps = new List<SceneObject>();
-        Labs(engine, content, labs, player, hud, lamps);
-        Service(engine, content, service, hud, facility, lamps);
-        Hall(engine, content, hall, player, lamps);
-        Duct(engine, content, duct, hud, lamps);
-        var gate = East(engine, content, east, player, hud, facility, lamps);
-        PowerCut.Create(engine, content, PowerCut.Gather(engine, "Lights", lamps), player.Figure.Muzzle!, service.FloorAt(CabinetX));
+        Labs.Build(site, labs, lamps);
+        Service.Build(site, service, lamps);
+        Hall.Build(site, hall, lamps);
+        Duct.Build(site, duct, lamps);
+        var gate = East.Build(site, east, lamps);
+        PowerCut.Create(engine, content, PowerCut.Gather(engine, "Lights", lamps), site.Player.Figure.Muzzle!, service.FloorAt(Service.Cabinet));
         hud.Death.Screen.GetComponent<DeathManager>()!.Sfxs = [ambience.Object, gate];
 
-        Stairs(engine, content, facility, labs, service);
-        Stairs(engine, content, facility, service, hall);
-        Doors.Link(Doors.Plain(engine, content, facility, hall, DuctDoorX, "SERVICE DUCT  ▲"), Doors.Plain(engine, content, facility, duct, DuctDoorX, "HOLDING HALL  ▼"));
-        Doors.Link(Doors.Plain(engine, content, facility, duct, DuctExitX, "HOLDING HALL  ▼"), Doors.Plain(engine, content, facility, hall, DuctExitX, "SERVICE DUCT  ▲"));
-        Stairs(engine, content, facility, hall, east);
+        Climb(site, labs, service);
+        Climb(site, service, hall);
+        site.Stairs((hall, Duct.Door, "SERVICE DUCT  ▲"), (duct, Duct.Door, "HOLDING HALL  ▼"));
+        site.Stairs((duct, Duct.Exit, "HOLDING HALL  ▼"), (hall, Duct.Exit, "SERVICE DUCT  ▲"));
+        Climb(site, hall, east);
     }
 
     /// <summary>The way up at the east end of <paramref name="below"/>, coming out at the west end of <paramref name="above"/>.</summary>
-    private static void Stairs(GameEngine engine, GameContent content, FacilityHudParts facility, Room below, Room above) =>
-        Doors.Link(Doors.Plain(engine, content, facility, below, StairsX, "STAIRS  ▲"), Doors.Plain(engine, content, facility, above, ArrivalX, "STAIRS  ▼"));
+    private static void Climb(Site site, Room below, Room above) =>
+        site.Stairs((below, WayUp, "STAIRS  ▲"), (above, Arrival, "STAIRS  ▼"));
 
-    private static void Labs(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, List<SceneObject> lamps)
+    private static SceneObject SimpleZombie(Site site, Room room, float x)
     {
-        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f));
-        // Where the player came up from.
-        Fittings.DoorFrame(engine, room, 1.2f);
-        Fittings.Sign(engine, "FromSign", room.At(1.2f, 2.7f), $"STAIRWELL  ·  {Place.Floor(5)}", 0.2f);
-        Fittings.Sign(engine, "LevelSign", room.At(16f, 3.4f), Place.Sign, 0.4f);
-        Fittings.Sign(engine, "WaySign", room.At(16f, 2.9f), "EAST STAIRS  ▶", 0.24f);
-        var texts = Notices.StartTexts(engine, room, 7f, 2f,
-            ($"{Place.Floor(4)}  ·  02:31", "The east stairs are the only way up. Follow the signs."),
-            ($"{Place.Floor(4)}  ·  02:31", "The holding hall is open. Whatever walks slow, aim for the head."),
-            ($"{Place.Floor(4)}  ·  02:31", "Grid B is failing. If the lights go, your light goes where you aim."));
-        player.Root.AddComponent<StartText>().objectsToAppear = texts;
-        Pickups.Ammo(engine, room.FloorAt(15f));
-        Fittings.Monitor(engine, room.At(20f, 2.2f));
-        Fittings.Monitor(engine, room.At(21.1f, 2.2f));
-        LevelPieces.Decor(engine, "Bench", room.At(20.5f, 0.45f), new RangeCounter { Size = new Vector2(2.4f, 0.9f) });
-        // Rounds on the way to each bay: a zombie takes a magazine from a player still learning its head.
-        Pickups.Ammo(engine, room.FloorAt(LabZombieXs[0] - 7f));
-        Pickups.Ammo(engine, room.FloorAt(LabZombieXs[1] - 5f));
-        foreach (var (x, subject) in LabZombieXs.Zip(["Z-3", "Z-4"]))
-        {
-            Bay(engine, room, x, "QUARANTINE  ·  SUBJECT " + subject);
-            ZombiePrefab.Create(engine, content, room.FloorAt(x), player.Root.Transform, faceLeft: true);
-        }
-        // Past the stairs, in the corner: there for whoever looks round before going up.
-        LevelPieces.Crates(engine, room.FloorAt(62.8f), new Vector2(1.2f, 1f), 2, "C-4");
-        // Past the curtain, out of the stairs door's reach, so E at it is the medkit's.
-        Pickups.Medkit(engine, room.FloorAt(57.5f), hud.Health.MedkitPickup);
-    }
-
-    private static void Service(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, FacilityHudParts facility, List<SceneObject> lamps)
-    {
-        // Behind the stairs' door, for whoever looks back on arriving.
-        Pickups.Medkit(engine, room.FloorAt(0.5f), hud.Health.MedkitPickup);
-        lamps.Add(Fittings.CeilingLight(engine, room, 5f, flicker: 0.6f));
-        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 14f, spacing: 10f));
-        Fittings.Sign(engine, "FloorSign", room.At(12f, 3.4f), $"{Place.Floor(3)}  ·  SERVICE", 0.4f);
-        Fittings.Sign(engine, "GridSign", room.At(CabinetX, 2.4f), "GRID B  ·  OVERLOAD", 0.24f);
-        Fittings.EmergencyLight(engine, room, 15f);
-
-        SmallRooms.Build(engine, room, OfficeFromX, OfficeToX, 2.8f);
-        Fittings.Sign(engine, "OfficeSign", room.At((OfficeFromX + OfficeToX) / 2f, 3.3f), "SECURITY OFFICE", 0.3f);
-        Fittings.Monitor(engine, room.At(21.5f, 1.7f));
-        Fittings.Monitor(engine, room.At(22.6f, 1.7f));
-        LevelPieces.Decor(engine, "Desk", room.At(22f, 0.45f), new RangeCounter { Size = new Vector2(2.6f, 0.9f) });
-        LevelPieces.Decor(engine, "Blood", room.At(25f, 0.02f), new BloodPool { Size = new Vector2(1.6f, 0.12f) });
-        Bay(engine, room, SimpleZombieX, "MAINTENANCE  ·  NO ENTRY");
-        WakeZones.Create(engine, room, ArrivalX + 1.5f, SimpleZombie(engine, content, room, SimpleZombieX));
-        Pickups.Ammo(engine, room.FloorAt(50f));
-
-        Fittings.Sign(engine, "GridControlSign", room.At(LeverX, 2.9f), "LASER GRID  ·  CONTROL", 0.22f);
-        Levers.Create(engine, content, facility, room, LeverX, Levers.LaserCurtain(engine, room, CurtainX));
-    }
-
-    private static void Hall(GameEngine engine, GameContent content, Room room, PlayerParts player, List<SceneObject> lamps)
-    {
-        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 5f, spacing: 8f));
-        Fittings.Sign(engine, "FloorSign", room.At(14f, 4.2f), $"{Place.Floor(2)}  ·  HOLDING HALL", 0.45f);
-        Fittings.Sign(engine, "DuctSign", room.At(DuctDoorX, 3.5f), "BYPASS  ·  MAINTENANCE", 0.2f);
-        Pickups.Ammo(engine, room.FloorAt(14f));
-        foreach (var x in new[] { 24f, 40f })
-        {
-            Fittings.EmergencyLight(engine, room, x);
-        }
-        LevelPieces.Decor(engine, "Blood", room.At(33f, 0.02f), new BloodPool { Size = new Vector2(2f, 0.14f) });
-        LevelPieces.Decor(engine, "Blood", room.At(47f, 0.02f), new BloodPool { Size = new Vector2(1.2f, 0.1f) });
-        Fittings.Sign(engine, "CellSign", room.At(36f, 4.2f), "CELLS 1–6  ·  OPEN", 0.3f);
-        var pack = HallZombieXs.Select(x => ZombiePrefab.Create(engine, content, room.FloorAt(x), player.Root.Transform, faceLeft: true).Root);
-        WakeZones.Create(engine, room, ArrivalX + 1.5f, [.. pack]);
-    }
-
-    /// <summary>The way round the hall: quiet but for one simple zombie that crawled in, and a medkit past its far door.</summary>
-    private static void Duct(GameEngine engine, GameContent content, Room room, PlayerHudParts hud, List<SceneObject> lamps)
-    {
-        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 12f));
-        SmallRooms.Build(engine, room, DuctDoorX + 2f, DuctExitX - 3f, 2.5f);
-        Fittings.Sign(engine, "DuctSign", room.At(20f, 2f), "MAINTENANCE DUCT  ·  C-2", 0.24f);
-        WakeZones.Create(engine, room, DuctDoorX + 1.5f, SimpleZombie(engine, content, room, DuctZombieX));
-        Pickups.Ammo(engine, room.FloorAt(DuctExitX - 1.8f));
-        Pickups.Medkit(engine, room.FloorAt(DuctExitX + 2.6f), hud.Health.MedkitPickup);
-    }
-
-    /// <returns>The tesla gate, whose hum the death screen silences with the ambience.</returns>
-    private static SceneObject East(GameEngine engine, GameContent content, Room room, PlayerParts player, PlayerHudParts hud, FacilityHudParts facility, List<SceneObject> lamps)
-    {
-        lamps.AddRange(Fittings.CeilingLights(engine, room, inset: 4f, spacing: 9f));
-        Fittings.Sign(engine, "FloorSign", room.At(10f, 3.4f), $"{Place.Floor(1)}  ·  EAST WING", 0.4f);
-        Fittings.Sign(engine, "TeslaSign", room.At(GateX, 3.7f), "DANGER  ·  TESLA GATE", 0.3f);
-        var gate = TeslaGates.Create(engine, content, facility, room, GateX, 8f).Gate;
-        Pickups.Medkit(engine, room.FloorAt(28f), hud.Health.MedkitPickup);
-        Fittings.Sign(engine, "AnomalySign", room.At(34f, 3.1f), "ANOMALY 012  ·  KEEP CLEAR", 0.3f);
-        Fittings.Sign(engine, "AnomalyRule", room.At(34f, 2.7f), "ONE ROUND TO THE CORE ENDS IT", 0.18f);
-        Fittings.EmergencyLight(engine, room, AnomalyX);
-        var anomaly = AnomalyPrefab.Create(engine, content, room.FloorAt(AnomalyX), player.Root);
-        var collapse = new SceneObject(engine, "AnomalyCollapse");
-        Zones.Sound(collapse, content, SoundNames.AnomalyCollapse, 0.9f);
-        collapse.AddComponent<GoneSound>().Watched = anomaly.Root;
-        WakeZones.Create(engine, room, ArrivalX + 1.5f, gate, anomaly.Root);
-        Fittings.Sign(engine, "ExitSign", room.At(ExitX, 3.5f), "EAST STAIRS  ▲  RESEARCH WING", 0.26f);
-        LevelExit.Create(engine, content, room, ExitX, Level);
-        return gate;
-    }
-
-    private static SceneObject SimpleZombie(GameEngine engine, GameContent content, Room room, float x)
-    {
-        var zombie = ZombiePrefab.CreateSimple(engine, content, room.FloorAt(x), faceLeft: true);
+        var zombie = site.SimpleZombie(room, x);
         zombie.Brain.moveSpeed = SimpleZombieSpeed;
         zombie.Brain.detectionRange = SimpleZombieRange;
         return zombie.Root;
     }
 
     /// <summary>A quarantine bay at <paramref name="x"/>: a frame, its sign, a beacon and the mess left behind.</summary>
-    private static void Bay(GameEngine engine, Room room, float x, string label)
+    private static void Bay(Site site, Room room, float x, string label)
     {
-        Fittings.DoorFrame(engine, room, x + 1.5f);
-        Fittings.EmergencyLight(engine, room, x);
-        Fittings.Sign(engine, "BaySign", room.At(x, 3.2f), label, 0.26f);
-        LevelPieces.Decor(engine, "Blood", room.At(x - 1.5f, 0.02f), new BloodPool { Size = new Vector2(1.4f, 0.12f) });
+        site.DoorFrame(room, x + 1.5f);
+        site.Beacon(room, x);
+        site.Sign(room, x, "BaySign", label, letters: 0.26f, height: 3.2f);
+        site.Blood(room, x - 1.5f, 1.4f, 0.12f);
     }
 }
