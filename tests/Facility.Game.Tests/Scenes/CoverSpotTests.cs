@@ -67,7 +67,7 @@ public class CoverSpotTests
     {
         var level = new BuiltScene(BuildList.LevelName(4));
         level.Harness.Step();
-        level.PlaceAt(Level4Scene.BombCutsceneX - 3f);
+        level.PlaceAt(Level4Scene.Service.BombCutscene - 3f);
         WalkRightUntil(level, () => !level.Player.ActiveSelf);
         level.Engine.Ui.ReleaseShortcut(InputActions.WalkRight);
         level.Harness.RunSeconds(4.5f);

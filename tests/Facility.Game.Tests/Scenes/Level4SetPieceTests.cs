@@ -25,7 +25,7 @@ public class Level4SetPieceTests
     public void Two_presses_of_the_defuse_button_run_two_defuses_each_to_its_end_and_the_prompt_is_gone_after()
     {
         var defuse = Find<EventDefuse>();
-        _level.PlaceAt(Level4Scene.TableX - 1.5f);
+        _level.PlaceAt(Level4Scene.Service.Table - 1.5f);
         _level.PressContext();
         Assert.True(defuse.DefuseSekvenca!.ActiveSelf);
         var ambience = _level.Audio.PlaysOf(SoundNames.Ambience).Count();
@@ -46,7 +46,7 @@ public class Level4SetPieceTests
     public void The_takedown_ends_by_taking_its_prompt_and_leaves_its_zone_running()
     {
         var melee = Find<EventMelle>();
-        _level.PlaceAt(Level4Scene.DeskGuardX - 1.2f);
+        _level.PlaceAt(Level4Scene.Service.DeskGuard - 1.2f);
         _level.PressContext();
         Assert.False(_level.Player.ActiveSelf);
         _level.Harness.RunSeconds(1f);
@@ -61,33 +61,33 @@ public class Level4SetPieceTests
     [Fact]
     public void A_retry_after_the_takedown_begins_at_the_desk_with_the_guard_down_and_a_visit_elsewhere_forgets_it()
     {
-        _level.PlaceAt(Level4Scene.DeskGuardX - 1.2f);
+        _level.PlaceAt(Level4Scene.Service.DeskGuard - 1.2f);
         _level.PressContext();
         _level.Harness.RunSeconds(8.5f);
 
         Retry(BuildList.LevelName(4));
         var melee = Find<EventMelle>();
-        Assert.InRange(_level.Engine.FindWithTag(Tags.Player)!.Transform.Position.X, Level4Scene.DeskGuardX - 2f, Level4Scene.DeskGuardX);
+        Assert.InRange(_level.Engine.FindWithTag(Tags.Player)!.Transform.Position.X, Level4Scene.Service.DeskGuard - 2f, Level4Scene.Service.DeskGuard);
         Assert.True(melee.NewDeadGuard!.ActiveSelf);
         Assert.False(melee.oldDeadGuard!.ActiveSelf || melee.Object.ActiveSelf || melee.meleetrigger!.ActiveSelf);
 
         Retry(BuildList.MainMenu);
         Retry(BuildList.LevelName(4));
-        Assert.Equal(Level4Scene.StartX, _level.Engine.FindWithTag(Tags.Player)!.Transform.Position.X, 0.1f);
+        Assert.Equal(Level4Scene.Service.Start, _level.Engine.FindWithTag(Tags.Player)!.Transform.Position.X, 0.1f);
         Assert.True(Find<EventMelle>().oldDeadGuard!.ActiveSelf);
     }
 
     [Fact]
     public void The_bomb_cutscene_hands_the_player_back_short_of_the_feed_cover_where_no_guard_has_seen_him()
     {
-        _level.PlaceAt(Level4Scene.BombCutsceneX - 2f);
+        _level.PlaceAt(Level4Scene.Service.BombCutscene - 2f);
         _level.Engine.Ui.PressShortcut(InputActions.WalkRight);
         _level.Harness.RunSeconds(0.6f);
         _level.Engine.Ui.ReleaseShortcut(InputActions.WalkRight);
         _level.Harness.RunSeconds(5f);
 
         Assert.True(_level.Player.ActiveSelf);
-        Assert.InRange(_level.Player.Transform.Position.X, Level4Scene.FeedCoverX - 7f, Level4Scene.FeedCoverX);
+        Assert.InRange(_level.Player.Transform.Position.X, Level4Scene.Service.FeedCover - 7f, Level4Scene.Service.FeedCover);
         Assert.All(_level.Engine.Objects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>(),
             guard => Assert.False(guard.IsAwareOfPlayer));
     }

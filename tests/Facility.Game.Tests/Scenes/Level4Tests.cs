@@ -49,7 +49,7 @@ public class Level4Tests
         Assert.False(shutter.IsTrigger);
 
         var player = Engine.FindWithTag(Tags.Player)!;
-        player.Transform.Position = new Vector2(Level4Scene.HellWakeX, PlayerPrefab.BodySize.Y / 2f);
+        player.Transform.Position = new Vector2(Level4Scene.Service.HellWake, PlayerPrefab.BodySize.Y / 2f);
         for (var i = 0; i < 20 * 60 && !shutter.IsTrigger; i++)
         {
             _harness.Step();

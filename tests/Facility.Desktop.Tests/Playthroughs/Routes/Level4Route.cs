@@ -16,7 +16,7 @@ public sealed class Level4Route : LevelRoute
     protected override void PlayLevel(PlaythroughDriver driver)
     {
         var health = driver.Player!.GetComponent<PlayerHealth>()!;
-        driver.WalkTo(Level4Scene.DeskGuardX - 2.5f);
+        driver.WalkTo(Level4Scene.Service.DeskGuard - 2.5f);
         driver.TapWhenShown(InputActions.Context, 2f, "The melee button");
         driver.Until(() => driver.Player is not null, 12f, "The takedown");
         driver.Wait(0.5f);
@@ -25,27 +25,27 @@ public sealed class Level4Route : LevelRoute
         driver.Until(() => driver.Player is null, 10f, "The bomb's zone");
         driver.Release(InputActions.WalkRight);
         driver.Until(() => driver.Player is not null, 8f, "The bomb cutscene");
-        Fight(driver, health, Level4Scene.FeedCoverX);
-        driver.WalkTo(Level4Scene.TableX - 1.5f);
+        Fight(driver, health, Level4Scene.Service.FeedCover);
+        driver.WalkTo(Level4Scene.Service.Table - 1.5f);
         driver.TapWhenShown(InputActions.Context, 2f, "The defuse button");
         driver.TapWhenShown(InputActions.Context, 2f, "The defuse view's button");
         driver.Until(() => driver.Player is not null, 12f, "The defuse");
-        driver.WalkTo(Level4Scene.ScientistX - 2.2f);
+        driver.WalkTo(Level4Scene.Service.Scientist - 2.2f);
         driver.TapWhenShown(InputActions.Context, 2f, "The scientist's order button");
         driver.Until(() => driver.Shown("ScientistDown"), 8f, "The scientist getting down");
-        driver.WalkTo(Level4Scene.ShutterX - 0.5f);
-        driver.WalkTo(Level4Scene.ShutterX + 3f, seconds: 40f);
-        Fight(driver, health, Level4Scene.EastCoverX);
-        driver.WalkTo(Level4Scene.ServiceStairsX);
-        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level4Scene.BayY);
-        Fight(driver, health, Level4Scene.FloorCoverX);
-        driver.WalkTo(Level4Scene.DockStairsX);
-        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level4Scene.BayY + Level4Scene.DockHeight);
+        driver.WalkTo(Level4Scene.Service.Shutter - 0.5f);
+        driver.WalkTo(Level4Scene.Service.Shutter + 3f, seconds: 40f);
+        Fight(driver, health, Level4Scene.Service.EastCover);
+        driver.WalkTo(Level4Scene.Service.Stairs);
+        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level4Scene.Bay.FloorY);
+        Fight(driver, health, Level4Scene.Bay.FloorCover);
+        driver.WalkTo(Level4Scene.Bay.DockStairs);
+        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level4Scene.Bay.FloorY + Level4Scene.Dock.Height);
         // The nest is worth a flashbang: thrown from the stairs while its pair are still taking aim.
         driver.Tap(InputActions.Throw);
-        Fight(driver, health, Level4Scene.DockCoverX);
-        Fight(driver, health, Level4Scene.NestCoverX);
-        driver.WalkTo(Level4Scene.ExitX);
+        Fight(driver, health, Level4Scene.Dock.Cover);
+        Fight(driver, health, Level4Scene.Dock.NestCover);
+        driver.WalkTo(Level4Scene.Dock.Exit);
     }
 
     private static void Fight(PlaythroughDriver driver, PlayerHealth health, float coverX)
