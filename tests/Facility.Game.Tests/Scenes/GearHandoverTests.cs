@@ -21,14 +21,14 @@ public class GearHandoverTests
         _level.Gun.Shoot();
         _level.Gun.Shoot();
         _level.Gun.Throw();
-        _level.PlaceAt(43f, Level3Scene.UpperY);
-        _level.PlaceAt(Level3Scene.WestMedkitX, Level3Scene.UpperY);
+        _level.PlaceAt(43f, Level3Scene.West.FloorY);
+        _level.PlaceAt(Level3Scene.West.Medkit, Level3Scene.West.FloorY);
         _level.PressContext();
         var health = first.GetComponent<PlayerHealth>()!;
         var carried = (Mag: _level.Gun.BulletsInMagazine, _level.Gun.reserveBullets, Throws: _level.Gun.throwsText!.Text, health.MedkitsRemaining);
         Assert.Equal((13, 35, "x4", 4), carried);
 
-        _level.PlaceAt(Level3Scene.LiftX, Level3Scene.UpperY);
+        _level.PlaceAt(Level3Scene.West.Lift, Level3Scene.West.FloorY);
         for (var t = 0f; _level.Engine.FindWithTag(Tags.Player) is not { } p || p == first; t += _level.Harness.FrameSeconds)
         {
             Assert.True(t < 30f, "the lift never brought the second operative on");

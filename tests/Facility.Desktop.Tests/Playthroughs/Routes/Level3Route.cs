@@ -21,10 +21,10 @@ public sealed class Level3Route : LevelRoute
 
     protected override void PlayLevel(PlaythroughDriver d)
     {
-        d.WalkTo(L.ScientistX - 1.8f);
+        d.WalkTo(L.West.Scientist - 1.8f);
         d.TapWhenShown(InputActions.Context, 2f, "The scientist's order button");
-        Fight(d, L.WestCoverX);
-        PickUpMedkit(d, L.WestMedkitX);
+        Fight(d, L.West.Cover);
+        PickUpMedkit(d, L.West.Medkit);
         var first = d.Player!;
         // Into the lift's zone, which sets the chain off and takes this player out of play.
         d.Hold(InputActions.WalkRight);
@@ -32,31 +32,31 @@ public sealed class Level3Route : LevelRoute
         d.Release(InputActions.WalkRight);
         d.Until(() => d.Player is { } p && p != first, 25f, "The lift ride down to C-2");
 
-        PickUpMedkit(d, L.LowerMedkitX);
-        d.WalkTo(L.DecoyX - 3.6f);
+        PickUpMedkit(d, L.Lower.Medkit);
+        d.WalkTo(L.Lower.Decoy - 3.6f);
         d.TapWhenShown(InputActions.Context, 2f, "The Class D's follow button");
-        var doctor = Nearest(d, "Doctor", L.FirstDoctorX).GetComponent<DoctorBehaviour>()!;
-        d.WalkTo(L.FirstDoctorX - L.FirstDoctorWakeRadius + 0.5f);
+        var doctor = Nearest(d, "Doctor", L.Lower.FirstDoctor).GetComponent<DoctorBehaviour>()!;
+        d.WalkTo(L.Lower.FirstDoctor - L.Lower.FirstDoctorWakeRadius + 0.5f);
         d.Until(() => doctor.animator!.GetBool(AnimatorParams.HandleDecoy), 10f, "The doctor taking the Class D");
-        foreach (var cover in L.LowerCoverX)
+        foreach (var cover in L.Lower.Covers)
         {
             Fight(d, cover);
         }
-        PickUpMedkit(d, L.LowerMedkitAfterX);
-        d.WalkTo(L.LowerStairsX);
+        PickUpMedkit(d, L.Lower.MedkitAfter);
+        d.WalkTo(L.Lower.Stairs);
         var below = d.PlayerAt;
         d.TapWhenShown(InputActions.Context, 2f, "The stairwell door's button");
         d.Until(() => d.PlayerAt.Y > below.Y + 5f, 3f, "The climb to C-1");
 
-        d.WalkTo(L.EastScientistX - 1.8f);
+        d.WalkTo(L.East.Scientist - 1.8f);
         d.TapWhenShown(InputActions.Context, 2f, "The scientist's order button");
-        PickUpMedkit(d, L.EastMedkitX);
-        ShootBack(d, Nearest(d, "Doctor", L.SecondDoctorX));
-        foreach (var cover in L.EastCoverX)
+        PickUpMedkit(d, L.East.Medkit);
+        ShootBack(d, Nearest(d, "Doctor", L.East.SecondDoctor));
+        foreach (var cover in L.East.Covers)
         {
             Fight(d, cover);
         }
-        d.WalkTo(L.ExitX);
+        d.WalkTo(L.East.Exit);
     }
 
     /// <summary>Healed, to the barrier, and the fight from behind it.</summary>
@@ -79,7 +79,7 @@ public sealed class Level3Route : LevelRoute
         d.Tap(InputActions.Reload);
         d.Until(() => !gun.IsReloading, 4f, "The reload");
         var brain = doctor.GetComponent<DoctorBehaviour>()!;
-        d.WalkTo(L.SecondDoctorX - L.SecondDoctorWakeRadius - 0.5f);
+        d.WalkTo(L.East.SecondDoctor - L.East.SecondDoctorWakeRadius - 0.5f);
         while (!brain.animator!.GetBool(AnimatorParams.IsRetreating))
         {
             d.Tap(InputActions.Shoot);

@@ -7,10 +7,8 @@ using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Campaign;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
-using Facility.Game.Content.Prefabs.Menus;
 using Facility.Game.GameScene.Scripts.Cameras;
 using Facility.Game.GameScene.Scripts.Collision;
-using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.Vocabulary;
 
@@ -24,46 +22,198 @@ namespace Facility.Game.Content.Scenes.Campaign;
 /// second doctor has to be shot back, decontamination, the last guards and the exit. Everything that
 /// stands along the way sleeps under the occlusion culling until the camera comes near.
 /// </summary>
+/// <remarks>The plan is one class per floor: where it lies, its named places, and what stands there. Places
+/// are metres along the level; heights are above the floor. The operative of C-1 west is swapped for the
+/// one who steps out of the lift on C-2, so each has a site of its own.</remarks>
 public static class Level3Scene
 {
-    private static readonly CampaignLevel Place = CampaignLevels.Level(3);
+    public const int Number = 3;
+    private static readonly CampaignLevel Place = CampaignLevels.Level(Number);
     public const float UpperY = 0f;
     public const float LowerY = -12f;
-    public const float StartX = -13f;
 
-    // C-1 west.
-    public const float WestFrom = -16f;
-    public const float WestTo = 54f;
-    public const float ScientistX = 2f;
-    public const float WestCoverX = 27f;
-    public const float WestGuardX = 36f;
-    public const float WestMedkitX = 40f;
-    public const float LiftX = 51f;
+    /// <summary>The height of a gun held level: a grenade hung there is knocked down by a shot down the room.</summary>
+    public const float GrenadeHeight = 1.4f;
 
-    // C-2.
-    public const float LowerFrom = 40f;
-    public const float LowerTo = 152f;
-    public const float ArrivalX = 44f;
-    public const float LowerMedkitX = 53f;
-    public const float DecoyX = 68f;
-    public const float FirstDoctorX = 102f;
-    public const float FirstDoctorWakeRadius = 9f;
-    public static readonly float[] LowerCoverX = [128f, 139.5f];
-    public static readonly float[] LowerGuardX = [137f, 148f];
-    public const float LowerMedkitAfterX = 144f;
-    public const float LowerStairsX = 151f;
+    /// <summary>Where a gurney standing on the floor has its middle.</summary>
+    private const float GurneyHeight = 0.475f;
 
-    // C-1 east.
-    public const float EastFrom = 130f;
-    public const float EastTo = 206f;
-    public const float EastStairsX = 135f;
-    public const float EastScientistX = 141f;
-    public const float EastMedkitX = 146f;
-    public const float SecondDoctorX = 160f;
-    public const float SecondDoctorWakeRadius = 7f;
-    public static readonly float[] EastCoverX = [184f, 193.5f];
-    public static readonly float[] EastGuardX = [192f, 200f];
-    public const float ExitX = 204f;
+    /// <summary>C-1 west: a scientist, the instrument store, the observation hall's guard and the lift down.</summary>
+    public static class West
+    {
+        public const float From = -16f;
+        public const float To = 54f;
+        public const float FloorY = UpperY;
+        public const float Start = -13f;
+        public const float StartTexts = -9f;
+        public const float Sign = -3f;
+        public static readonly float[] Monitors = [-6.5f, -5.4f];
+        public const float Scientist = 2f;
+        public const float Ammo = 5f;
+        public const float StoreFrom = 9f;
+        public const float StoreTo = 17f;
+        public const float StoreSign = 13f;
+        public const float StoreCrates = 11f;
+        public const float StoreGrenade = 15f;
+        public const float HallSign = 24f;
+        public const float Cover = 27f;
+        public const float Guard = 36f;
+        public const float Grenade = Guard - 1.5f;
+        public const float Medkit = 40f;
+        public const float AmmoPastGuard = 43f;
+        public const float LobbyFrom = 46f;
+        public const float LobbySign = 49f;
+        public const float Lift = 51f;
+
+        internal static void Build(Site site, Room hall)
+        {
+            site.Lights(hall, inset: 2f, spacing: 8f);
+            site.Sign(hall, Sign, "LevelSign", Place.Sign);
+            foreach (var x in Monitors)
+            {
+                site.Monitor(hall, x);
+            }
+            site.Scientist(hall, Scientist);
+            site.Ammo(hall, Ammo);
+
+            var store = site.SmallRoom(hall, StoreFrom, StoreTo);
+            site.Sign(hall, StoreSign, "StoreSign", "INSTRUMENT STORE", letters: 0.28f, height: 3.3f);
+            Dressing(site, store, StoreCrates, 2);
+            site.HungGrenade(store, StoreGrenade, GrenadeHeight);
+
+            site.Sign(hall, HallSign, "HallSign", "OBSERVATION  ·  C-1", letters: 0.35f);
+            site.CoverSpot(hall, Cover);
+            site.Guard(hall, Guard, number: 3102);
+            site.Beacon(hall, Guard);
+            site.HungGrenade(hall, Grenade, GrenadeHeight);
+            site.Medkit(hall, Medkit);
+            site.Ammo(hall, AmmoPastGuard);
+
+            site.SmallRoom(hall, LobbyFrom, To);
+            site.Sign(hall, LobbySign, "LiftSign", "LIFT LOBBY", letters: 0.28f, height: 3.3f);
+            site.Decor(hall, Lift, Doors.DoorSize.Y / 2f, "Lift", new KeycardDoor { Size = Doors.DoorSize, RequiredLevel = 0, Unlocked = true, Openness = 1f });
+            site.Sign(hall, Lift, "LiftCall", "LIFT  ▼  C-2", letters: 0.24f, height: 2.6f);
+        }
+    }
+
+    /// <summary>C-2: Class D holding and the decoy, the surgery and its doctor, the scrub room, and maintenance's guard pair.</summary>
+    public static class Lower
+    {
+        public const float From = 40f;
+        public const float To = 152f;
+        public const float FloorY = LowerY;
+        public const float Arrival = 44f;
+        public const float LobbyTo = 50f;
+        public const float Sign = 60f;
+        public const float StartTexts = 57f;
+        public const float Medkit = 53f;
+        public const float Ammo = 55f;
+        public const float Decoy = 68f;
+        public static readonly (float X, string Marking)[] Cells = [(Decoy - 8f, "C-2-01"), (Decoy - 4f, "C-2-02"), (Decoy, "C-2-03  ·  D-9341")];
+        public const float SurgerySign = 88f;
+        public const float FirstDoctor = 102f;
+        public const float FirstDoctorWakeRadius = 9f;
+        public const float ScrubFrom = 112f;
+        public const float ScrubTo = 120f;
+        public const float ScrubSign = 116f;
+        public const float ScrubCrates = 114f;
+        public const float ScrubGrenade = 117.5f;
+        public const float MaintenanceSign = 124f;
+        public const float MaintenanceAmmo = 122f;
+        public static readonly float[] Covers = [128f, 139.5f];
+        public static readonly float[] Guards = [137f, 148f];
+        public static readonly float Grenade = Guards[0] - 2f;
+        public const float MedkitAfter = 144f;
+        public const float Stairs = 151f;
+
+        internal static void Build(Site site, Room hall)
+        {
+            site.Lights(hall, inset: 14f, spacing: 9f);
+            site.SmallRoom(hall, From, LobbyTo);
+            site.Decor(hall, Arrival - 1.5f, Doors.DoorSize.Y / 2f, "Lift", new KeycardDoor { Size = Doors.DoorSize, RequiredLevel = 0, Unlocked = true });
+            site.Sign(hall, Sign, "LowerSign", $"{Place.Floor(2)}  ·  CLASS D HOLDING");
+            site.Medkit(hall, Medkit);
+            site.Ammo(hall, Ammo);
+            foreach (var (x, marking) in Cells)
+            {
+                site.Decor(hall, x + 0.33f, 1.3f, "HoldingCell", new HoldingCell { Marking = marking });
+            }
+            site.Decoy(hall, Decoy);
+
+            site.Sign(hall, SurgerySign, "SurgerySign", "SURGERY  ·  DO NOT WAKE", letters: 0.35f);
+            site.Beacon(hall, FirstDoctor);
+            site.Decor(hall, FirstDoctor - 5f, GurneyHeight, "Gurney", new Gurney());
+            site.Decor(hall, FirstDoctor + 1.5f, GurneyHeight, "Gurney", new Gurney { Stained = true });
+            site.Monitor(hall, FirstDoctor + 4f);
+            Doctor(site, hall, FirstDoctor, FirstDoctorWakeRadius);
+
+            var scrub = site.SmallRoom(hall, ScrubFrom, ScrubTo);
+            site.Sign(hall, ScrubSign, "ScrubSign", "SCRUB ROOM", letters: 0.28f, height: 3.3f);
+            Dressing(site, scrub, ScrubCrates, 1);
+            site.HungGrenade(scrub, ScrubGrenade, GrenadeHeight);
+
+            site.Sign(hall, MaintenanceSign, "MaintenanceSign", "MAINTENANCE  ·  C-2", letters: 0.35f);
+            site.Ammo(hall, MaintenanceAmmo);
+            GuardsAtBarriers(site, hall, Covers, Guards, 3217);
+            site.HungGrenade(hall, Grenade, GrenadeHeight);
+            site.Medkit(hall, MedkitAfter);
+        }
+    }
+
+    /// <summary>C-1 east: the morgue and its doctor, decontamination, the last guards and the exit.</summary>
+    public static class East
+    {
+        public const float From = 130f;
+        public const float To = 206f;
+        public const float FloorY = UpperY;
+        public const float Stairs = 135f;
+        public const float MorgueSign = 148f;
+        public const float Scientist = 141f;
+        public static readonly float[] Ammo = [144f, 149f];
+        public const float Medkit = 146f;
+        public const float SecondDoctor = 160f;
+        public const float SecondDoctorWakeRadius = 7f;
+        public static readonly float[] Drawers = [139f, 152f, SecondDoctor + 3f, SecondDoctor + 6f];
+        public const float DeconFrom = 170f;
+        public const float DeconTo = 178f;
+        public const float DeconSign = 174f;
+        public static readonly float[] DeconGrenades = [172f, 176f];
+        public const float ExitHallSign = 182f;
+        public static readonly float[] Covers = [184f, 193.5f];
+        public static readonly float[] Guards = [192f, 200f];
+        public static readonly float Grenade = Guards[1] - 2.5f;
+        public const float Exit = 204f;
+
+        internal static void Build(Site site, Room hall)
+        {
+            site.Lights(hall, inset: 4f, spacing: 9f);
+            site.Sign(hall, MorgueSign, "MorgueSign", "MORGUE  ·  C-1", letters: 0.35f);
+            site.Sign(hall, MorgueSign, "MorgueWarning", "SEVEN ROUNDS TURN IT BACK  ·  DO NOT FOLLOW", letters: 0.2f, height: 2.9f);
+            site.Scientist(hall, Scientist);
+            site.Ammo(hall, Ammo[0]);
+            site.Medkit(hall, Medkit);
+            site.Ammo(hall, Ammo[1]);
+            site.Beacon(hall, SecondDoctor);
+            foreach (var x in Drawers)
+            {
+                site.Decor(hall, x, 1.5f, "MorgueDrawers", new MorgueDrawers());
+            }
+            site.Decor(hall, SecondDoctor - 1f, GurneyHeight, "Gurney", new Gurney { Stained = true });
+            Doctor(site, hall, SecondDoctor, SecondDoctorWakeRadius);
+
+            var decon = site.SmallRoom(hall, DeconFrom, DeconTo);
+            site.Sign(hall, DeconSign, "DeconSign", "DECONTAMINATION", letters: 0.28f, height: 3.3f);
+            foreach (var x in DeconGrenades)
+            {
+                site.HungGrenade(decon, x, GrenadeHeight);
+            }
+
+            site.Sign(hall, ExitHallSign, "ExitHallSign", "SERVICE EXIT  ·  C-1", letters: 0.35f);
+            GuardsAtBarriers(site, hall, Covers, Guards, 3340);
+            site.HungGrenade(hall, Grenade, GrenadeHeight);
+            site.Exit(hall, Exit, Number);
+        }
+    }
 
     /// <summary>Wider than the view reaches past a room's end, with the camera's lead included.</summary>
     private const float StructureWidth = 10f;
@@ -82,143 +232,49 @@ public static class Level3Scene
         collision.AddComponent<NoCollisionBulletsClassD>();
         collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
-        Soundscape.Music(engine, content, SoundNames.LevelBed(3), SoundNames.LevelTense(3));
-        var west = Rooms.Build(engine, WestFrom, WestTo, UpperY);
-        var lower = Rooms.Build(engine, LowerFrom, LowerTo, LowerY);
-        var east = Rooms.Build(engine, EastFrom, EastTo, UpperY);
+        Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
+        var west = Rooms.Build(engine, West.From, West.To, West.FloorY);
+        var lower = Rooms.Build(engine, Lower.From, Lower.To, Lower.FloorY);
+        var east = Rooms.Build(engine, East.From, East.To, East.FloorY);
         // Where a floor ends inside the level's width, the camera looking past its end wall sees the building.
-        Structure(engine, west, WestTo + Rooms.EndWallThickness, WestTo + StructureWidth);
-        Structure(engine, lower, LowerTo + Rooms.EndWallThickness, LowerTo + StructureWidth);
-        Structure(engine, east, EastFrom - StructureWidth, EastFrom - Rooms.EndWallThickness);
+        Structure(engine, west, West.To + Rooms.EndWallThickness, West.To + StructureWidth);
+        Structure(engine, lower, Lower.To + Rooms.EndWallThickness, Lower.To + StructureWidth);
+        Structure(engine, east, East.From - StructureWidth, East.From - Rooms.EndWallThickness);
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
         // The operative of C-1 west, and the one who steps out of the lift on C-2 when the chain ends.
-        var first = Operative(engine, content, camera, west.At(StartX, PlayerPrefab.BodySize.Y / 2f), ambience);
-        var second = Operative(engine, content, camera, lower.At(ArrivalX, PlayerPrefab.BodySize.Y / 2f), ambience);
+        var first = Operative(engine, content, camera, west, West.Start, ambience);
+        var second = Operative(engine, content, camera, lower, Lower.Arrival, ambience);
         PlayerPrefab.SwapsIn(second.Player, first.Player);
-        first.Player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, west, -9f, 2f,
+        first.StartTexts(west, West.StartTexts,
             ($"{Place.Floor(1)}  ·  03:52", "The research wing. Something the staff call the doctor is loose."),
             ($"{Place.Floor(1)}  ·  03:52", "Holding is on C-2. Take the lift at the end of the wing."),
             ($"{Place.Floor(1)}  ·  03:52", "Security shoots on sight down here. Keep to the barriers."));
-        second.Player.Root.AddComponent<StartText>().objectsToAppear = Notices.StartTexts(engine, lower, 57f, 2f,
+        second.StartTexts(lower, Lower.StartTexts,
             ($"{Place.Floor(2)}  ·  04:01", "The doctor takes the nearest one it can reach. Send D-9341 in ahead of you."),
             ($"{Place.Floor(2)}  ·  04:01", "D-9341 follows if you tell him. Send him ahead into the surgery."));
 
-        West(engine, content, west, first);
-        Lower(engine, content, lower, second);
-        East(engine, content, east, second);
-        Level3Chain.Create(engine, content, camera, new Level3ChainPlaces(west, LiftX, lower, FirstDoctorX, lower, DecoyX),
+        West.Build(first, west);
+        Lower.Build(second, lower);
+        East.Build(second, east);
+        Level3Chain.Create(engine, content, camera, new Level3ChainPlaces(west, West.Lift, lower, Lower.FirstDoctor, lower, Lower.Decoy),
             first.Player.Root, second.Player.Root);
         camera.Target = first.Player.Root.Transform;
         camera.OtherTargets.Add(second.Player.Root.Transform);
         second.Player.Root.SetActive(false);
 
-        var facility = FacilityHud.Create(engine, second.Hud);
-        var stairs = Doors.Plain(engine, content, facility, lower, LowerStairsX, "STAIRWELL  ▲  C-1");
-        var landing = Doors.Plain(engine, content, facility, east, EastStairsX, "STAIRWELL  ▼  C-2");
-        Doors.Link(stairs, landing);
+        second.AddFacilityHud();
+        second.Stairs((lower, Lower.Stairs, "STAIRWELL  ▲  C-1"), (east, East.Stairs, "STAIRWELL  ▼  C-2"));
         Culling(engine);
     }
 
-    private sealed record OperativeParts(PlayerParts Player, PlayerHudParts Hud);
-
     /// <summary>A player whose HUD comes and goes with it and whose room sensor zooms the camera.</summary>
-    private static OperativeParts Operative(GameEngine engine, GameContent content, FollowCamera camera, Vector2 at, AudioSource ambience)
+    private static Site Operative(GameEngine engine, GameContent content, FollowCamera camera, Room room, float x, AudioSource ambience)
     {
-        var player = PlayerPrefab.Create(engine, content, at, camera);
-        var hud = PlayerHud.Create(engine, content, player, ambience.Object);
-        hud.Canvas.SetParent(player.Root);
-        CameraRig.AddRoomSensor(engine, camera, player.Root);
-        return new OperativeParts(player, hud);
-    }
-
-    private static void West(GameEngine engine, GameContent content, Room hall, OperativeParts at)
-    {
-        Fittings.CeilingLights(engine, hall, inset: 2f, spacing: 8f);
-        Fittings.Sign(engine, "LevelSign", hall.At(-3f, 3.4f), Place.Sign, 0.4f);
-        Fittings.Monitor(engine, hall.At(-6.5f, 2.2f));
-        Fittings.Monitor(engine, hall.At(-5.4f, 2.2f));
-        ScientistPrefab.Create(engine, hall.FloorAt(ScientistX), faceLeft: true, at.Player.Root, at.Hud.Canvas);
-        Pickups.Ammo(engine, hall.FloorAt(5f));
-
-        var store = SmallRooms.Build(engine, hall, 9f, 17f);
-        Fittings.Sign(engine, "StoreSign", hall.At(13f, 3.3f), "INSTRUMENT STORE", 0.28f);
-        Dressing(engine, store, 11f, 2);
-        HungGrenade(engine, store, 15f);
-
-        Fittings.Sign(engine, "HallSign", hall.At(24f, 3.4f), "OBSERVATION  ·  C-1", 0.35f);
-        Hazards.CoverSpot(engine, hall, WestCoverX);
-        GuardPrefab.Create(engine, content, hall.FloorAt(WestGuardX), faceLeft: true, at.Player.Root.Transform, number: 3102);
-        Fittings.EmergencyLight(engine, hall, WestGuardX);
-        HungGrenade(engine, hall, WestGuardX - 1.5f);
-        Pickups.Medkit(engine, hall.FloorAt(WestMedkitX), at.Hud.Health.MedkitPickup);
-        Pickups.Ammo(engine, hall.FloorAt(43f));
-
-        SmallRooms.Build(engine, hall, 46f, WestTo);
-        Fittings.Sign(engine, "LiftSign", hall.At(49f, 3.3f), "LIFT LOBBY", 0.28f);
-        LevelPieces.Decor(engine, "Lift", hall.At(LiftX, Doors.DoorSize.Y / 2f), new KeycardDoor { Size = Doors.DoorSize, RequiredLevel = 0, Unlocked = true, Openness = 1f });
-        Fittings.Sign(engine, "LiftCall", hall.At(LiftX, 2.6f), "LIFT  ▼  C-2", 0.24f);
-    }
-
-    private static void Lower(GameEngine engine, GameContent content, Room hall, OperativeParts at)
-    {
-        Fittings.CeilingLights(engine, hall, inset: 14f, spacing: 9f);
-        SmallRooms.Build(engine, hall, LowerFrom, 50f);
-        LevelPieces.Decor(engine, "Lift", hall.At(ArrivalX - 1.5f, Doors.DoorSize.Y / 2f), new KeycardDoor { Size = Doors.DoorSize, RequiredLevel = 0, Unlocked = true });
-        Fittings.Sign(engine, "LowerSign", hall.At(60f, 3.4f), $"{Place.Floor(2)}  ·  CLASS D HOLDING", 0.4f);
-        Pickups.Medkit(engine, hall.FloorAt(LowerMedkitX), at.Hud.Health.MedkitPickup);
-        Pickups.Ammo(engine, hall.FloorAt(55f));
-        foreach (var (x, marking) in new[] { (DecoyX - 8f, "C-2-01"), (DecoyX - 4f, "C-2-02"), (DecoyX, "C-2-03  ·  D-9341") })
-        {
-            LevelPieces.Decor(engine, "HoldingCell", hall.At(x + 0.33f, 1.3f), new HoldingCell { Marking = marking });
-        }
-        DecoyPrefab.Create(engine, hall.FloorAt(DecoyX), at.Player.Root.Transform, at.Hud.Canvas);
-
-        Fittings.Sign(engine, "SurgerySign", hall.At(88f, 3.4f), "SURGERY  ·  DO NOT WAKE", 0.35f);
-        Fittings.EmergencyLight(engine, hall, FirstDoctorX);
-        LevelPieces.Decor(engine, "Gurney", hall.At(FirstDoctorX - 5f, 0.475f), new Gurney());
-        LevelPieces.Decor(engine, "Gurney", hall.At(FirstDoctorX + 1.5f, 0.475f), new Gurney { Stained = true });
-        Fittings.Monitor(engine, hall.At(FirstDoctorX + 4f, 2.2f));
-        Doctor(engine, content, hall, FirstDoctorX, FirstDoctorWakeRadius, at);
-
-        var scrub = SmallRooms.Build(engine, hall, 112f, 120f);
-        Fittings.Sign(engine, "ScrubSign", hall.At(116f, 3.3f), "SCRUB ROOM", 0.28f);
-        Dressing(engine, scrub, 114f, 1);
-        HungGrenade(engine, scrub, 117.5f);
-
-        Fittings.Sign(engine, "MaintenanceSign", hall.At(124f, 3.4f), "MAINTENANCE  ·  C-2", 0.35f);
-        Pickups.Ammo(engine, hall.FloorAt(122f));
-        Guards(engine, content, hall, at, LowerCoverX, LowerGuardX, 3217);
-        HungGrenade(engine, hall, LowerGuardX[0] - 2f);
-        Pickups.Medkit(engine, hall.FloorAt(LowerMedkitAfterX), at.Hud.Health.MedkitPickup);
-    }
-
-    private static void East(GameEngine engine, GameContent content, Room hall, OperativeParts at)
-    {
-        Fittings.CeilingLights(engine, hall, inset: 4f, spacing: 9f);
-        Fittings.Sign(engine, "MorgueSign", hall.At(148f, 3.4f), "MORGUE  ·  C-1", 0.35f);
-        Fittings.Sign(engine, "MorgueWarning", hall.At(148f, 2.9f), "SEVEN ROUNDS TURN IT BACK  ·  DO NOT FOLLOW", 0.2f);
-        ScientistPrefab.Create(engine, hall.FloorAt(EastScientistX), faceLeft: true, at.Player.Root, at.Hud.Canvas);
-        Pickups.Ammo(engine, hall.FloorAt(144f));
-        Pickups.Medkit(engine, hall.FloorAt(EastMedkitX), at.Hud.Health.MedkitPickup);
-        Pickups.Ammo(engine, hall.FloorAt(149f));
-        Fittings.EmergencyLight(engine, hall, SecondDoctorX);
-        foreach (var x in new[] { 139f, 152f, SecondDoctorX + 3f, SecondDoctorX + 6f })
-        {
-            LevelPieces.Decor(engine, "MorgueDrawers", hall.At(x, 1.5f), new MorgueDrawers());
-        }
-        LevelPieces.Decor(engine, "Gurney", hall.At(SecondDoctorX - 1f, 0.475f), new Gurney { Stained = true });
-        Doctor(engine, content, hall, SecondDoctorX, SecondDoctorWakeRadius, at);
-
-        var decon = SmallRooms.Build(engine, hall, 170f, 178f);
-        Fittings.Sign(engine, "DeconSign", hall.At(174f, 3.3f), "DECONTAMINATION", 0.28f);
-        HungGrenade(engine, decon, 172f);
-        HungGrenade(engine, decon, 176f);
-
-        Fittings.Sign(engine, "ExitHallSign", hall.At(182f, 3.4f), "SERVICE EXIT  ·  C-1", 0.35f);
-        Guards(engine, content, hall, at, EastCoverX, EastGuardX, 3340);
-        HungGrenade(engine, hall, EastGuardX[1] - 2.5f);
-        LevelExit.Create(engine, content, hall, ExitX, 3);
+        var site = Site.Start(engine, content, camera, room, x);
+        site.AddHud(ambience.Object).Canvas.SetParent(site.Player.Root);
+        CameraRig.AddRoomSensor(engine, camera, site.Player.Root);
+        return site;
     }
 
     /// <summary>Solid concrete beside a room from <paramref name="fromX"/> to <paramref name="toX"/>, from under its
@@ -227,36 +283,28 @@ public static class Level3Scene
         LevelPieces.Wall(engine, room.At((fromX + toX) / 2f, (room.Height - 1f) / 2f), new Vector2(toX - fromX, room.Height + 5f), hazardStripe: false);
 
     /// <summary>A doctor lying in wait, facing the way the player comes, that wakes at <paramref name="wakeRadius"/>.</summary>
-    private static void Doctor(GameEngine engine, GameContent content, Room hall, float x, float wakeRadius, OperativeParts at)
+    private static void Doctor(Site site, Room hall, float x, float wakeRadius)
     {
-        var doctor = DoctorPrefab.Create(engine, content, hall.FloorAt(x), at.Player.Root.Transform);
+        var doctor = site.Doctor(hall, x);
         doctor.Figure.FaceLeft(true);
         doctor.Brain.initialFollowRadius = wakeRadius;
     }
 
     /// <summary>Guards standing one behind the other, facing the way the player comes, each with a barrier in
     /// front of it to fight from.</summary>
-    private static void Guards(GameEngine engine, GameContent content, Room hall, OperativeParts at, float[] coverX, float[] guardX, int firstNumber)
+    private static void GuardsAtBarriers(Site site, Room hall, float[] coverX, float[] guardX, int firstNumber)
     {
         for (var i = 0; i < guardX.Length; i++)
         {
-            Hazards.CoverSpot(engine, hall, coverX[i]);
-            GuardPrefab.Create(engine, content, hall.FloorAt(guardX[i]), faceLeft: true, at.Player.Root.Transform, firstNumber + i * 7);
-            Fittings.EmergencyLight(engine, hall, guardX[i]);
+            site.CoverSpot(hall, coverX[i]);
+            site.Guard(hall, guardX[i], firstNumber + i * 7);
+            site.Beacon(hall, guardX[i]);
         }
     }
 
     /// <summary>Crates stacked against the back wall, out of the way.</summary>
-    private static void Dressing(GameEngine engine, Room room, float x, int count) =>
-        LevelPieces.StowedCrates(engine, "Crates", room.At(x, 0f), new Vector2(1f, 0.9f), count, "MED");
-
-    /// <summary>A grenade hung on a cable at the height of a gun held level, so a shot down the room knocks it down.</summary>
-    private static void HungGrenade(GameEngine engine, Room room, float x)
-    {
-        const float height = 1.4f;
-        Fittings.Hook(engine, room, x, room.FloorY + height + 0.25f);
-        Pickups.GrenadeProp(engine, room.At(x, height), new Vector2(0.3f, 0.45f));
-    }
+    private static void Dressing(Site site, Room room, float x, int count) =>
+        site.StowedCrates(room, x, "Crates", new Vector2(1f, 0.9f), count, "MED");
 
     /// <summary>Every placed object of a culled kind, on the main camera's culling list.</summary>
     private static void Culling(GameEngine engine)
