@@ -16,9 +16,9 @@ namespace Facility.Game.Content.Prefabs;
 /// A level being laid out: what every placement needs (the engine, the content, the player, the HUDs), so a
 /// level builder reads as its plan, one line a placement: <c>site.Guard(room, x, number)</c>,
 /// <c>site.Medkit(room, x)</c>. Positions are along the level in metres, heights above the room's floor.
-/// The HUDs are added when the level adds them, as what is built first runs first.
+/// The player and the HUDs are added where the level adds them, as what is built first runs first.
 /// </summary>
-public sealed class Site(GameEngine engine, GameContent content, PlayerParts player)
+public sealed class Site(GameEngine engine, GameContent content)
 {
     /// <summary>The height of a floor's name stencilled on the wall, and its letters.</summary>
     public const float SignHeight = 3.4f;
@@ -27,6 +27,7 @@ public sealed class Site(GameEngine engine, GameContent content, PlayerParts pla
     /// <summary>The height of a monitor on the wall, over a desk.</summary>
     public const float MonitorHeight = 2.2f;
 
+    private PlayerParts? player;
     private PlayerHudParts? hud;
     private FacilityHudParts? facility;
 
@@ -34,18 +35,18 @@ public sealed class Site(GameEngine engine, GameContent content, PlayerParts pla
 
     public GameContent Content => content;
 
-    public PlayerParts Player => player;
+    public PlayerParts Player => player ?? throw new InvalidOperationException("This site has no player yet: AddPlayer comes before what the player wires.");
 
     public PlayerHudParts Hud => hud ?? throw new InvalidOperationException("This site has no HUD yet: AddHud comes before what the HUD wires.");
 
     public FacilityHudParts Facility => facility ?? throw new InvalidOperationException("This site has no facility HUD yet: AddFacilityHud comes before its doors, levers and gates.");
 
-    /// <summary>A site whose player stands on the floor of <paramref name="room"/> at <paramref name="x"/>.</summary>
-    public static Site Start(GameEngine engine, GameContent content, FollowCamera camera, Room room, float x) =>
-        new(engine, content, PlayerPrefab.Create(engine, content, room.At(x, PlayerPrefab.BodySize.Y / 2f), camera));
+    /// <summary>The player, standing on the floor of <paramref name="room"/> at <paramref name="x"/>.</summary>
+    public PlayerParts AddPlayer(FollowCamera camera, Room room, float x) =>
+        player = PlayerPrefab.Create(engine, content, room.At(x, PlayerPrefab.BodySize.Y / 2f), camera);
 
     /// <param name="levelSounds">What the death screen silences.</param>
-    public PlayerHudParts AddHud(params SceneObject?[] levelSounds) => hud = PlayerHud.Create(engine, content, player, levelSounds);
+    public PlayerHudParts AddHud(params SceneObject?[] levelSounds) => hud = PlayerHud.Create(engine, content, Player, levelSounds);
 
     public FacilityHudParts AddFacilityHud() => facility = FacilityHud.Create(engine, Hud);
 
@@ -53,32 +54,32 @@ public sealed class Site(GameEngine engine, GameContent content, PlayerParts pla
     public void StartTexts(Room room, float x, params (string Title, string Line)[] texts)
     {
         var notices = Notices.StartTexts(engine, room, x, 2f, texts);
-        player.Root.AddComponent<StartText>().objectsToAppear = notices;
+        Player.Root.AddComponent<StartText>().objectsToAppear = notices;
     }
 
     public SceneObject Notice(Room room, float x, string name, string title, string line) =>
         Notices.Plate(engine, name, room, x, title, line);
 
     public GuardParts Guard(Room room, float x, int number, int rank = 0, bool faceLeft = true, float height = 0f, GuardLayers? layers = null) =>
-        GuardPrefab.Create(engine, content, room.At(x, height), faceLeft, player.Root.Transform, number, layers, rank);
+        GuardPrefab.Create(engine, content, room.At(x, height), faceLeft, Player.Root.Transform, number, layers, rank);
 
     public ScientistParts Scientist(Room room, float x) =>
-        ScientistPrefab.Create(engine, room.FloorAt(x), faceLeft: true, player.Root, Hud.Canvas);
+        ScientistPrefab.Create(engine, room.FloorAt(x), faceLeft: true, Player.Root, Hud.Canvas);
 
     public ZombieParts Zombie(Room room, float x) =>
-        ZombiePrefab.Create(engine, content, room.FloorAt(x), player.Root.Transform, faceLeft: true);
+        ZombiePrefab.Create(engine, content, room.FloorAt(x), Player.Root.Transform, faceLeft: true);
 
     public SimpleZombieParts SimpleZombie(Room room, float x) =>
         ZombiePrefab.CreateSimple(engine, content, room.FloorAt(x), faceLeft: true);
 
     public DoctorParts Doctor(Room room, float x) =>
-        DoctorPrefab.Create(engine, content, room.FloorAt(x), player.Root.Transform);
+        DoctorPrefab.Create(engine, content, room.FloorAt(x), Player.Root.Transform);
 
     public DecoyParts Decoy(Room room, float x) =>
-        DecoyPrefab.Create(engine, room.FloorAt(x), player.Root.Transform, Hud.Canvas);
+        DecoyPrefab.Create(engine, room.FloorAt(x), Player.Root.Transform, Hud.Canvas);
 
     public AnomalyParts Anomaly(Room room, float x) =>
-        AnomalyPrefab.Create(engine, content, room.FloorAt(x), player.Root);
+        AnomalyPrefab.Create(engine, content, room.FloorAt(x), Player.Root);
 
     public SceneObject Ammo(Room room, float x) => Pickups.Ammo(engine, room.FloorAt(x));
 
@@ -98,7 +99,7 @@ public sealed class Site(GameEngine engine, GameContent content, PlayerParts pla
     public DoorParts Keycard(Room room, float x, int level, string sign) => Doors.Keycard(engine, content, Facility, room, x, level, sign);
 
     /// <summary>The level's card reader, offering the player's card to <paramref name="doors"/>.</summary>
-    public KeycardButton Readers(params DoorController[] doors) => Doors.Readers(engine, player, Facility, doors);
+    public KeycardButton Readers(params DoorController[] doors) => Doors.Readers(engine, Player, Facility, doors);
 
     /// <summary>Two doors leading to each other: stairs, a lift, a hatch.</summary>
     public void Stairs((Room Room, float X, string Sign) from, (Room Room, float X, string Sign) to) =>

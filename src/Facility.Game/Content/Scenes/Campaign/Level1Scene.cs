@@ -226,13 +226,14 @@ public static class Level1Scene
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
+        var site = new Site(engine, content);
         Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
         var quarters = Rooms.Build(engine, Quarters.From, Quarters.To);
         var labs = Rooms.Build(engine, Labs.From, Labs.To, Labs.FloorY);
         var crawlway = Rooms.Build(engine, Crawlway.From, Crawlway.To, Crawlway.FloorY, height: Crawlway.Height, backWallHeight: 2.6f);
         var checkpoint = Rooms.Build(engine, Checkpoint.From, Checkpoint.To, Checkpoint.FloorY);
 
-        var site = Site.Start(engine, content, camera, quarters, Quarters.Start);
+        site.AddPlayer(camera, quarters, Quarters.Start);
         site.Player.Controller.keycardValue = PlayerKeycard;
         var emergency = Emergency(site, quarters, labs);
         var hud = site.AddHud(emergency);

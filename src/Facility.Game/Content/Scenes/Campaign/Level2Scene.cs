@@ -244,6 +244,7 @@ public static class Level2Scene
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
+        var site = new Site(engine, content);
         Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
         var labs = Rooms.Build(engine, FromX, ToX, Labs.FloorY);
         var service = Rooms.Build(engine, FromX, ToX, Service.FloorY);
@@ -253,7 +254,7 @@ public static class Level2Scene
 
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
-        var site = Site.Start(engine, content, camera, labs, Labs.Start);
+        site.AddPlayer(camera, labs, Labs.Start);
         CameraRig.AddRoomSensor(engine, camera, site.Player.Root);
         var hud = site.AddHud();
         var facility = site.AddFacilityHud();

@@ -271,7 +271,8 @@ public static class Level3Scene
     /// <summary>A player whose HUD comes and goes with it and whose room sensor zooms the camera.</summary>
     private static Site Operative(GameEngine engine, GameContent content, FollowCamera camera, Room room, float x, AudioSource ambience)
     {
-        var site = Site.Start(engine, content, camera, room, x);
+        var site = new Site(engine, content);
+        site.AddPlayer(camera, room, x);
         site.AddHud(ambience.Object).Canvas.SetParent(site.Player.Root);
         CameraRig.AddRoomSensor(engine, camera, site.Player.Root);
         return site;

@@ -193,13 +193,14 @@ public static class Level4Scene
         collision.AddComponent<NoCollisionWithTag>();
         collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
+        var site = new Site(engine, content);
         Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
         var service = Rooms.Build(engine, Service.From, Service.To, Service.FloorY);
         var bay = Rooms.Build(engine, Bay.From, Bay.To, Bay.FloorY, Bay.Height, backWallHeight: 6.5f);
         var dock = Dock.Raise(engine, bay);
 
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
-        var site = Site.Start(engine, content, camera, service, Service.Start);
+        site.AddPlayer(camera, service, Service.Start);
         var hud = site.AddHud(ambience.Object);
         // The controls leave with the player when a cutscene takes it out of play.
         hud.Canvas.SetParent(site.Player.Root);
