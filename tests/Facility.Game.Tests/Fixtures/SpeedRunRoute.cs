@@ -26,10 +26,10 @@ internal static class SpeedRunRoute
         var guards = engine.Objects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>()
             .OrderBy(g => g.Transform.Position.X).ToList();
         var stops = new List<(float X, bool Cover, EnemyController WaitFor)>();
-        for (var room = 0; room < SpeedRunScene.GuardRoomX.Length; room++)
+        for (var room = 0; room < SpeedRunScene.Corridor.GuardRooms.Length; room++)
         {
-            stops.Add((SpeedRunScene.GuardRoomX[room] + SpeedRunScene.CoverPastDoor, true, guards[2 * room]));
-            stops.Add((SpeedRunScene.GuardPostX[2 * room + 1] + UnderDeck, false, guards[2 * room + 1]));
+            stops.Add((SpeedRunScene.Corridor.GuardRooms[room] + SpeedRunScene.Corridor.CoverPastDoor, true, guards[2 * room]));
+            stops.Add((SpeedRunScene.Corridor.GuardPosts[2 * room + 1] + UnderDeck, false, guards[2 * room + 1]));
         }
         var next = 0;
         var waiting = false;

@@ -20,7 +20,7 @@ public sealed class SpeedRunGuardTests : IDisposable
         var run = _data.Launch(BuildList.SpeedRun);
         var guards = run.Engine.Objects.Where(o => o.GetComponent<EnemyController>() is not null).ToList();
 
-        Assert.Equal(SpeedRunScene.GuardPostX.Length, guards.Count);
+        Assert.Equal(SpeedRunScene.Corridor.GuardPosts.Length, guards.Count);
         Assert.All(guards, g =>
         {
             Assert.All(g.GetComponentsInChildren<PhysicsBody>(), b => Assert.Equal(Layers.SpeedRunGuard, b.Object.Layer));
@@ -73,7 +73,7 @@ public sealed class SpeedRunGuardTests : IDisposable
         run.RunSeconds(16f);
 
         Assert.True(player.GetComponent<PlayerHealth>()!.currentHealth <= 0, $"the runner reached {player.Transform.Position.X:0.0} m with {player.GetComponent<PlayerHealth>()!.currentHealth} health");
-        Assert.True(player.Transform.Position.X < SpeedRunScene.EndZoneX - 1f);
+        Assert.True(player.Transform.Position.X < SpeedRunScene.Corridor.EndZone - 1f);
     }
 
     [Fact]

@@ -27,22 +27,89 @@ namespace Facility.Game.Content.Scenes;
 /// </summary>
 public static class SpeedRunScene
 {
-    public const float StartX = -4f;
-    public const float EndX = 72f;
-    public const float EndZoneX = 68f;
-    public static readonly Vector2 PlayerStart = new(0f, 0.9f);
+    /// <summary>The service corridor, from behind the start line to past the finish, and its guard rooms.</summary>
+    public static class Corridor
+    {
+        public const float From = -4f;
+        public const float To = 72f;
+        public const float Start = 0f;
+        public const float StartSign = 1.5f;
 
-    /// <summary>Where each guard room begins; a split is taken as the runner passes each.</summary>
-    public static readonly float[] GuardRoomX = [14f, 34f, 54f];
+        /// <summary>Where each guard room begins; a split is taken as the runner passes each.</summary>
+        public static readonly float[] GuardRooms = [14f, 34f, 54f];
 
-    /// <summary>How far into each guard room its barrier stands.</summary>
-    public const float CoverPastDoor = 2.5f;
+        /// <summary>How far into each guard room its barrier stands.</summary>
+        public const float CoverPastDoor = 2.5f;
 
-    /// <summary>Where the armed guards stand on the gantries, two to a room.</summary>
-    public static readonly float[] GuardPostX = [22f, 25.5f, 42f, 45.5f, 60f, 63.5f];
+        public const float SignPastDoor = 2.5f;
+        public const float CratesPastDoor = 1.2f;
+        public const float BeaconPastDoor = 12f;
 
-    /// <summary>The gantries' deck, over the head of the player passing beneath.</summary>
-    public const float GantryHeight = 2.6f;
+        /// <summary>Where the armed guards stand on the gantries, two to a room.</summary>
+        public static readonly float[] GuardPosts = [22f, 25.5f, 42f, 45.5f, 60f, 63.5f];
+
+        /// <summary>The gantries' deck, over the head of the player passing beneath.</summary>
+        public const float GantryHeight = 2.6f;
+
+        /// <summary>How far a gantry reaches past its outer guards.</summary>
+        public const float GantryOverhang = 1.5f;
+
+        public const float EndZone = 68f;
+
+        internal static void Build(Site site, Room room)
+        {
+            site.Lights(room, inset: 3f, spacing: 8f);
+            site.Sign(room, StartSign, "StartSign", "SPEED RUN  ·  SERVICE CORRIDOR C", height: 3.3f);
+            for (var i = 0; i < GuardRooms.Length; i++)
+            {
+                var x = GuardRooms[i];
+                site.DoorFrame(room, x);
+                site.Sign(room, x + SignPastDoor, $"GuardRoom{i + 1}Sign", $"GUARD ROOM {i + 1}", letters: 0.35f, height: 3.3f);
+                site.Beacon(room, x + BeaconPastDoor);
+                // Reached from the door before the guards, who see the runner come through it, fire their first round.
+                site.CoverSpot(room, x + CoverPastDoor);
+                // Stacked against the back wall: seen, not in the way.
+                site.StowedCrates(room, x + CratesPastDoor, "Crates", new Vector2(1.2f, 1.05f), 2, $"C-{i + 1}");
+                Gantry(site, room, GuardPosts[2 * i] - GantryOverhang, GuardPosts[2 * i + 1] + GantryOverhang);
+            }
+        }
+
+        internal static void Guards(Site site, Room room)
+        {
+            for (var i = 0; i < GuardPosts.Length; i++)
+            {
+                var guard = site.Guard(room, GuardPosts[i], number: 7100 + i * 7, rank: i, height: GantryHeight, layers: GuardLayers.SpeedRun);
+                guard.Brain.shootingRange = GuardRange;
+            }
+        }
+
+        /// <summary>A deck hung from the ceiling on two cables, high enough to walk under.</summary>
+        private static void Gantry(Site site, Room room, float fromX, float toX)
+        {
+            const float deck = 0.2f;
+            LevelPieces.Floor(site.Engine, room.At((fromX + toX) / 2f, GantryHeight - deck / 2f), new Vector2(toX - fromX, deck)).Name = "Gantry";
+            foreach (var x in new[] { fromX + 0.3f, toX - 0.3f })
+            {
+                site.Decor(room, x, GantryHeight, "GantryCable", new Art.Props.Cable { From = room.At(x, room.Height), To = room.At(x, GantryHeight) });
+            }
+        }
+
+        /// <summary>The finish line and the zone that stops the clock.</summary>
+        internal static void Finish(Site site, Room room)
+        {
+            site.DoorFrame(room, EndZone + 1.5f);
+            WorldLabels.Create(site.Engine, null, "FINISH", room.At(EndZone, 3.3f), 0.5f, Palette.StatusGreen, "FinishSign");
+            site.Decor(room, EndZone - 1f, 1.3f, "FinishLine", new Art.Props.FinishLine());
+            var zone = new SceneObject(site.Engine, "EndZone") { Tag = Tags.End };
+            zone.Transform.Position = room.At(EndZone, 1.2f);
+            var box = zone.AddComponent<BoxCollider>();
+            box.Size = new Vector2(2f, 2.4f);
+            box.IsTrigger = true;
+        }
+    }
+
+    /// <summary>Where the runner and the best run's ghost stand at the start.</summary>
+    public static readonly Vector2 PlayerStart = new(Corridor.Start, PlayerPrefab.BodySize.Y / 2f);
 
     /// <summary>Far enough that a runner coming at a guard is under fire before he is under its gantry, whose
     /// deck takes the rounds aimed straight down: holding right alone does not get through, waiting out
@@ -54,14 +121,13 @@ public static class SpeedRunScene
         new SceneObject(engine, "Collision").AddComponent<NoCollisionWithTag>();
         new SceneObject(engine, "SpeedRunCollision").AddComponent<ClassDNoCollision>();
         var camera = CameraRig.Create(engine);
+        var site = new Site(engine, content);
         Soundscape.Music(engine, content, SoundNames.SpeedRunTheme);
-        var room = Rooms.Build(engine, StartX, EndX);
-        Fittings.CeilingLights(engine, room, inset: 3f, spacing: 8f);
-        Fittings.Sign(engine, "StartSign", room.At(1.5f, 3.3f), "SPEED RUN  ·  SERVICE CORRIDOR C", 0.4f);
-        GuardRooms(engine, room);
-        var player = PlayerPrefab.Create(engine, content, PlayerStart, camera);
-        Guards(engine, content, room, player.Root.Transform);
-        var hud = PlayerHud.Create(engine, content, player);
+        var room = Rooms.Build(engine, Corridor.From, Corridor.To);
+        Corridor.Build(site, room);
+        var player = site.AddPlayer(camera, room, Corridor.Start);
+        Corridor.Guards(site, room);
+        var hud = site.AddHud();
 
         var clock = ClockLabel(engine, hud.Canvas);
         var panel = FinishPanel.Create(engine, content, "FinishPanel", "RUN COMPLETE", "", BuildList.SpeedRunIndex, "RETRY");
@@ -76,9 +142,9 @@ public static class SpeedRunScene
         var split = Dialog.Line(engine, clock.Object.Parent!, "SplitLabel", "", new Vector2(214f, 12f), 34f, Color.White);
         new SceneObject(engine, "Splits").AddComponent(new GhostSplits
         {
-            ghost = ghost, timer = timer, runner = player.Root.Transform, splitText = split, checkpoints = GuardRoomX,
+            ghost = ghost, timer = timer, runner = player.Root.Transform, splitText = split, checkpoints = Corridor.GuardRooms,
         });
-        EndZone(engine, room);
+        Corridor.Finish(site, room);
     }
 
     /// <summary>The best run's runner: the operative's rig, see-through, with nothing on it that touches the game.</summary>
@@ -106,54 +172,6 @@ public static class SpeedRunScene
 
     private static Transform[] LimbTransforms(Figure figure) =>
         [.. Limbs.All.Select(path => figure.Object.FindChild(path)!.Transform)];
-
-    private static void GuardRooms(GameEngine engine, Room room)
-    {
-        for (var i = 0; i < GuardRoomX.Length; i++)
-        {
-            var x = GuardRoomX[i];
-            Fittings.DoorFrame(engine, room, x);
-            Fittings.Sign(engine, $"GuardRoom{i + 1}Sign", room.At(x + 2.5f, 3.3f), $"GUARD ROOM {i + 1}", 0.35f);
-            Fittings.EmergencyLight(engine, room, x + 12f);
-            // Reached from the door before the guards, who see the runner come through it, fire their first round.
-            Hazards.CoverSpot(engine, room, x + CoverPastDoor);
-            // Stacked against the back wall: seen, not in the way.
-            LevelPieces.StowedCrates(engine, "Crates", room.At(x + 1.2f, 0f), new Vector2(1.2f, 1.05f), 2, $"C-{i + 1}");
-            Gantry(engine, room, GuardPostX[2 * i] - 1.5f, GuardPostX[2 * i + 1] + 1.5f);
-        }
-    }
-
-    /// <summary>A deck hung from the ceiling on two cables, high enough to walk under.</summary>
-    private static void Gantry(GameEngine engine, Room room, float fromX, float toX)
-    {
-        const float deck = 0.2f;
-        LevelPieces.Floor(engine, room.At((fromX + toX) / 2f, GantryHeight - deck / 2f), new Vector2(toX - fromX, deck)).Name = "Gantry";
-        foreach (var x in new[] { fromX + 0.3f, toX - 0.3f })
-        {
-            LevelPieces.Decor(engine, "GantryCable", room.At(x, GantryHeight), new Art.Props.Cable { From = room.At(x, room.Height), To = room.At(x, GantryHeight) });
-        }
-    }
-
-    private static void Guards(GameEngine engine, GameContent content, Room room, Transform player)
-    {
-        for (var i = 0; i < GuardPostX.Length; i++)
-        {
-            var guard = GuardPrefab.Create(engine, content, room.At(GuardPostX[i], GantryHeight), faceLeft: true, player, number: 7100 + i * 7, GuardLayers.SpeedRun, rank: i);
-            guard.Brain.shootingRange = GuardRange;
-        }
-    }
-
-    private static void EndZone(GameEngine engine, Room room)
-    {
-        Fittings.DoorFrame(engine, room, EndZoneX + 1.5f);
-        WorldLabels.Create(engine, null, "FINISH", room.At(EndZoneX, 3.3f), 0.5f, Palette.StatusGreen, "FinishSign");
-        LevelPieces.Decor(engine, "FinishLine", room.At(EndZoneX - 1f, 1.3f), new Art.Props.FinishLine());
-        var zone = new SceneObject(engine, "EndZone") { Tag = Tags.End };
-        zone.Transform.Position = room.At(EndZoneX, 1.2f);
-        var box = zone.AddComponent<BoxCollider>();
-        box.Size = new Vector2(2f, 2.4f);
-        box.IsTrigger = true;
-    }
 
     /// <summary>The running clock, big at the top of the HUD, right of centre to clear the health pill.</summary>
     private static TextLabel ClockLabel(GameEngine engine, SceneObject hud)

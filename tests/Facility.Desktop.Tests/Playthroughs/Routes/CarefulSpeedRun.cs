@@ -21,13 +21,13 @@ internal static class CarefulSpeedRun
     {
         var guards = d.Engine.Objects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>()
             .OrderBy(g => g.Transform.Position.X).ToList();
-        for (var room = 0; room < SpeedRunScene.GuardRoomX.Length; room++)
+        for (var room = 0; room < SpeedRunScene.Corridor.GuardRooms.Length; room++)
         {
-            d.WalkTo(SpeedRunScene.GuardRoomX[room] + SpeedRunScene.CoverPastDoor);
+            d.WalkTo(SpeedRunScene.Corridor.GuardRooms[room] + SpeedRunScene.Corridor.CoverPastDoor);
             d.Tap(InputActions.Cover);
             WaitForReload(d, guards[2 * room]);
             d.Tap(InputActions.Cover);
-            d.WalkTo(SpeedRunScene.GuardPostX[(2 * room) + 1] + UnderDeck);
+            d.WalkTo(SpeedRunScene.Corridor.GuardPosts[(2 * room) + 1] + UnderDeck);
             WaitForReload(d, guards[(2 * room) + 1]);
         }
         d.Hold(InputActions.WalkRight);
