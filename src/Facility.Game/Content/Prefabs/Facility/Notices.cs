@@ -38,7 +38,7 @@ public static class Notices
 
     /// <summary>A notice hanging over the floor at <paramref name="x"/>: a title and a line under it, whose
     /// <see cref="KeyHintText.Key"/>s name the keys bound now.</summary>
-    public static SceneObject Plate(GameEngine engine, string name, Room room, float x, string title, string line)
+    internal static SceneObject Plate(GameEngine engine, string name, Room room, float x, string title, string line)
     {
         var notice = new SceneObject(engine, name);
         notice.Transform.Position = room.At(x, 3.1f);

@@ -10,7 +10,7 @@ namespace Facility.Game.Content.Prefabs.Facility;
 /// from the start of the level wherever the player is. A zone across the floor switches them on the
 /// first time the player walks into it, and is gone after.
 /// </summary>
-public static class WakeZones
+internal static class WakeZones
 {
     public static void Create(GameEngine engine, Room room, float x, params SceneObject[] sleepers)
     {

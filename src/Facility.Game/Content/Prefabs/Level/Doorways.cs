@@ -7,7 +7,7 @@ namespace Facility.Game.Content.Prefabs.Level;
 /// <summary>A doorway through a partition of one long room: the steel frame, the wall over it up to the
 /// ceiling, and the name of what lies beyond over the frame. The wall clears a standing figure, so only the
 /// eye meets it.</summary>
-public static class Doorways
+internal static class Doorways
 {
     private const float Thickness = 0.6f;
 

@@ -11,7 +11,7 @@ namespace Facility.Game.Content.Prefabs.Level;
 /// on the way out, whichever way the player walks. Anything with a zone of its own inside the room opens
 /// the view too, so a small room holds props, not pick-ups or people.
 /// </summary>
-public static class SmallRooms
+internal static class SmallRooms
 {
     public const float DefaultCeiling = 2.9f;
     private const float ZoneHeight = 2.4f;
