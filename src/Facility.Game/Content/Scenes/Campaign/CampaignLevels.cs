@@ -40,5 +40,7 @@ public static class CampaignLevels
     public static IReadOnlyList<CampaignLevel> All => Levels;
 
     /// <summary>Level <paramref name="number"/>, counted from 1.</summary>
-    public static CampaignLevel Level(int number) => Levels[number - 1];
+    public static CampaignLevel Level(int number) => number >= 1 && number <= Levels.Length
+        ? Levels[number - 1]
+        : throw new ArgumentOutOfRangeException(nameof(number), number, $"The campaign has levels 1 to {Levels.Length}: add a row to CampaignLevels for level {number}.");
 }
