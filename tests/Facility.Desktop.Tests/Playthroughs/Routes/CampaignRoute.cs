@@ -13,8 +13,6 @@ namespace Facility.Desktop.Tests.Playthroughs.Routes;
 /// </summary>
 public sealed class CampaignRoute(Hands hands) : PlaythroughRoute
 {
-    private static readonly LevelRoute[] Levels = [new Level1Route(), new Level2Route(), new Level3Route(), new Level4Route()];
-
     public override string Name => hands == Hands.Keys ? "campaign-keys" : "campaign-pad";
 
     public override string StartScene => BuildList.MainMenu;
@@ -23,9 +21,10 @@ public sealed class CampaignRoute(Hands hands) : PlaythroughRoute
 
     public override void Play(PlaythroughDriver driver)
     {
-        for (var i = 0; i < Levels.Length; i++)
+        var levels = PlaythroughTests.Levels;
+        for (var i = 0; i < levels.Length; i++)
         {
-            Levels[i].PlayFrom(driver, i == 0 ? "Level1Button" : "ContinueButton");
+            levels[i].PlayFrom(driver, i == 0 ? "Level1Button" : "ContinueButton");
         }
         driver.Choose("SpeedRunButton");
         driver.Until(() => driver.Engine.Scenes.ActiveSceneIndex == BuildList.SpeedRunIndex, 10f, "Loading the speed run");
