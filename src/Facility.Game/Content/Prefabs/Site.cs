@@ -60,8 +60,9 @@ public sealed class Site(GameEngine engine, GameContent content)
     public SceneObject Notice(Room room, float x, string name, string title, string line) =>
         Notices.Plate(engine, name, room, x, title, line);
 
-    public GuardParts Guard(Room room, float x, int number, int rank = 0, bool faceLeft = true, float height = 0f, GuardLayers? layers = null) =>
-        GuardPrefab.Create(engine, content, room.At(x, height), faceLeft, Player.Root.Transform, number, layers, rank);
+    /// <summary>An armed guard facing left, the way the player comes; <paramref name="number"/> names him in his death report.</summary>
+    public GuardParts Guard(Room room, float x, int number, int rank = 0, float height = 0f, GuardLayers? layers = null) =>
+        GuardPrefab.Create(engine, content, room.At(x, height), faceLeft: true, Player.Root.Transform, number, layers, rank);
 
     public ScientistParts Scientist(Room room, float x) =>
         ScientistPrefab.Create(engine, room.FloorAt(x), faceLeft: true, Player.Root, Hud.Canvas);
