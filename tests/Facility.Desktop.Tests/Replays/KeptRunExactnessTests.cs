@@ -81,21 +81,21 @@ public class KeptRunExactnessTests
         var seen = new List<(int Frame, string State)>();
         void Look() => seen.Add((session.Runs!.Current.FrameCount, GameState.Describe(d.Engine, withLog: false)));
         d.Step();
-        d.WalkTo(Level4Scene.DeskGuardX - 2.5f);
+        d.WalkTo(Level4Scene.Service.DeskGuard - 2.5f);
         d.TapWhenShown(InputActions.Context, 2f, "The melee button");
         d.Until(() => d.Player is not null, 12f, "The takedown");
         d.Hold(InputActions.WalkRight);
         d.Until(() => d.Shown("DeathScene"), 60f, "A death at the feed");
         d.Release(InputActions.WalkRight);
         d.Click("RetryButton");
-        d.Until(() => d.Player is not null && d.PlayerAt.X > Level4Scene.DeskGuardX - 3f, 5f, "The retry at the desk");
+        d.Until(() => d.Player is not null && d.PlayerAt.X > Level4Scene.Service.DeskGuard - 3f, 5f, "The retry at the desk");
         d.Wait(2f);
         Look();
         d.Click("PauseButton");
         d.Click("RestartlevelEntry");
         d.Click("YesEntry");
         d.Wait(2f);
-        Assert.Equal(Level4Scene.StartX, d.PlayerAt.X, 0.5f);
+        Assert.Equal(Level4Scene.Service.Start, d.PlayerAt.X, 0.5f);
         Look();
         session.Dispose();
 

@@ -109,7 +109,7 @@ public class Level4SetPieceTests
     [InlineData(Way.RestartKey, false)]
     public void After_the_takedown_the_death_screen_retries_from_the_desk_as_left_and_a_restart_begins_the_level(Way way, bool fromDesk)
     {
-        _level.PlaceAt(Level4Scene.DeskGuardX - 1.2f);
+        _level.PlaceAt(Level4Scene.Service.DeskGuard - 1.2f);
         _level.PressContext();
         _level.Harness.RunSeconds(11f);
         var par = Find<Checkpoint>().LevelSeconds;
@@ -127,13 +127,13 @@ public class Level4SetPieceTests
         Assert.Equal(Level4Scene.BombSeconds - (fromDesk ? par + into : into), bomb.Remaining, 0.2f);
         if (fromDesk)
         {
-            Assert.InRange(player.Transform.Position.X, Level4Scene.DeskGuardX - 2f, Level4Scene.DeskGuardX);
+            Assert.InRange(player.Transform.Position.X, Level4Scene.Service.DeskGuard - 2f, Level4Scene.Service.DeskGuard);
             Assert.True(melee.NewDeadGuard.ActiveSelf && report.ActiveInHierarchy);
             Assert.False(melee.oldDeadGuard!.ActiveSelf || melee.meleetrigger!.ActiveSelf);
         }
         else
         {
-            Assert.Equal(Level4Scene.StartX, player.Transform.Position.X, 0.5f);
+            Assert.Equal(Level4Scene.Service.Start, player.Transform.Position.X, 0.5f);
             Assert.True(melee.oldDeadGuard!.ActiveSelf && melee.meleetrigger!.ActiveSelf);
             Assert.False(melee.NewDeadGuard.ActiveSelf);
             Assert.Empty(_level.Engine.Scenes.Marks);
