@@ -120,11 +120,15 @@ public static class GuardPrefab
         figure.Object.AddComponent(new ShownWhile { While = brain, Shown = rifle, WhenOff = true });
     }
 
-    /// <summary>The box the player stops at while the guard stands, narrower than his shoulders.</summary>
+    /// <summary>How far in front of a guard his rifle's muzzle reaches, aimed down at a player close by, and a hand's breadth more.</summary>
+    private const float RifleReach = 1.2f;
+
+    /// <summary>The box the player stops at while the guard stands: as wide as his aimed rifle's reach on
+    /// either side, since he turns to the player's side, so the muzzle never ends up inside the player.</summary>
     private static void InTheWay(GameEngine engine, SceneObject root, EnemyController brain)
     {
         var stance = new SceneObject(engine, "Stance", root) { Layer = Layers.Stance };
-        stance.AddComponent<BoxCollider>().Size = new Vector2(0.5f, Build.Height);
+        stance.AddComponent<BoxCollider>().Size = new Vector2(2f * RifleReach, Build.Height);
         stance.AddComponent<StanceCollision>();
         stance.AddComponent<StandsInTheWay>().Brain = brain;
     }
