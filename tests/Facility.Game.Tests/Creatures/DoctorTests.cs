@@ -119,10 +119,11 @@ public class DoctorTests
     }
 
     [Fact]
-    public void Once_it_has_found_the_decoy_it_stays_with_it_for_good_claws_and_body_off()
+    public void Once_it_has_found_the_decoy_it_stays_with_it_for_good_claws_and_body_off_and_the_player_let_be()
     {
         _stage.PlayerTransform.Position = At + new Vector2(-10f, 0f);
         Shoot(1);
+        Assert.True(_doctor.Brain.IsAwareOfPlayer);
         var decoy = new SceneObject(_stage.Engine, "Decoy") { Tag = Tags.Decoy };
         decoy.Transform.Position = At + new Vector2(-1.2f, 0f);
         decoy.AddComponent<BoxCollider>().IsTrigger = true;
@@ -131,6 +132,7 @@ public class DoctorTests
         Assert.Equal(AnimatorParams.HandleDecoy, State);
         Assert.False(_doctor.Harm.ActiveInHierarchy);
         Assert.False(_doctor.Root.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(_doctor.Brain.IsAwareOfPlayer);
 
         decoy.Transform.Position += new Vector2(-20f, 0f);
         var held = At;

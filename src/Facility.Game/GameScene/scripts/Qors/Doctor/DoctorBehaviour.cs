@@ -18,7 +18,7 @@ namespace Facility.Game.GameScene.Scripts.Qors.Doctor;
 /// </summary>
 public sealed class DoctorBehaviour : Behaviour, IAwareOfPlayer
 {
-    public bool IsAwareOfPlayer => playerSpotted && !isRetreating;
+    public bool IsAwareOfPlayer => playerSpotted && !isRetreating && !decoyDetected;
 
     private const int BulletsToRetreat = 7;
     private const float SecondSoundDelay = 3f;
