@@ -347,7 +347,7 @@ public sealed class PlaythroughDriver
     }
 
     /// <summary>How far above <paramref name="target"/> the barrel's line passes, in metres; null when the barrel points nearly straight up or down.</summary>
-    private float? Miss(Vector2 target)
+    public float? Miss(Vector2 target)
     {
         var muzzle = Player!.GetComponent<GunControl>()!.shootingPoint!;
         var right = muzzle.Right;

@@ -1,63 +1,54 @@
-using System.Numerics;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Scenes.Campaign;
 using Facility.Game.GameScene.Scripts;
-using Facility.Game.GameScene.Scripts.Player;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Playthroughs.Routes;
 
-/// <summary>Level 1 as a first-time player who reads the notices plays it: gear, target, rounds, the lone
-/// guard from cover, a medkit, the stairs, the pair from cover, the scientist ordered down, the archive
-/// refused, the checkpoint opened, the lift out.</summary>
+/// <summary>Level 1 as a careful first-timer plays it: the gear, the target, a reload where the rounds are
+/// shown, the medkit, the stairs, the scientist ordered down, the archive refused, the checkpoint opened,
+/// the lift out; the guards on the way are met as they come.</summary>
 public sealed class Level1Route : LevelRoute
 {
     public override int Level => 1;
 
     protected override void PlayLevel(PlaythroughDriver driver)
     {
+        var player = new CarefulPlayer(driver);
         driver.Until(() => driver.Player is not null, 30f, "The player coming on after the intro");
         var gun = driver.Player!.GetComponent<GunControl>()!;
-        var health = driver.Player!.GetComponent<PlayerHealth>()!;
 
-        driver.WalkTo(Level1Scene.Quarters.Locker);
-        driver.Until(() => gun.Enabled, 2f, "The gear-up");
-        driver.Wait(1.5f);
+        player.WalkTo(Level1Scene.LockerX);
+        player.Until(() => gun.Enabled, 2f, "The gear-up");
+        player.Wait(1.5f);
 
-        driver.WalkTo(Level1Scene.Quarters.AimNotice);
+        player.WalkTo(Level1Scene.AimNoticeX);
         KnockDownTarget(driver);
-        driver.WalkTo(Level1Scene.Quarters.AmmoNotice + 1.5f);
+        player.WalkTo(Level1Scene.AmmoNoticeX + 1.5f);
         driver.Tap(InputActions.Reload);
-        driver.Until(() => !gun.IsReloading, 5f, "The reload");
-        GuardFight.Ready(driver);
+        player.Until(() => !gun.IsReloading, 5f, "The reload");
 
-        driver.WalkTo(Level1Scene.Corridor.Cover);
-        GuardFight.FromCover(driver);
-        driver.WalkTo(Level1Scene.Corridor.Medkit);
-        driver.TapWhenShown(InputActions.Context, 2f, "The medkit's pick-up button");
-        HealIfHurt(driver, health);
+        player.WalkTo(Level1Scene.MedkitX);
+        player.Use("The medkit's pick-up button");
 
-        driver.WalkTo(Level1Scene.Corridor.Stairs);
-        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level1Scene.Labs.FloorY);
+        player.WalkTo(Level1Scene.StairsX);
+        player.Use("The door button", 3f);
+        player.Until(() => driver.PlayerAt.Y > Level1Scene.UpperY, 3f, "Arriving up the stairs");
 
-        driver.WalkTo(Level1Scene.Labs.PairCover);
-        GuardFight.FromCover(driver);
-        HealIfHurt(driver, health);
+        player.WalkTo(Level1Scene.ScientistX - 2.2f);
+        player.Use("The scientist's order button");
+        player.Until(() => driver.Shown("ScientistDown"), 8f, "The scientist getting down");
 
-        driver.WalkTo(Level1Scene.Labs.Scientist - 2.2f);
-        driver.TapWhenShown(InputActions.Context, 2f, "The scientist's order button");
-        driver.Until(() => driver.Shown("ScientistDown"), 8f, "The scientist getting down");
-        driver.Wait(1f);
+        player.WalkTo(Level1Scene.ArchiveX);
+        player.Use("The archive's keycard button");
+        player.Until(() => driver.Shown("AccessDenied"), 1f, "The archive's refusal");
+        player.Wait(1f);
+        player.WalkTo(Level1Scene.CheckpointDoorX);
+        player.Use("The checkpoint's keycard button");
+        player.Use("The door button", 3f);
+        player.Until(() => driver.PlayerAt.Y > Level1Scene.TopY, 3f, "Arriving through the checkpoint");
 
-        driver.WalkTo(Level1Scene.Labs.Archive);
-        driver.TapWhenShown(InputActions.Context, 2f, "The archive's keycard button");
-        driver.Until(() => driver.Shown("AccessDenied"), 1f, "The archive's refusal");
-        driver.Wait(1f);
-        driver.WalkTo(Level1Scene.Labs.CheckpointDoor);
-        driver.TapWhenShown(InputActions.Context, 2f, "The checkpoint's keycard button");
-        GoThroughDoor(driver, () => driver.PlayerAt.Y > Level1Scene.Checkpoint.FloorY);
-
-        driver.WalkTo(Level1Scene.Checkpoint.Lift);
+        player.WalkTo(Level1Scene.LiftX);
     }
 
     private static void KnockDownTarget(PlaythroughDriver driver)
@@ -72,21 +63,5 @@ public sealed class Level1Route : LevelRoute
         }
         driver.StopAiming();
         driver.Until(() => body.Constraints == BodyConstraints.None, 1f, "The target falling");
-    }
-
-    private static void GoThroughDoor(PlaythroughDriver driver, Func<bool> arrived)
-    {
-        driver.TapWhenShown(InputActions.Context, 3f, "The door button");
-        driver.Until(arrived, 3f, "Arriving through the door");
-        driver.Wait(1f);
-    }
-
-    private static void HealIfHurt(PlaythroughDriver driver, PlayerHealth health)
-    {
-        while (health.currentHealth < health.maxHealth - 30 && health.MedkitsRemaining > 0)
-        {
-            driver.Tap(InputActions.Heal);
-            driver.Wait(1.2f);
-        }
     }
 }

@@ -1,126 +1,61 @@
+using System.Text.RegularExpressions;
+using Facility.Engine.UI;
 using Facility.Game.Content.Scenes.Campaign;
-using Facility.Game.GameScene.Scripts;
-using Facility.Game.GameScene.Scripts.Qors.Anomaly;
-using Facility.Game.GameScene.Scripts.Qors.Zombie;
-using Facility.Game.GameScene.Scripts.Zombie;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Desktop.Tests.Playthroughs.Routes;
 
 /// <summary>
-/// Level 2 as a careful first-time player takes it: east along each floor and up its stairs, stopping to
-/// shoot each zombie once it is near enough to see and stepping back from one that comes close; the lever
-/// pulled, the hall's pack fought rather than gone round, the tesla panel read and its code typed at the
-/// keypad, one round into the anomaly, and out.
+/// Level 2 as a careful first-time player takes it: east along each floor and up its stairs, the lever
+/// pulled, the tesla panel read and the code it shows typed at the keypad, and out; the creatures of the
+/// dark are met as they come.
 /// </summary>
 public sealed class Level2Route : LevelRoute
 {
-    /// <summary>Inside the flashlight's reach, where a player sees what comes.</summary>
-    private const float EngageRange = 8f;
-    private const float BackOffRange = 2.8f;
-    private const float ShotGap = 0.35f;
-
-    public override int Level => Level2Scene.Number;
+    public override int Level => Level2Scene.Level;
 
     protected override void PlayLevel(PlaythroughDriver driver)
     {
-        // Reads the start text.
-        driver.Wait(1.5f);
-        Advance(driver, Level2Scene.WayUp);
-        Climb(driver, Level2Scene.Service.FloorY);
-        Advance(driver, Level2Scene.Service.Lever);
-        driver.TapWhenShown(InputActions.Context, 2f, "The lever's button");
-        driver.Wait(1f);
-        Advance(driver, Level2Scene.WayUp);
-        Climb(driver, Level2Scene.Hall.FloorY);
-        Advance(driver, Level2Scene.WayUp);
-        Climb(driver, Level2Scene.East.FloorY);
+        var player = new CarefulPlayer(driver);
+        player.WalkTo(Level2Scene.StairsX);
+        Climb(player, Level2Scene.ServiceY);
+        player.WalkTo(Level2Scene.LeverX);
+        player.Use("The lever's button");
+        player.Wait(1f);
+        player.WalkTo(Level2Scene.StairsX);
+        Climb(player, Level2Scene.HallY);
+        player.WalkTo(Level2Scene.StairsX);
+        Climb(player, Level2Scene.EastY);
         driver.Hold(InputActions.WalkRight);
         driver.Until(() => driver.Shown("TeslaInfoPanel"), 10f, "The tesla gate's information panel");
         driver.Release(InputActions.WalkRight);
-        driver.Wait(3f);
+        player.Wait(3f);
+        var code = CodeOnThePanel(driver);
         // Up to the keypad, clear of the information zone and short of the arc: a walk key pressed once the
         // keypad is up would take its focus.
-        driver.WalkTo(Level2Scene.East.Gate - 1.1f);
+        player.WalkTo(Level2Scene.GateX - 1.1f);
         driver.Until(() => driver.Shown("TeslaHackPanel"), 1f, "The tesla gate's keypad");
         driver.Wait(1f);
-        driver.Type("VoltsNIX");
+        driver.Type(code);
         driver.Until(() => driver.Shown("HackButton2"), 1f, "The disengage button");
         driver.Wait(0.5f);
         driver.Submit();
         driver.Wait(1f);
-        Advance(driver, Level2Scene.East.Exit);
+        player.WalkTo(Level2Scene.ExitX);
     }
 
-    private static void Climb(PlaythroughDriver driver, float floorY)
+    /// <summary>The code the information panel shows, picked out in colour.</summary>
+    private static string CodeOnThePanel(PlaythroughDriver driver)
     {
-        driver.TapWhenShown(InputActions.Context, 2f, "The stairs' door button");
-        driver.Until(() => MathF.Abs(driver.PlayerAt.Y - floorY) < 2f, 3f, "The climb");
-        driver.Wait(0.8f);
+        var lines = driver.Engine.FindByName("TeslaInfoPanel")?.GetComponentsInChildren<TextLabel>() ?? [];
+        var marked = lines.Select(l => Regex.Match(l.Text, "<color=[a-z]+>([^<]+)</color>")).FirstOrDefault(m => m.Success);
+        return marked?.Groups[1].Value ?? throw new PlaythroughStuck($"The tesla gate's panel shows no code: {driver.Where}.");
     }
 
-    /// <summary>Walks east to <paramref name="x"/>, stopping to shoot whatever comes near.</summary>
-    private static void Advance(PlaythroughDriver driver, float x)
+    private static void Climb(CarefulPlayer player, float floorY)
     {
-        var walking = false;
-        var sinceShot = ShotGap;
-        while (driver.PlayerAt.X < x)
-        {
-            sinceShot += PlaythroughDriver.FrameSeconds;
-            if (NearestThreat(driver) is not { } d || d > EngageRange)
-            {
-                if (walking)
-                {
-                    driver.Step();
-                }
-                else
-                {
-                    walking = true;
-                    driver.Hold(InputActions.WalkRight);
-                }
-            }
-            else if (walking)
-            {
-                walking = false;
-                driver.Release(InputActions.WalkRight);
-            }
-            else if (d < BackOffRange)
-            {
-                driver.Hold(InputActions.WalkLeft);
-                driver.Wait(0.25f);
-                driver.Release(InputActions.WalkLeft);
-            }
-            else if (sinceShot >= ShotGap)
-            {
-                sinceShot = 0f;
-                var empty = driver.Player!.GetComponent<GunControl>()!.BulletsInMagazine == 0;
-                driver.Tap(empty ? InputActions.Reload : InputActions.Shoot);
-            }
-            else
-            {
-                driver.Step();
-            }
-        }
-        if (walking)
-        {
-            driver.Release(InputActions.WalkRight);
-        }
-    }
-
-    /// <summary>How far ahead on this floor the nearest creature still on its feet is.</summary>
-    private static float? NearestThreat(PlaythroughDriver driver)
-    {
-        float? nearest = null;
-        var me = driver.PlayerAt;
-        foreach (var obj in driver.Engine.Objects)
-        {
-            var standing = obj.GetComponent<ZombieBEH>() is { Enabled: true } || obj.GetComponent<ZombieController>() is { Enabled: true } || obj.GetComponent<Qor012>() is not null;
-            var at = obj.Transform.Position;
-            if (standing && obj.ActiveInHierarchy && MathF.Abs(at.Y - me.Y) < 3f && at.X > me.X - 1f)
-            {
-                nearest = MathF.Min(nearest ?? float.MaxValue, at.X - me.X);
-            }
-        }
-        return nearest;
+        player.Use("The stairs' door button");
+        player.Until(() => MathF.Abs(player.Driver.PlayerAt.Y - floorY) < 2f, 3f, "The climb");
+        player.Wait(0.8f);
     }
 }
