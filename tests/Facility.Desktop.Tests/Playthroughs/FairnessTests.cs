@@ -1,4 +1,5 @@
 using Facility.Desktop.Recording;
+using Facility.Desktop.Tests.Playthroughs.Routes;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Storage;
 using Facility.Game.Content.Scenes;
@@ -9,17 +10,20 @@ namespace Facility.Desktop.Tests.Playthroughs;
 /// <summary>
 /// The levels are fair: a careful first-timer passes every one without dying, played live on the level as
 /// it stands (his routes decide from what he sees, so a changed level is met, not a stale recording), and
-/// a player who rushes them, holding right and firing, dies in each of the levels after the first.
+/// a player who rushes them, holding right and firing, dies in each of the levels after the first and in
+/// the speed run.
 /// </summary>
 public class FairnessTests
 {
-    public static TheoryData<string> CarefulRoutes() => [.. PlaythroughTests.Levels.Select(r => r.Name)];
+    private static readonly PlaythroughRoute[] Careful = [.. PlaythroughTests.Levels, new SpeedRunRoute()];
+
+    public static TheoryData<string> CarefulRoutes() => [.. Careful.Select(r => r.Name)];
 
     [Theory]
     [MemberData(nameof(CarefulRoutes))]
     public void A_careful_first_timer_passes_the_level_without_dying(string level)
     {
-        var route = PlaythroughTests.Levels.Single(r => r.Name == level);
+        var route = Careful.Single(r => r.Name == level);
         var played = Path.Combine(Directory.CreateTempSubdirectory("facility-careful-").FullName, "careful.rec");
 
         // Throws, saying where, at a death or at a step that did not come about.
@@ -27,15 +31,16 @@ public class FairnessTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void A_player_who_only_holds_right_and_fires_dies_in_the_level(int level)
+    [InlineData("level-2")]
+    [InlineData("level-3")]
+    [InlineData("level-4")]
+    [InlineData(BuildList.SpeedRun)]
+    public void A_player_who_only_holds_right_and_fires_dies_in_the_level(string scene)
     {
         var start = new SettingsStore(null, new DebugLog());
-        start.SetInt(SettingsKeys.LevelsUnlocked, level);
+        start.SetInt(SettingsKeys.LevelsUnlocked, BuildList.LevelCount);
         using var settings = SettingsSnapshot.Write(start.ToJsonLine());
-        using var session = PlaythroughRunner.Start(1, BuildList.LevelName(level), settings.File, recordTo: null);
+        using var session = PlaythroughRunner.Start(1, scene, settings.File, recordTo: null);
         var driver = new PlaythroughDriver(session);
 
         Assert.True(RecklessPlayer.DiesWithin(driver, 180f), $"The reckless player lived through 180 s: {driver.Where}.");
