@@ -13,8 +13,10 @@ namespace Facility.Desktop.Tests.Playthroughs;
 /// every notice that comes up, and meets whatever turns on him the same way wherever he is. A shooter in
 /// sight sends him to the nearest cover on his side of it, from which he stands to fire only while every
 /// shooter he sees is reloading, or, with no cover in view, he shoots back standing; two shooters at once
-/// are worth a flashbang once the gear has brought them; a creature coming at him he shoots, stepping back
-/// while it is close. Once nothing is after him he reloads and heals when the HUD says he is hurt.
+/// are worth a flashbang once the gear has brought them; guards his rounds do not fell he stops fighting and
+/// gets past while they reload; one behind him, whom the gun cannot turn on, he walks on from; a creature
+/// coming at him he shoots, stepping back while it is close. Once nothing is after him he reloads and heals
+/// when the HUD says he is hurt.
 /// </summary>
 public sealed class CarefulPlayer(PlaythroughDriver driver)
 {
@@ -24,18 +26,28 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
     private const int HealBelow = 70;
 
     private const float BackOffRange = 2.8f;
+    private const float BehindSlack = 0.3f;
     private const float ShotGap = 0.35f;
-    private const int ShotsPerWindow = 4;
     private const float ShotSpacing = 0.25f;
+    private const int ShotsPerWindow = 4;
+    private const int ShotsToLearn = 12;
 
     /// <summary>How far off the barrel's line may pass a guard's chest before he re-aims, metres.</summary>
     private const float AimSlack = 0.35f;
+
+    /// <summary>How long he lets the arm swing before judging the aim again: quick, a reload is short.</summary>
+    private const float AimSettleSeconds = 0.3f;
 
     /// <summary>Longest a fight may last before the route gives up on it.</summary>
     private const float FightSeconds = 90f;
 
     private readonly HashSet<SceneObject> _read = [];
     private readonly HashSet<SceneObject> _flashbanged = [];
+    private readonly Dictionary<SceneObject, int> _shotsAt = [];
+
+    /// <summary>Until a guard has stood through <see cref="ShotsToLearn"/> of his rounds, he takes it that his
+    /// rounds fell what they hit; then he stops fighting such guards and moves on while they reload.</summary>
+    private bool _roundsTell = true;
 
     public PlaythroughDriver Driver => driver;
 
@@ -121,7 +133,7 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
     /// something (the walk, if held, is then let go); false when there was nothing to do.</summary>
     private bool Attend()
     {
-        if (PlayerSight.Threats(driver) is { Count: > 0 })
+        if (Threats() is { Count: > 0 })
         {
             StopWalking();
             Fight();
@@ -182,11 +194,20 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
         return null;
     }
 
+    /// <summary>What has turned on him and he can meet; where his rounds do not tell, a guard in his reload is
+    /// no threat but the moment to move on.</summary>
+    private List<Hostile> Threats() => PlayerSight.Threats(driver).FindAll(t => !t.Shoots || ((_roundsTell || !t.Reloading) && !Behind(t)));
+
+    /// <summary>A shooter behind him, whom the gun cannot be turned on: he gets on, out of its reach.</summary>
+    private bool Behind(Hostile shooter) => shooter.At.X < driver.PlayerAt.X - BehindSlack;
+
+    private List<Hostile> ShootersInSight() => PlayerSight.Threats(driver).FindAll(t => t.Shoots && !Behind(t));
+
     /// <summary>Meets what has turned on him until nothing in sight has.</summary>
     private void Fight()
     {
         var until = driver.Frame + (long)(FightSeconds / PlaythroughDriver.FrameSeconds);
-        while (PlayerSight.Threats(driver) is [var nearest, ..] threats)
+        while (Threats() is [var nearest, ..] threats)
         {
             if (driver.Frame > until)
             {
@@ -238,14 +259,14 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
     private void FromCover()
     {
         var gun = driver.Player!.GetComponent<GunControl>()!;
-        if (PlayerSight.Threats(driver).Find(t => t.Shoots) is { } first)
-        {
-            AimAt(first);
-        }
         driver.Tap(InputActions.Cover);
-        while (PlayerSight.Threats(driver).FindAll(t => t.Shoots) is { Count: > 0 })
+        while (ShootersInSight() is { Count: > 0 })
         {
-            driver.Until(() => PlayerSight.Threats(driver).FindAll(t => t.Shoots).TrueForAll(t => t.Reloading), FightSeconds, "Every guard in sight reloading");
+            driver.Until(() => ShootersInSight().TrueForAll(t => t.Reloading), FightSeconds, "Every guard in sight reloading");
+            if (!_roundsTell)
+            {
+                break;
+            }
             driver.Tap(InputActions.Cover);
             if (gun.BulletsInMagazine < 2)
             {
@@ -255,21 +276,34 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
                 driver.Until(() => !gun.IsReloading, 5f, "The reload");
                 continue;
             }
-            if (PlayerSight.Threats(driver).Find(t => t.Shoots) is not { } target)
+            if (ShootersInSight().FirstOrDefault() is { } target)
             {
-                continue;
-            }
-            for (var shot = 0; shot < ShotsPerWindow && target.Standing && gun.BulletsInMagazine > 0; shot++)
-            {
-                driver.Tap(InputActions.Shoot);
-                driver.Wait(ShotSpacing);
+                FireWhileReloading(target, gun);
             }
             driver.Tap(InputActions.Cover);
+            // Up again only in the next reload, not what is left of this one.
+            driver.Until(() => ShootersInSight() is var shooters && (shooters.Count == 0 || !shooters.TrueForAll(t => t.Reloading)), FightSeconds, "The guards' reload ending");
         }
         if (Health is { } health && health.currentHealth < HealBelow && health.MedkitsRemaining > 0)
         {
             Heal(health);
         }
+    }
+
+    /// <summary>Stood up in a reload: aimed at <paramref name="target"/> and a few rounds at him, fewer than a
+    /// reload lasts; a guard who stands through a dozen rounds teaches him that rounds do not fell them here.</summary>
+    private void FireWhileReloading(Hostile target, GunControl gun)
+    {
+        AimAt(target);
+        var fired = 0;
+        while (target.Standing && gun.BulletsInMagazine > 0 && fired < ShotsPerWindow)
+        {
+            driver.Tap(InputActions.Shoot);
+            driver.Wait(ShotSpacing);
+            fired++;
+        }
+        _shotsAt[target.Body] = _shotsAt.GetValueOrDefault(target.Body) + fired;
+        _roundsTell = !target.Standing || _shotsAt[target.Body] < ShotsToLearn;
     }
 
     /// <summary>The nearest cover in view on his side of <paramref name="shooter"/>.</summary>
@@ -288,16 +322,20 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
     private void MeetCreature(Hostile creature)
     {
         var gap = creature.At.X - driver.PlayerAt.X;
-        // The gun points only ahead: from one behind him he can only step away.
         if (MathF.Abs(gap) < BackOffRange || gap < 0f)
         {
-            var away = gap > 0f ? InputActions.WalkLeft : InputActions.WalkRight;
-            driver.Hold(away);
-            driver.Wait(0.25f);
-            driver.Release(away);
+            StepAwayFrom(creature);
             return;
         }
         Fire();
+    }
+
+    private void StepAwayFrom(Hostile hostile)
+    {
+        var away = hostile.At.X > driver.PlayerAt.X ? InputActions.WalkLeft : InputActions.WalkRight;
+        driver.Hold(away);
+        driver.Wait(0.25f);
+        driver.Release(away);
     }
 
     private void Fire()
@@ -315,7 +353,7 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
         {
             return;
         }
-        driver.AimThrough(chest);
+        driver.AimThrough(chest, AimSettleSeconds);
         driver.StopAiming();
     }
 }

@@ -324,9 +324,9 @@ public sealed class PlaythroughDriver
     }
 
     /// <summary>Aims so the barrel's line, not the arm's, passes through <paramref name="target"/>, as a player
-    /// follows the laser: the aim point moves by what the line misses by until it settles, or the aim keys are
-    /// held until the line comes onto the target.</summary>
-    public void AimThrough(Vector2 target)
+    /// follows the laser: the aim point moves by what the line misses by, looked at every <paramref name="settleSeconds"/>
+    /// seconds, until it settles, or the aim keys are held until the line comes onto the target.</summary>
+    public void AimThrough(Vector2 target, float settleSeconds = 0.5f)
     {
         if (Hands == Hands.Keys)
         {
@@ -337,7 +337,7 @@ public sealed class PlaythroughDriver
         for (var settle = 0; settle < 4; settle++)
         {
             AimAt(aim);
-            Wait(0.5f);
+            Wait(settleSeconds);
             if (Miss(target) is not { } miss)
             {
                 return;
