@@ -16,7 +16,8 @@ public static class AimOrigin
             for (var i = 0; i < objects.Count; i++)
             {
                 var obj = objects[i];
-                if (obj.ActiveInHierarchy && !obj.IsDestroyed && obj.GetComponent<FollowCamera>()?.Target is { } target)
+                // The character in play, not a target swapped out of it (level 3 trades one operative for another).
+                if (obj.ActiveInHierarchy && !obj.IsDestroyed && obj.GetComponent<FollowCamera>() is { } follow && (follow.InPlayTarget ?? follow.Target) is { } target)
                 {
                     return camera.WorldToScreen(target.Position);
                 }

@@ -91,18 +91,14 @@ public sealed class FollowCamera : Behaviour
         Transform.Position = Vector2.Lerp(Transform.Position, desired, k);
     }
 
+    /// <summary>The one of <see cref="Target"/> and <see cref="OtherTargets"/> in play now, if any.</summary>
+    public Transform? InPlayTarget => InPlay(Target) ? Target : OtherTargets.Find(InPlay);
+
     private Transform? FollowedTarget()
     {
-        if (InPlay(Target))
+        if (InPlayTarget is { } target)
         {
-            return _lastInPlay = Target;
-        }
-        foreach (var other in OtherTargets)
-        {
-            if (InPlay(other))
-            {
-                return _lastInPlay = other;
-            }
+            return _lastInPlay = target;
         }
         // None in play: the view holds on the one it followed last, or on the target before any was.
         var held = _lastInPlay ?? Target;

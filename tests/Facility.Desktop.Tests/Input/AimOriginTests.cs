@@ -23,6 +23,24 @@ public class AimOriginTests
     }
 
     [Fact]
+    public void Once_the_followed_character_is_swapped_for_another_the_stick_aims_from_the_one_in_play()
+    {
+        var engine = new GameEngine();
+        var camera = new SceneObject(engine, "Camera").AddComponent<Camera>();
+        var first = new SceneObject(engine, "Player");
+        first.Transform.Position = new Vector2(-60f, 0f);
+        var second = new SceneObject(engine, "Player");
+        second.Transform.Position = new Vector2(2f, 1f);
+        var rig = new SceneObject(engine, "Rig").AddComponent<FollowCamera>();
+        rig.Target = first.Transform;
+        rig.OtherTargets.Add(second.Transform);
+        first.SetActive(false);
+        engine.FlushCreated();
+
+        Assert.Equal(camera.WorldToScreen(new Vector2(2f, 1f)), AimOrigin.Of(engine));
+    }
+
+    [Fact]
     public void Without_a_follow_camera_the_stick_aims_from_the_centre()
     {
         var engine = new GameEngine();
