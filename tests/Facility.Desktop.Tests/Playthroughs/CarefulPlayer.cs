@@ -252,6 +252,7 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
         }
         AimAt(shooters[0]);
         Fire();
+        driver.StopAiming();
     }
 
     /// <summary>Ducked behind the cover he stands at, standing to fire at the nearest shooter only while every
@@ -291,19 +292,25 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
     }
 
     /// <summary>Stood up in a reload: aimed at <paramref name="target"/> and a few rounds at him, fewer than a
-    /// reload lasts; a guard who stands through a dozen rounds teaches him that rounds do not fell them here.</summary>
+    /// reload lasts; a guard who stands through a dozen rounds fired with the laser on him teaches him that
+    /// rounds do not fell them here.</summary>
     private void FireWhileReloading(Hostile target, GunControl gun)
     {
         AimAt(target);
         var fired = 0;
         while (target.Standing && gun.BulletsInMagazine > 0 && fired < ShotsPerWindow)
         {
+            var onHim = LaserOn(target);
             driver.Tap(InputActions.Shoot);
             driver.Wait(ShotSpacing);
             fired++;
+            if (onHim)
+            {
+                _shotsAt[target.Body] = _shotsAt.GetValueOrDefault(target.Body) + 1;
+            }
         }
-        _shotsAt[target.Body] = _shotsAt.GetValueOrDefault(target.Body) + fired;
-        _roundsTell = !target.Standing || _shotsAt[target.Body] < ShotsToLearn;
+        driver.StopAiming();
+        _roundsTell = !target.Standing || _shotsAt.GetValueOrDefault(target.Body) < ShotsToLearn;
     }
 
     /// <summary>The nearest cover in view on his side of <paramref name="shooter"/>.</summary>
@@ -345,15 +352,20 @@ public sealed class CarefulPlayer(PlaythroughDriver driver)
         driver.Wait(ShotGap);
     }
 
-    /// <summary>Brings the barrel's line onto a guard's chest when it passes well off it.</summary>
+    /// <summary>Brings the barrel's line onto a guard's chest when it passes well off it, and holds the aim
+    /// there through the rounds that follow, until <see cref="PlaythroughDriver.StopAiming"/>.</summary>
     private void AimAt(Hostile target)
     {
-        var chest = target.At + new Vector2(0f, PlayerSight.ChestAboveMiddle);
-        if (driver.Miss(chest) is { } miss && MathF.Abs(miss) < AimSlack)
+        if (!OnTarget(target))
         {
-            return;
+            driver.AimThrough(Chest(target), AimSettleSeconds);
         }
-        driver.AimThrough(chest, AimSettleSeconds);
-        driver.StopAiming();
     }
+
+    private bool OnTarget(Hostile target) => driver.Miss(Chest(target)) is { } miss && MathF.Abs(miss) < AimSlack;
+
+    /// <summary>Whether the barrel's line crosses the figure anywhere from his feet to his head.</summary>
+    private bool LaserOn(Hostile target) => driver.Miss(target.At) is { } miss && MathF.Abs(miss) < PlayerSight.HalfHeight;
+
+    private static Vector2 Chest(Hostile target) => target.At + new Vector2(0f, PlayerSight.ChestAboveMiddle);
 }

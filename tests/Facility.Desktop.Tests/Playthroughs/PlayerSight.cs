@@ -29,6 +29,10 @@ public static class PlayerSight
 {
     /// <summary>A standing figure's chest and the operative's eyes, above the middle of their bodies.</summary>
     public const float ChestAboveMiddle = 0.35f;
+
+    /// <summary>Half a standing figure's height, metres.</summary>
+    public const float HalfHeight = 0.9f;
+
     private const float EyesAboveMiddle = 0.7f;
 
     private const int SolidMask = 1 << Layers.Default;

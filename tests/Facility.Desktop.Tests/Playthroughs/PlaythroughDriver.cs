@@ -334,6 +334,7 @@ public sealed class PlaythroughDriver
             return;
         }
         var aim = target;
+        (Vector2 Aim, float Miss)? best = null;
         for (var settle = 0; settle < 4; settle++)
         {
             AimAt(aim);
@@ -342,6 +343,14 @@ public sealed class PlaythroughDriver
             {
                 return;
             }
+            if (best is { } b && MathF.Abs(miss) >= b.Miss)
+            {
+                // The line went further off: back to the nearest it came, and no further chasing.
+                AimAt(b.Aim);
+                Wait(settleSeconds);
+                return;
+            }
+            best = (aim, MathF.Abs(miss));
             aim.Y -= miss;
         }
     }

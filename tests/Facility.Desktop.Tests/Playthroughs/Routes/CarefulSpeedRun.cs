@@ -9,7 +9,8 @@ internal static class CarefulSpeedRun
     public static void Run(PlaythroughDriver d)
     {
         var player = new CarefulPlayer(d);
-        player.WalkTo(SpeedRunScene.EndZoneX + 0.5f);
+        // Time to learn, in the first room, that these guards do not fall.
+        player.WalkTo(SpeedRunScene.EndZoneX + 0.5f, seconds: 300f);
         d.Until(() => d.Shown("FinishPanel"), 10f, "The speed run's finish");
     }
 }
