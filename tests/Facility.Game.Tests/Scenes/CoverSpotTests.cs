@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Content.Scenes.Campaign;
+using Facility.Game.GameScene.Scripts.ClassDArmed;
 using Facility.Game.Tests.Fixtures;
 using Facility.Game.Vocabulary;
 
@@ -37,6 +38,11 @@ public class CoverSpotTests
     public void Cover_left_after_aimed_shots_and_taken_again_keeps_the_player_where_he_took_it(string scene, int index)
     {
         var level = new BuiltScene(scene);
+        // The guards down: one stands just short of a spot, which a player reaches only past him once he is.
+        foreach (var guard in level.Engine.Objects.Select(o => o.GetComponent<EnemyController>()).OfType<EnemyController>())
+        {
+            guard.Enabled = false;
+        }
         level.Harness.Step();
         var spot = Spots(level)[index].Transform.Position;
         level.PlaceAt(spot.X - 2.5f, FloorUnder(level, spot));
