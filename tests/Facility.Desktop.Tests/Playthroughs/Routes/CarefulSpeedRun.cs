@@ -10,7 +10,7 @@ internal static class CarefulSpeedRun
     {
         var player = new CarefulPlayer(d);
         // Time to learn, in the first room, that these guards do not fall.
-        player.WalkTo(SpeedRunScene.EndZoneX + 0.5f, seconds: 300f);
+        player.WalkTo(SpeedRunScene.Corridor.EndZone + 0.5f, seconds: 300f);
         d.Until(() => d.Shown("FinishPanel"), 10f, "The speed run's finish");
     }
 }

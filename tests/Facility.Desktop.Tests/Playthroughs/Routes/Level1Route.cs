@@ -18,37 +18,37 @@ public sealed class Level1Route : LevelRoute
         driver.Until(() => driver.Player is not null, 30f, "The player coming on after the intro");
         var gun = driver.Player!.GetComponent<GunControl>()!;
 
-        player.WalkTo(Level1Scene.LockerX);
+        player.WalkTo(Level1Scene.Quarters.Locker);
         player.Until(() => gun.Enabled, 2f, "The gear-up");
         player.Wait(1.5f);
 
-        player.WalkTo(Level1Scene.AimNoticeX);
+        player.WalkTo(Level1Scene.Quarters.AimNotice);
         KnockDownTarget(driver);
-        player.WalkTo(Level1Scene.AmmoNoticeX + 1.5f);
+        player.WalkTo(Level1Scene.Quarters.AmmoNotice + 1.5f);
         driver.Tap(InputActions.Reload);
         player.Until(() => !gun.IsReloading, 5f, "The reload");
 
-        player.WalkTo(Level1Scene.MedkitX);
+        player.WalkTo(Level1Scene.Corridor.Medkit);
         player.Use("The medkit's pick-up button");
 
-        player.WalkTo(Level1Scene.StairsX);
+        player.WalkTo(Level1Scene.Corridor.Stairs);
         player.Use("The door button", 3f);
-        player.Until(() => driver.PlayerAt.Y > Level1Scene.UpperY, 3f, "Arriving up the stairs");
+        player.Until(() => driver.PlayerAt.Y > Level1Scene.Labs.FloorY, 3f, "Arriving up the stairs");
 
-        player.WalkTo(Level1Scene.ScientistX - 2.2f);
+        player.WalkTo(Level1Scene.Labs.Scientist - 2.2f);
         player.Use("The scientist's order button");
         player.Until(() => driver.Shown("ScientistDown"), 8f, "The scientist getting down");
 
-        player.WalkTo(Level1Scene.ArchiveX);
+        player.WalkTo(Level1Scene.Labs.Archive);
         player.Use("The archive's keycard button");
         player.Until(() => driver.Shown("AccessDenied"), 1f, "The archive's refusal");
         player.Wait(1f);
-        player.WalkTo(Level1Scene.CheckpointDoorX);
+        player.WalkTo(Level1Scene.Labs.CheckpointDoor);
         player.Use("The checkpoint's keycard button");
         player.Use("The door button", 3f);
-        player.Until(() => driver.PlayerAt.Y > Level1Scene.TopY, 3f, "Arriving through the checkpoint");
+        player.Until(() => driver.PlayerAt.Y > Level1Scene.Checkpoint.FloorY, 3f, "Arriving through the checkpoint");
 
-        player.WalkTo(Level1Scene.LiftX);
+        player.WalkTo(Level1Scene.Checkpoint.Lift);
     }
 
     private static void KnockDownTarget(PlaythroughDriver driver)

@@ -12,20 +12,20 @@ namespace Facility.Desktop.Tests.Playthroughs.Routes;
 /// </summary>
 public sealed class Level2Route : LevelRoute
 {
-    public override int Level => Level2Scene.Level;
+    public override int Level => Level2Scene.Number;
 
     protected override void PlayLevel(PlaythroughDriver driver)
     {
         var player = new CarefulPlayer(driver);
-        player.WalkTo(Level2Scene.StairsX);
-        Climb(player, Level2Scene.ServiceY);
-        player.WalkTo(Level2Scene.LeverX);
+        player.WalkTo(Level2Scene.WayUp);
+        Climb(player, Level2Scene.Service.FloorY);
+        player.WalkTo(Level2Scene.Service.Lever);
         player.Use("The lever's button");
         player.Wait(1f);
-        player.WalkTo(Level2Scene.StairsX);
-        Climb(player, Level2Scene.HallY);
-        player.WalkTo(Level2Scene.StairsX);
-        Climb(player, Level2Scene.EastY);
+        player.WalkTo(Level2Scene.WayUp);
+        Climb(player, Level2Scene.Hall.FloorY);
+        player.WalkTo(Level2Scene.WayUp);
+        Climb(player, Level2Scene.East.FloorY);
         driver.Hold(InputActions.WalkRight);
         driver.Until(() => driver.Shown("TeslaInfoPanel"), 10f, "The tesla gate's information panel");
         driver.Release(InputActions.WalkRight);
@@ -33,7 +33,7 @@ public sealed class Level2Route : LevelRoute
         var code = CodeOnThePanel(driver);
         // Up to the keypad, clear of the information zone and short of the arc: a walk key pressed once the
         // keypad is up would take its focus.
-        player.WalkTo(Level2Scene.GateX - 1.1f);
+        player.WalkTo(Level2Scene.East.Gate - 1.1f);
         driver.Until(() => driver.Shown("TeslaHackPanel"), 1f, "The tesla gate's keypad");
         driver.Wait(1f);
         driver.Type(code);
@@ -41,7 +41,7 @@ public sealed class Level2Route : LevelRoute
         driver.Wait(0.5f);
         driver.Submit();
         driver.Wait(1f);
-        player.WalkTo(Level2Scene.ExitX);
+        player.WalkTo(Level2Scene.East.Exit);
     }
 
     /// <summary>The code the information panel shows, picked out in colour.</summary>

@@ -17,9 +17,9 @@ public sealed class Level3Route : LevelRoute
     protected override void PlayLevel(PlaythroughDriver d)
     {
         var player = new CarefulPlayer(d);
-        player.WalkTo(L.ScientistX - 1.8f);
+        player.WalkTo(L.West.Scientist - 1.8f);
         player.Use("The scientist's order button");
-        PickUpMedkit(player, L.WestMedkitX);
+        PickUpMedkit(player, L.West.Medkit);
         var first = d.Player!;
         // Into the lift's zone, which sets the chain off and takes this player out of play.
         d.Hold(InputActions.WalkRight);
@@ -27,22 +27,22 @@ public sealed class Level3Route : LevelRoute
         d.Release(InputActions.WalkRight);
         d.Until(() => d.Player is { } p && p != first, 25f, "The lift ride down to C-2");
 
-        PickUpMedkit(player, L.LowerMedkitX);
-        player.WalkTo(L.DecoyX - 3.6f);
+        PickUpMedkit(player, L.Lower.Medkit);
+        player.WalkTo(L.Lower.Decoy - 3.6f);
         player.Use("The Class D's follow button");
-        var doctor = Nearest(d, "Doctor", L.FirstDoctorX).GetComponent<DoctorBehaviour>()!;
-        player.WalkTo(L.FirstDoctorX - L.FirstDoctorWakeRadius + 0.5f);
+        var doctor = Nearest(d, "Doctor", L.Lower.FirstDoctor).GetComponent<DoctorBehaviour>()!;
+        player.WalkTo(L.Lower.FirstDoctor - L.Lower.FirstDoctorWakeRadius + 0.5f);
         player.Until(() => doctor.animator!.GetBool(AnimatorParams.HandleDecoy), 10f, "The doctor taking the Class D");
-        PickUpMedkit(player, L.LowerMedkitAfterX);
-        player.WalkTo(L.LowerStairsX);
+        PickUpMedkit(player, L.Lower.MedkitAfter);
+        player.WalkTo(L.Lower.Stairs);
         var below = d.PlayerAt;
         player.Use("The stairwell door's button");
         player.Until(() => d.PlayerAt.Y > below.Y + 5f, 3f, "The climb to C-1");
 
-        player.WalkTo(L.EastScientistX - 1.8f);
+        player.WalkTo(L.East.Scientist - 1.8f);
         player.Use("The scientist's order button");
-        PickUpMedkit(player, L.EastMedkitX);
-        player.WalkTo(L.ExitX);
+        PickUpMedkit(player, L.East.Medkit);
+        player.WalkTo(L.East.Exit);
     }
 
     private static void PickUpMedkit(CarefulPlayer player, float x)

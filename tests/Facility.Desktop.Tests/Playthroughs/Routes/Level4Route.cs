@@ -13,7 +13,7 @@ public sealed class Level4Route : LevelRoute
     protected override void PlayLevel(PlaythroughDriver driver)
     {
         var player = new CarefulPlayer(driver);
-        player.WalkTo(Level4Scene.DeskGuardX - 2.5f);
+        player.WalkTo(Level4Scene.Service.DeskGuard - 2.5f);
         player.Use("The melee button");
         driver.Until(() => driver.Player is not null, 12f, "The takedown");
         player.Wait(0.5f);
@@ -22,21 +22,21 @@ public sealed class Level4Route : LevelRoute
         driver.Until(() => driver.Player is null, 10f, "The bomb's zone");
         driver.Release(InputActions.WalkRight);
         driver.Until(() => driver.Player is not null, 8f, "The bomb cutscene");
-        player.WalkTo(Level4Scene.TableX - 1.5f);
+        player.WalkTo(Level4Scene.Service.Table - 1.5f);
         player.Use("The defuse button");
         player.Use("The defuse view's button");
         driver.Until(() => driver.Player is not null, 12f, "The defuse");
-        player.WalkTo(Level4Scene.ScientistX - 2.2f);
+        player.WalkTo(Level4Scene.Service.Scientist - 2.2f);
         player.Use("The scientist's order button");
         player.Until(() => driver.Shown("ScientistDown"), 8f, "The scientist getting down");
-        player.WalkTo(Level4Scene.ShutterX - 0.5f);
-        player.WalkTo(Level4Scene.ShutterX + 3f, seconds: 40f);
-        player.WalkTo(Level4Scene.ServiceStairsX);
+        player.WalkTo(Level4Scene.Service.Shutter - 0.5f);
+        player.WalkTo(Level4Scene.Service.Shutter + 3f, seconds: 40f);
+        player.WalkTo(Level4Scene.Service.Stairs);
         player.Use("The door button", 3f);
-        player.Until(() => driver.PlayerAt.Y > Level4Scene.BayY, 3f, "Arriving up the stairs");
-        player.WalkTo(Level4Scene.DockStairsX);
+        player.Until(() => driver.PlayerAt.Y > Level4Scene.Bay.FloorY, 3f, "Arriving up the stairs");
+        player.WalkTo(Level4Scene.Bay.DockStairs);
         player.Use("The door button", 3f);
-        player.Until(() => driver.PlayerAt.Y > Level4Scene.BayY + Level4Scene.DockHeight, 3f, "Arriving on the dock");
-        player.WalkTo(Level4Scene.ExitX);
+        player.Until(() => driver.PlayerAt.Y > Level4Scene.Bay.FloorY + Level4Scene.Dock.Height, 3f, "Arriving on the dock");
+        player.WalkTo(Level4Scene.Dock.Exit);
     }
 }
