@@ -325,7 +325,14 @@ public sealed partial class PhysicsWorld
         if (ownBody)
         {
             var t = c.Transform;
-            native.SetTransform(t.Position.ToAether(), AetherConvert.ToRadians(t.Angle));
+            var position = t.Position.ToAether();
+            var radians = AetherConvert.ToRadians(t.Angle);
+            // A zone under a figure is reshaped whenever anything above it is written, mostly to where it
+            // stands; moving it there again would cost Aether a search for new contacts all the same.
+            if (native.Position != position || native.Rotation != radians)
+            {
+                native.SetTransform(position, radians);
+            }
         }
         var pose = VersionSum(c.Object, c.BoundBody?.Object);
         var scale = c.Transform.LossyScale;
