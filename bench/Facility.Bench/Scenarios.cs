@@ -45,7 +45,11 @@ internal static class Scenarios
         yield return new TestRangeBusyScenario();
         foreach (var n in Crowds)
         {
-            yield return new CrowdScenario(n);
+            yield return new CrowdScenario(n, spread: false);
+        }
+        foreach (var n in Crowds)
+        {
+            yield return new CrowdScenario(n, spread: true);
         }
         yield return new CullingScenario();
         foreach (var n in BodyCounts)
