@@ -36,6 +36,17 @@ public abstract class Collider : Behaviour, ISlotted
     internal int ShapeVersion;
     internal int ShapeSignature;
 
+    /// <summary>Grows whenever its fixture's shape is changed in place.</summary>
+    internal int ShapeEdits;
+
+    /// <summary>Where the world's layer index files it: its proxy there (-1 while not filed), the layer of that
+    /// tree, and the fixture, pose and shape its box was made from.</summary>
+    internal int IndexProxy = -1;
+    internal int IndexLayer;
+    internal Fixture? IndexedFixture;
+    internal nkast.Aether.Physics2D.Common.Transform IndexedPose;
+    internal int IndexedShape;
+
     int ISlotted.Slot { get; set; } = -1;
 
     public bool IsTrigger

@@ -115,6 +115,7 @@ public sealed partial class PhysicsWorld
         }
         c.Registered = false;
         _colliders.Remove(c);
+        _index.Remove(c);
         _queriedAtWrites = NoQuery;
         ForgetOverlaps(c);
         if (IsParkedWithItsBody(c))
@@ -157,6 +158,8 @@ public sealed partial class PhysicsWorld
 
     internal void Refilter(Collider c)
     {
+        // The layer index files it under its new layer before the next query.
+        _queriedAtWrites = NoQuery;
         if (c.Fixture is { } fixture)
         {
             var layer = c.Object.Layer;
@@ -343,6 +346,7 @@ public sealed partial class PhysicsWorld
         {
             c.UpdateShape(fixture.Shape, FrameFor(c, native));
             c.ShapeSignature = c.ShapeVersion;
+            c.ShapeEdits++;
             // Moving the body onto its own pose refreshes the broad-phase boxes of the new shape.
             native.SetTransform(native.Position, native.Rotation);
             if (c.BoundBody is { } body)

@@ -12,15 +12,9 @@ public sealed partial class PhysicsWorld
 {
     private readonly CircleShape _probe = new(1f, 0f);
     private readonly QueryReportFixtureDelegate _onOverlap;
-    private readonly RayCastReportFixtureDelegate _onRay;
     private readonly Comparison<Collider> _byEntry = static (x, y) => x.Id.CompareTo(y.Id);
     private AetherTransform _probePose;
     private List<Collider> _found = null!;
-    private int _rayMask;
-    private Collider? _rayCollider;
-    private Vector2 _rayPoint;
-    private Vector2 _rayNormal;
-    private float _rayFraction;
 
     /// <summary>Every enabled collider on an active object that reaches into the circle, triggers included,
     /// in the order they entered the world. Returns how many; <paramref name="results"/> is refilled.</summary>
@@ -55,6 +49,7 @@ public sealed partial class PhysicsWorld
         }
         Sync();
         RefreshColliders();
+        _index.Update(_colliders.Items);
         _queriedAtWrites = _engine.PoseWrites;
     }
 
@@ -67,16 +62,14 @@ public sealed partial class PhysicsWorld
             return false;
         }
         PrepareQuery();
-        _rayMask = layerMask;
-        _rayCollider = null;
-        var end = origin + Vector2.Normalize(direction) * distance;
-        _world.RayCast(_onRay, origin.ToAether(), end.ToAether());
-        if (_rayCollider is null)
+        var input = new RayCastInput { Point1 = origin.ToAether(), Point2 = (origin + Vector2.Normalize(direction) * distance).ToAether(), MaxFraction = 1f };
+        if (!_index.RayCast((uint)layerMask, ref input, out var c, out var output))
         {
             return false;
         }
-        hit = new RaycastHit(_rayCollider, _rayPoint, _rayNormal, _rayFraction * distance);
-        _rayCollider = null;
+        var fraction = output.Fraction;
+        var point = (1f - fraction) * input.Point1 + fraction * input.Point2;
+        hit = new RaycastHit(c!, point.ToNumerics(), output.Normal.ToNumerics(), fraction * distance);
         return true;
     }
 
@@ -91,19 +84,5 @@ public sealed partial class PhysicsWorld
             }
         }
         return true;
-    }
-
-    private float OnRay(Fixture fixture, AetherVector point, AetherVector normal, float fraction)
-    {
-        if (fixture.Tag is not Collider c || c.IsTrigger || (_rayMask & (1 << c.Object.Layer)) == 0)
-        {
-            return -1f;
-        }
-        _rayCollider = c;
-        _rayPoint = point.ToNumerics();
-        _rayNormal = normal.ToNumerics();
-        _rayFraction = fraction;
-        // Clipping the ray here leaves the nearest hit last.
-        return fraction;
     }
 }

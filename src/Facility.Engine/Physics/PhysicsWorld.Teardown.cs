@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
         {
             _world = CreateWorld(_world.Gravity);
             _ground = _world.CreateBody(default, 0f, BodyType.Static);
-            _triggers = new TriggerTracker(_world, _layers, _events);
+            _triggers = new TriggerTracker(_index, _layers, _events);
             _paths = new BulletPaths(_world, _triggers);
             _dirty.Clear();
             _massDirty.Clear();

@@ -20,9 +20,10 @@ public sealed partial class PhysicsWorld
     private readonly GameEngine _engine;
     private const int NoQuery = -1;
 
-    // PoseWrites as the last query read the poses; NoQuery once bodies or colliders came or went.
+    // PoseWrites as the last query read the poses; NoQuery once bodies or colliders came, went or changed layer.
     private int _queriedAtWrites = NoQuery;
     private readonly LayerMatrix _layers = new();
+    private readonly LayerIndex _index = new();
     private readonly PhysicsEvents _events;
     private World _world;
     private TriggerTracker _triggers;
@@ -34,11 +35,10 @@ public sealed partial class PhysicsWorld
         _engine = engine;
         _world = CreateWorld(new Vector2(0f, -9.81f).ToAether());
         _events = new PhysicsEvents(engine);
-        _triggers = new TriggerTracker(_world, _layers, _events);
+        _triggers = new TriggerTracker(_index, _layers, _events);
         _paths = new BulletPaths(_world, _triggers);
         _ground = _world.CreateBody(default, 0f, BodyType.Static);
         _onOverlap = OnOverlap;
-        _onRay = OnRay;
     }
 
     /// <summary>m/s², (0, -9.81) unless changed.</summary>

@@ -11,42 +11,44 @@ namespace Facility.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly World _world;
+    private static readonly Comparison<TriggerPair> ByEntry = static (x, y) => x.A.Id != y.A.Id ? x.A.Id.CompareTo(y.A.Id) : x.B.Id.CompareTo(y.B.Id);
+    private readonly LayerIndex _index;
     private readonly LayerMatrix _layers;
     private readonly PhysicsEvents _events;
     private readonly Dictionary<TriggerPair, int> _pairs = [];
     private readonly List<TriggerPair> _gone = [];
     private readonly List<TriggerPair> _entered = [];
     private readonly Stack<List<TriggerPair>> _endedLists = new();
-    private readonly QueryReportFixtureDelegate _onCandidate;
+    private readonly Action<Collider> _onCandidate;
     private Collider _current = null!;
-    private Category _currentMask;
     private int _stamp;
 
-    public TriggerTracker(World world, LayerMatrix layers, PhysicsEvents events)
+    public TriggerTracker(LayerIndex index, LayerMatrix layers, PhysicsEvents events)
     {
-        _world = world;
+        _index = index;
         _layers = layers;
         _events = events;
         _onCandidate = OnCandidate;
     }
 
     /// <summary>Queues the exits and then the entries since the last step: something that moves from one zone
-    /// into another leaves the first before it enters the second, so a prompt both zones share stays shown.</summary>
+    /// into another leaves the first before it enters the second, so a prompt both zones share stays shown.
+    /// Within each, pairs go in the order their colliders were made, whatever order the trees found them in.</summary>
     public void Detect(List<Collider> colliders, BulletPaths paths)
     {
         _stamp++;
+        _index.Update(colliders);
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (c.IsTrigger && c.Fixture is { } fixture)
             {
                 _current = c;
-                _currentMask = fixture.CollidesWith;
                 // Computed afresh: the box Aether keeps on the fixture lags behind a teleported body.
                 fixture.Body.GetTransform(out AetherTransform pose);
                 fixture.Shape.ComputeAABB(out var box, ref pose, 0);
-                _world.QueryAABB(_onCandidate, ref box);
+                // Only the layers this zone meets: in a crowd most of what stands near is on layers it ignores.
+                _index.Query((uint)fixture.CollidesWith, ref box, _onCandidate);
             }
         }
         _current = null!;
@@ -58,12 +60,14 @@ internal sealed class TriggerTracker
                 _gone.Add(pair);
             }
         }
+        _gone.Sort(ByEntry);
         foreach (var pair in _gone)
         {
             _pairs.Remove(pair);
             _events.Raise(Event(PhysicsEventKind.TriggerExit, pair));
         }
         _gone.Clear();
+        _entered.Sort(ByEntry);
         foreach (var pair in _entered)
         {
             _events.Raise(Event(PhysicsEventKind.TriggerEnter, pair));
@@ -90,6 +94,7 @@ internal sealed class TriggerTracker
         var ended = _endedLists.Count > 0 ? _endedLists.Pop() : [];
         ended.AddRange(_gone);
         _gone.Clear();
+        ended.Sort(ByEntry);
         foreach (var pair in ended)
         {
             _pairs.Remove(pair);
@@ -115,24 +120,17 @@ internal sealed class TriggerTracker
         return !_layers.Ignores(a.Object.Layer, b.Object.Layer);
     }
 
-    private bool OnCandidate(Fixture fixture)
+    private void OnCandidate(Collider other)
     {
-        // The layer bits on the fixture first: in a crowd most candidates are on layers this zone ignores,
-        // and reading them there spares a walk out to their colliders and objects.
-        if ((fixture.CollisionCategories & _currentMask) == Category.None || fixture.Tag is not Collider other || other == _current)
-        {
-            return true;
-        }
         // Two triggers find each other twice; the one made first does the work.
-        if (other.IsTrigger && other.Id < _current.Id)
+        if (other == _current || (other.IsTrigger && other.Id < _current.Id))
         {
-            return true;
+            return;
         }
-        if (CanInteract(_current, other) && Overlaps(_current.Fixture!, fixture))
+        if (CanInteract(_current, other) && Overlaps(_current.Fixture!, other.Fixture!))
         {
             Touch(_current, other);
         }
-        return true;
     }
 
     /// <summary>Notes that two colliders that may meet overlapped in this step: an entry if they did not before.</summary>

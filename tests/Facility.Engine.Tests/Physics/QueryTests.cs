@@ -42,4 +42,27 @@ public sealed class QueryTests
         Assert.Same(wall, masked.Collider.Object);
         Assert.Equal(7.5f, masked.Point.X, 0.02f);
     }
+
+    [Fact]
+    public void A_ray_cast_before_any_step_meets_solids_where_scripts_have_just_put_them()
+    {
+        var scene = new PhysicsScene();
+        var moved = scene.Box("Moved", new Vector2(4f, 0f), Vector2.One);
+        var relayered = scene.Box("Relayered", new Vector2(6f, 0f), Vector2.One);
+        var switchedOff = scene.Box("SwitchedOff", new Vector2(8f, 0f), Vector2.One);
+        var wall = scene.Box("Wall", new Vector2(10f, 0f), Vector2.One, layer: 2);
+        string? Hit(int mask) => scene.World.Raycast(Vector2.Zero, Vector2.UnitX, 20f, out var hit, mask) ? hit.Collider.Object.Name : null;
+        Assert.Equal("Moved", Hit(-1));
+
+        moved.Transform.Position = new Vector2(4f, 5f);
+        Assert.Equal("Relayered", Hit(-1));
+        relayered.Layer = 4;
+        Assert.Equal("SwitchedOff", Hit(1 << 0));
+        Assert.Equal("Relayered", Hit((1 << 4) | (1 << 2)));
+        switchedOff.GetComponent<Collider>()!.Enabled = false;
+        Assert.Equal("Wall", Hit((1 << 0) | (1 << 2)));
+        moved.Transform.Position = new Vector2(4f, 0f);
+        Assert.Equal("Moved", Hit((1 << 0) | (1 << 2)));
+        Assert.Null(Hit(1 << 9));
+    }
 }

@@ -47,6 +47,26 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void Bodies_entering_and_leaving_a_zone_in_one_step_are_heard_in_the_order_they_were_made_whatever_their_layers()
+    {
+        var scene = new PhysicsScene();
+        var zone = scene.Box("Zone", Vector2.Zero, new Vector2(12f, 2f), trigger: true);
+        var heard = PhysicsScene.Events(zone).Lines;
+        // Made in an order that neither their places nor their layers follow.
+        var names = new[] { "C", "A", "E", "B", "D" };
+        var places = new[] { 4f, -5f, 0f, 2.5f, -2f };
+        var layers = new[] { 3, 0, 7, 3, 1 };
+        var bodies = names.Select((n, i) => scene.Box(n, new Vector2(places[i], 0f), new Vector2(0.5f, 0.5f), body: true, layer: layers[i])).ToList();
+        bodies.ForEach(b => PhysicsScene.Body(b).GravityScale = 0f);
+
+        scene.Harness.Step(2);
+        bodies.ForEach(b => b.Transform.Position += new Vector2(0f, 20f));
+        scene.Harness.Step(2);
+
+        Assert.Equal([.. names.Select(n => $"enter {n}"), .. names.Select(n => $"exit {n}")], heard);
+    }
+
+    [Fact]
     public void A_zone_moved_resized_or_turned_solid_while_off_comes_back_as_it_now_is()
     {
         var scene = new PhysicsScene();
