@@ -47,6 +47,11 @@ public abstract class Collider : Behaviour, ISlotted
     internal nkast.Aether.Physics2D.Common.Transform IndexedPose;
     internal int IndexedShape;
 
+    /// <summary>Filed from a static body of its own, which moves only when the world reshapes or rebinds it,
+    /// and then marks it stale: a still one is passed over without reading its pose.</summary>
+    internal bool IndexStill;
+    internal bool IndexStale;
+
     int ISlotted.Slot { get; set; } = -1;
 
     public bool IsTrigger

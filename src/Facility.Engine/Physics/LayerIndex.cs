@@ -34,6 +34,11 @@ internal sealed class LayerIndex
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            if (c.IndexStill && !c.IndexStale && c.IndexProxy != Absent)
+            {
+                continue;
+            }
+            c.IndexStale = false;
             if (c.Fixture is not { } fixture || !fixture.Body.Enabled)
             {
                 Remove(c);
@@ -49,6 +54,7 @@ internal sealed class LayerIndex
             {
                 continue;
             }
+            c.IndexStill = c.OwnBody is { BodyType: BodyType.Static };
             c.IndexedFixture = fixture;
             c.IndexedPose = pose;
             c.IndexedShape = c.ShapeEdits;

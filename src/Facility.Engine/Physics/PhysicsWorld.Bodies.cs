@@ -160,6 +160,7 @@ public sealed partial class PhysicsWorld
     {
         // The layer index files it under its new layer before the next query.
         _queriedAtWrites = NoQuery;
+        c.IndexStale = true;
         if (c.Fixture is { } fixture)
         {
             var layer = c.Object.Layer;
@@ -247,6 +248,7 @@ public sealed partial class PhysicsWorld
 
     private void Bind(Collider c, PhysicsBody? body)
     {
+        c.IndexStale = true;
         if (body is null && c.ParkedBody is not null)
         {
             Unpark(c);
@@ -279,6 +281,7 @@ public sealed partial class PhysicsWorld
 
     private void Unpark(Collider c)
     {
+        c.IndexStale = true;
         var parked = c.ParkedBody!;
         c.ParkedBody = null;
         parked.Enabled = true;
@@ -301,6 +304,7 @@ public sealed partial class PhysicsWorld
 
     private void Unbind(Collider c)
     {
+        c.IndexStale = true;
         if (c.Fixture is not { } fixture)
         {
             return;
@@ -322,6 +326,7 @@ public sealed partial class PhysicsWorld
 
     private void Reshape(Collider c)
     {
+        c.IndexStale = true;
         var fixture = c.Fixture!;
         var native = fixture.Body;
         var ownBody = c.OwnBody is not null;
