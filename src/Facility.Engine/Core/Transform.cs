@@ -74,7 +74,11 @@ public sealed class Transform
 
     public Vector2 Position
     {
-        get => Parent is { } p ? p.TransformPoint(_localPosition) : _localPosition;
+        get
+        {
+            Compose(out var position, out _, out _);
+            return position;
+        }
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
 
@@ -82,7 +86,11 @@ public sealed class Transform
     /// way, so a flipped figure's limbs mirror instead of bending backwards.</summary>
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * Mirror(p, _localRotation)) : _localRotation;
+        get
+        {
+            Compose(out _, out var rotation, out _);
+            return rotation;
+        }
         set => LocalRotation = Parent is { } p ? Mirror(p, Quaternion.Inverse(p.Rotation) * value) : value;
     }
 
@@ -115,7 +123,30 @@ public sealed class Transform
         Rotation = rotation;
     }
 
-    public Vector2 TransformPoint(Vector2 local) => Position + Rotate(Rotation, local * LossyScale);
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        Compose(out var position, out var rotation, out var scale);
+        return position + Rotate(rotation, local * scale);
+    }
+
+    /// <summary>World position, rotation and scale in one walk up the parents: read one by one, each level
+    /// asked its parent for all three again, so a limb deep in a figure cost many times its depth.</summary>
+    private void Compose(out Vector2 position, out Quaternion rotation, out Vector2 scale)
+    {
+        if (Parent is not { } p)
+        {
+            position = _localPosition;
+            rotation = _localRotation;
+            scale = _localScale;
+            return;
+        }
+        p.Compose(out var parentPosition, out var parentRotation, out var parentScale);
+        position = parentPosition + Rotate(parentRotation, _localPosition * parentScale);
+        // Under a mirrored parent a local turn runs the other way (see Rotation).
+        var local = parentScale.X * parentScale.Y < 0f ? Quaternion.Conjugate(_localRotation) : _localRotation;
+        rotation = Quaternion.Normalize(parentRotation * local);
+        scale = parentScale * _localScale;
+    }
 
     public Vector2 InverseTransformPoint(Vector2 world)
     {
