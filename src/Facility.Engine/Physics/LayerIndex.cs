@@ -13,7 +13,7 @@ internal sealed class LayerIndex
 {
     private const int Absent = -1;
 
-    private readonly DynamicTree<Collider>?[] _trees = new DynamicTree<Collider>?[LayerMatrix.LayerCount];
+    private readonly DynamicTree<Collider>?[] _trees = new DynamicTree<Collider>?[PhysicsWorld.LayerCount];
     private readonly BroadPhaseQueryCallback _onProxy;
     private readonly BroadPhaseRayCastCallback _onRay;
     private DynamicTree<Collider> _tree = null!;
