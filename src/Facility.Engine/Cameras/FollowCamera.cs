@@ -113,9 +113,22 @@ public sealed class FollowCamera : Behaviour
         _areas ??= [.. Engine.FindAllOfType<CameraArea>()];
         if (target is not null && (_area is null || !_area.Holds(target.Position)))
         {
-            _area = _areas.FirstOrDefault(a => a.Holds(target.Position)) ?? _area;
+            _area = AreaHolding(target.Position) ?? _area;
         }
         return _area is null ? null : (_area.Left, _area.Right);
+    }
+
+    // A loop, not a query with a lambda: a target between rooms asks every frame, and the capture allocated.
+    private CameraArea? AreaHolding(Vector2 point)
+    {
+        foreach (var area in _areas!)
+        {
+            if (area.Holds(point))
+            {
+                return area;
+            }
+        }
+        return null;
     }
 
     private void KeepInside((float Left, float Right)? bounds, float lens)

@@ -239,6 +239,21 @@ public sealed class FollowCameraBoundsTests
         Assert.Equal(22f - HalfWidth, _camera.ViewCentre.X, 3);
     }
 
+    [Fact]
+    public void A_target_out_of_every_area_costs_its_frames_no_garbage()
+    {
+        // It asks for an area every frame it stays out, all the while a player waits on a stair between rooms.
+        _player.Position = new Vector2(20f, 12f);
+        _harness.Step();
+        _player.Position = new Vector2(35f, 2f);
+        _harness.Step(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _harness.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void Area(GameEngine engine, float left, float right, float bottom, float top) =>
         new SceneObject(engine, "room").AddComponent(new CameraArea { Left = left, Right = right, Bottom = bottom, Top = top });
 }
