@@ -1,5 +1,6 @@
 using System.Numerics;
 using Facility.Engine.Audio;
+using Facility.Engine.Core;
 using Facility.Engine.Hosting;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Content.Scenes;
@@ -70,5 +71,33 @@ public sealed class CaptionTests
 
         range.Harness.RunSeconds(CaptionLines.HoldSeconds + CaptionLines.FadeSeconds - 1.5f);
         Assert.Equal((false, true), (Shown("Alarm"), Shown("Door opening  ▶")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sound_heard_again_and_again_leaves_no_garbage_whether_captioned_or_not(bool captions)
+    {
+        var harness = new HeadlessHarness();
+        var lines = new SceneObject(harness.Engine, "Captions").AddComponent<CaptionLines>();
+        lines.Listener = new SceneObject(harness.Engine, "player").Transform;
+        harness.Engine.FlushCreated();
+        PlayerOptions.Of(harness.Engine).Captions = captions;
+        var alarm = new AudioClip(SoundNames.Alarm, [], 44100);
+        void HearFrames(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                harness.Engine.Audio.PlayClipAtPoint(alarm, new Vector2(-4f, 0f));
+                harness.Step();
+            }
+        }
+        HearFrames(60);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        HearFrames(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(captions ? ["◀  Alarm"] : [], lines.Shown);
     }
 }

@@ -35,6 +35,7 @@ public sealed class CaptionLines : UiGraphic
     private readonly List<Caption> _lines = [];
     private readonly TextRunCache[] _runs = [new(), new(), new()];
     private readonly Action<AudioClip, Vector2> _heard;
+    private readonly Dictionary<string, string[]> _arrowed = new(StringComparer.Ordinal);
 
     public CaptionLines() => _heard = Heard;
 
@@ -88,9 +89,15 @@ public sealed class CaptionLines : UiGraphic
         {
             return;
         }
-        var text = Arrowed(words, at);
-        _lines.RemoveAll(l => l.Words == words);
-        _lines.Add(new Caption(words, text, Engine.Clock.UnscaledTime));
+        // A loop, not a lambda: its capture of the words was made on every sound started, captions on or off.
+        for (var i = _lines.Count - 1; i >= 0; i--)
+        {
+            if (_lines[i].Words == words)
+            {
+                _lines.RemoveAt(i);
+            }
+        }
+        _lines.Add(new Caption(words, Arrowed(words, at), Engine.Clock.UnscaledTime));
         if (_lines.Count > MostLines)
         {
             _lines.RemoveAt(0);
@@ -103,18 +110,24 @@ public sealed class CaptionLines : UiGraphic
         {
             return words;
         }
-        var away = at - Listener.Position;
-        return away switch
+        // Each sound's five lines are written once: a gun's captions come several a second.
+        if (!_arrowed.TryGetValue(words, out var lines))
         {
-            { Y: > OtherFloor } => $"▲  {words}  (above)",
-            { Y: < -OtherFloor } => $"▼  {words}  (below)",
-            { X: < -AtListener } => $"◀  {words}",
-            { X: > AtListener } => $"{words}  ▶",
-            _ => words,
-        };
+            lines = [$"▲  {words}  (above)", $"▼  {words}  (below)", $"◀  {words}", $"{words}  ▶", words];
+            _arrowed.Add(words, lines);
+        }
+        var away = at - Listener.Position;
+        return lines[away switch
+        {
+            { Y: > OtherFloor } => 0,
+            { Y: < -OtherFloor } => 1,
+            { X: < -AtListener } => 2,
+            { X: > AtListener } => 3,
+            _ => 4,
+        }];
     }
 
     private float Age(Caption line) => (float)(Engine.Clock.UnscaledTime - line.Since);
 
-    private sealed record Caption(string Words, string Text, double Since);
+    private readonly record struct Caption(string Words, string Text, double Since);
 }
