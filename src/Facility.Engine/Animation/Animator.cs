@@ -27,6 +27,7 @@ public sealed class Animator : Behaviour
         set
         {
             _controller = value;
+            value?.ReadParameters();
             _state = value?.DefaultState;
             StateTime = 0f;
         }

@@ -39,7 +39,11 @@ public sealed class AnimatorController
     }
 
     /// <summary>Whether any transition's condition looks at the parameter of that name.</summary>
-    public bool Reads(string parameter) => (_readParameters ??= CollectReadParameters()).Contains(parameter);
+    public bool Reads(string parameter) => ReadParameters().Contains(parameter);
+
+    /// <summary>Collected when an animator takes the controller (while the scene builds), not at the first
+    /// parameter set in play, where the collecting was about a kilobyte of garbage per controller.</summary>
+    internal HashSet<string> ReadParameters() => _readParameters ??= CollectReadParameters();
 
     public AnimatorController WithState(string name, AnimationClip? clip = null, float speed = 1f)
     {

@@ -33,11 +33,13 @@ internal sealed class AnimatorParameters
     /// <summary>Taking a transition uses up the triggers it asked for.</summary>
     public void Consume(AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        // Indexed: a foreach over the read-only list would box an enumerator at every transition.
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (c.Kind == ConditionKind.Trigger)
+            if (conditions[i].Kind == ConditionKind.Trigger)
             {
-                _triggers.Remove(c.Parameter);
+                _triggers.Remove(conditions[i].Parameter);
             }
         }
     }
