@@ -91,6 +91,16 @@ public sealed class Animator : Behaviour
         Enter(state, blendSeconds);
     }
 
+    // With the figure built whole, before play.
+    protected internal override void OnLoad()
+    {
+        if (_controller is { } controller)
+        {
+            _parameters.Reserve(controller.ReadParameters().Count);
+            Writer.Prepare(controller);
+        }
+    }
+
     protected internal override void OnUpdate() => Advance(Engine.Clock.DeltaTime);
 
     /// <summary>One step: time, at most one transition, then the pose.</summary>

@@ -7,6 +7,14 @@ internal sealed class AnimatorParameters
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
+    /// <summary>Room for that many names of each kind, so setting them the first time in play allocates nothing.</summary>
+    public void Reserve(int names)
+    {
+        _bools.EnsureCapacity(names);
+        _triggers.EnsureCapacity(names);
+        _floats.EnsureCapacity(names);
+    }
+
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
 
     public void SetBool(string name, bool value) => _bools[name] = value;

@@ -16,6 +16,33 @@ internal sealed class PoseWriter
 
     public PoseWriter(SceneObject root) => _root = root;
 
+    /// <summary>Binds the limbs the controller's clips animate, those that are there, and makes room for a
+    /// blend from the largest clip: a state played for the first time in the level then allocates nothing.</summary>
+    public void Prepare(AnimatorController controller)
+    {
+        var most = 0;
+        var states = controller.States;
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (states[i].Clip is not { } clip)
+            {
+                continue;
+            }
+            var tracks = clip.Tracks;
+            most = Math.Max(most, tracks.Count);
+            for (var j = 0; j < tracks.Count; j++)
+            {
+                var path = tracks[j].Path;
+                // Missing ones are said at the first play, as before.
+                if (!_bound.ContainsKey(path) && (path.Length == 0 ? _root : _root.FindChild(path)) is { IsDestroyed: false } found)
+                {
+                    _bound[path] = found.Transform;
+                }
+            }
+        }
+        _blendFrom.EnsureCapacity(most);
+    }
+
     /// <summary>Remembers the current values of everything the clip animates.</summary>
     public void CaptureBlendStart(AnimationClip clip)
     {

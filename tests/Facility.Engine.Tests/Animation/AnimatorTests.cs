@@ -32,37 +32,33 @@ public sealed class AnimatorTests
             .Scale("", new Vector2(-1f, 1f));
 
     [Fact]
-    public void Taking_transitions_over_and_over_leaves_no_garbage()
+    public void Playing_states_for_the_first_time_and_over_and_over_leaves_no_garbage()
     {
-        // A guard recoils at every shot and flinches at every hit, all level long.
+        // A guard recoils at every shot and flinches at every hit, all level long, the first time included.
         var guard = new SceneObject(_harness.Engine, "other guard");
-        new SceneObject(_harness.Engine, "Torso", guard);
+        new SceneObject(_harness.Engine, "ArmR", new SceneObject(_harness.Engine, "Torso", guard));
         var animator = guard.AddComponent<Animator>();
-        _harness.Engine.FlushCreated();
         animator.Controller = new AnimatorController()
-            .WithState("stance", Swing(loop: true))
+            .WithState("stance")
             .WithState("recoil", Swing(loop: false))
-            .WithState("flinch")
+            .WithState("flinch", Swing(loop: true))
             .WithTransition("stance", "recoil", t => t.WhenBool("IsRecoil"))
             .WithTransition("recoil", "stance", t => t.WhenBool("IsRecoil", false).Blend(0.2f))
-            .WithTransition("flinch", "stance", t => t.AfterExitTime())
+            .WithTransition("flinch", "stance", t => t.AfterExitTime().Blend(0.3f))
             .WithAnyStateTransition("flinch", t => t.WhenTrigger("hit"));
-        void Rounds(int count)
-        {
-            for (var i = 0; i < count; i++)
-            {
-                animator.SetBool("IsRecoil", true);
-                _harness.Step();
-                animator.SetBool("IsRecoil", false);
-                _harness.Step(3);
-                animator.SetTrigger("hit");
-                _harness.Step(12);
-            }
-        }
-        Rounds(2);
+        _harness.Engine.FlushCreated();
+        _harness.Step();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Rounds(20);
+        for (var i = 0; i < 20; i++)
+        {
+            animator.SetBool("IsRecoil", true);
+            _harness.Step();
+            animator.SetBool("IsRecoil", false);
+            _harness.Step(3);
+            animator.SetTrigger("hit");
+            _harness.Step(12);
+        }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("stance", animator.CurrentState);
