@@ -1,3 +1,4 @@
+using Facility.Engine.Core;
 using AetherBody = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Facility.Engine.Physics;
@@ -10,6 +11,46 @@ namespace Facility.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<PhysicsBody> _unparked = [];
+
+    /// <summary>
+    /// Builds, parked, the bodies and fixtures of what a scene's build left switched off (creatures asleep until
+    /// the player comes, a player who steps in after an intro), as if each had been on for a sync and then
+    /// switched off: switching it on in play then builds nothing. For a scene just built and flushed.
+    /// </summary>
+    internal void BuildSwitchedOff(IReadOnlyList<SceneObject> objects)
+    {
+        var bodies = new List<PhysicsBody>();
+        var colliders = new List<Collider>();
+        foreach (var obj in objects)
+        {
+            if (obj.ActiveInHierarchy || obj.IsDestroyed)
+            {
+                continue;
+            }
+            foreach (var component in obj.Components)
+            {
+                switch (component)
+                {
+                    case PhysicsBody { Enabled: true, Native: null, Parked: null } body:
+                        bodies.Add(body);
+                        break;
+                    case Collider { Enabled: true, Registered: false } collider:
+                        colliders.Add(collider);
+                        break;
+                }
+            }
+        }
+        if (bodies.Count == 0 && colliders.Count == 0)
+        {
+            return;
+        }
+        bodies.ForEach(AddBody);
+        colliders.ForEach(Register);
+        Sync();
+        // Bodies first: each keeps the fixtures of its switched-off colliders, which then leave parked with it.
+        bodies.ForEach(RemoveBody);
+        colliders.ForEach(Unregister);
+    }
 
     /// <summary>Lets go of what a destroyed body kept for its return, fixtures included.</summary>
     internal void Discard(PhysicsBody body)

@@ -123,6 +123,7 @@ public sealed class SceneLoader
             _engine.Log.Failure($"Building scene '{entry.Name}'", ex);
         }
         _engine.FlushCreated();
+        _engine.Physics.BuildSwitchedOff(_engine.Objects);
         SceneLoaded?.Invoke(entry.Name);
     }
 }

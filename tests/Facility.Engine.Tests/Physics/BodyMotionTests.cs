@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
+using Facility.Engine.Scenes;
 
 namespace Facility.Engine.Tests.Physics;
 
@@ -67,6 +68,38 @@ public sealed class BodyMotionTests
         {
             Assert.Equal(1f, crate.Transform.Position.Y, 0.05f);
         }
+    }
+
+    [Fact]
+    public void What_a_scene_builds_switched_off_gets_its_Aether_body_with_the_load_and_switched_on_in_play_stands_on_it()
+    {
+        var scene = new PhysicsScene();
+        SceneObject crate = null!;
+        scene.Engine.Scenes.Use(new SceneList().AddExtra("hall", engine =>
+        {
+            scene.Floor();
+            // Switched off before the build is flushed, as a level leaves its sleepers: never on until play.
+            crate = new SceneObject(engine, "Crate");
+            crate.Transform.Position = new Vector2(0f, 3f);
+            crate.AddComponent<PhysicsBody>();
+            crate.AddComponent<BoxCollider>();
+            crate.AddComponent<EventRecorder>();
+            crate.SetActive(false);
+        }));
+        scene.Engine.Scenes.LoadNow("hall");
+        var parked = PhysicsScene.Body(crate).Parked;
+        var fixture = crate.GetComponent<BoxCollider>()!.Fixture;
+        scene.Harness.Step(3);
+
+        crate.SetActive(true);
+        scene.Harness.RunSeconds(2f);
+
+        Assert.NotNull(parked);
+        Assert.Same(parked, PhysicsScene.Body(crate).Native);
+        Assert.NotNull(fixture);
+        Assert.Same(fixture, crate.GetComponent<BoxCollider>()!.Fixture);
+        Assert.Equal(1f, crate.Transform.Position.Y, 0.05f);
+        Assert.Contains("contact Floor/Untagged", PhysicsScene.Events(crate).Lines);
     }
 
     [Fact]
