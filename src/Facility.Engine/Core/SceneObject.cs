@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Facility.Engine.Core;
 
 /// <summary>
@@ -300,10 +302,21 @@ public sealed class SceneObject
         {
             return;
         }
-        // A copy: behaviours hearing of the change may re-parent children.
-        foreach (var child in _children.ToArray())
+        // A copy, borrowed rather than made (a muzzle flash is switched on and off at every shot): behaviours
+        // hearing of the change may re-parent children.
+        var count = _children.Count;
+        var children = ArrayPool<SceneObject>.Shared.Rent(count);
+        _children.CopyTo(children);
+        try
         {
-            child.RefreshActiveInHierarchy();
+            for (var i = 0; i < count; i++)
+            {
+                children[i].RefreshActiveInHierarchy();
+            }
+        }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(children, clearArray: true);
         }
     }
 }

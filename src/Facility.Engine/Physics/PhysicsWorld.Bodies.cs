@@ -385,9 +385,11 @@ public sealed partial class PhysicsWorld
                 MarkDirty(c, newFixture: false);
             }
         }
-        foreach (var child in obj.Children)
+        // Indexed: a foreach over the read-only list would box an enumerator for every object of every body added.
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            MarkSubtreeDirty(child);
+            MarkSubtreeDirty(children[i]);
         }
     }
 }

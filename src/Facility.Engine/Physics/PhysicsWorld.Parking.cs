@@ -73,8 +73,9 @@ public sealed partial class PhysicsWorld
     private bool Parks(PhysicsBody body) => _leaving is null && (!body.Object.DestroyQueued || body.Object.Retiring);
 
     // A collider switched off along with its body keeps its fixture there; one that stays on finds another body.
+    // A limb below the body's object hears of its switching off only after the body does, but goes off with it.
     private static bool KeepsFixtureOn(Collider c, PhysicsBody body) =>
-        c.Fixture?.Body == body.Native && (!c.IsActiveAndEnabled || c.Object.DestroyQueued);
+        c.Fixture?.Body == body.Native && (!c.IsActiveAndEnabled || !body.Object.ActiveInHierarchy || c.Object.DestroyQueued);
 
     private static bool IsParkedWithItsBody(Collider c) =>
         c.BoundBody is { Parked: { } parked } && c.Fixture?.Body == parked;

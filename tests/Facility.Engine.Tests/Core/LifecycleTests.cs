@@ -84,6 +84,34 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Switching_a_figure_with_children_and_a_body_off_and_on_over_and_over_leaves_no_garbage()
+    {
+        // A muzzle flash or a room the view culls goes off and on all level long.
+        var figure = new SceneObject(_h.Engine, "figure");
+        figure.AddComponent<PhysicsBody>().GravityScale = 0f;
+        var arm = new SceneObject(_h.Engine, "arm", figure);
+        arm.AddComponent<CircleCollider>();
+        new SceneObject(_h.Engine, "hand", arm).AddComponent<CircleCollider>();
+        _h.Engine.FlushCreated();
+        void Switch(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                figure.SetActive(false);
+                _h.Step();
+                figure.SetActive(true);
+                _h.Step();
+            }
+        }
+        Switch(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Switch(30);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_takes_the_children_and_happens_once()
     {
         var parent = new SceneObject(_h.Engine, "parent");

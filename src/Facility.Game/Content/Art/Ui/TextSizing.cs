@@ -52,9 +52,10 @@ public sealed class TextSizing : Behaviour
         {
             _plates.Add((plate, plate.Size));
         }
-        foreach (var child in obj.Children)
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Capture(child, root: false);
+            Capture(children[i], root: false);
         }
     }
 
