@@ -4,6 +4,7 @@ using Facility.Engine.Hosting;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Effects;
+using Facility.Game.Content.Art.Events;
 using Facility.Game.Content.Art.Ui;
 using Facility.Game.Vocabulary;
 
@@ -21,6 +22,40 @@ public class SkinAndEffectTests
 
         var texts = harness.Render().Screen.Where(c => c.Kind == ShapeKind.Text).SelectMany(c => c.Runs!).Select(r => r.Text);
         Assert.Contains(key, texts);
+    }
+
+    public static TheoryData<string> Animated => ["pop", "banner", "cutscene"];
+
+    [Theory]
+    [MemberData(nameof(Animated))]
+    public void Texts_that_fade_or_type_out_are_drawn_without_garbage_as_they_do(string kind)
+    {
+        var harness = new HeadlessHarness();
+        var obj = new SceneObject(harness.Engine, kind);
+        Behaviour drawn = kind switch
+        {
+            "pop" => obj.AddComponent(new PopText { Text = "+5", Lifetime = 10f }),
+            "banner" => obj.AddComponent(new GearUpFlash { Detail = "Armour and a rifle" }),
+            _ => obj.AddComponent(new CutsceneFrame { Title = "Lockdown", Caption = new string('x', 120) }),
+        };
+        harness.Engine.FlushCreated();
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                harness.Step();
+                harness.Render();
+            }
+        }
+        // Past the slide and the first letters; then the fades (6 to 10 s of the pop, 1.2 to 1.5 s of the
+        // banner) and the typing (0.35 to 3.5 s), frame by frame.
+        Frames(kind == "pop" ? 340 : 30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(drawn.IsDestroyed);
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Facility.Game.Content.Art.Effects;
 /// <summary>A small "+5" that rises from a pick-up and fades, so the player sees what was taken.</summary>
 public sealed class PopText : Effect
 {
-    private readonly TextRunCache _runs = new();
+    // Its colour fades every frame: one run rewritten, not a cached run per shade.
+    private readonly TextRunSlot _run = new();
 
     public string Text { get; set; } = "";
 
@@ -20,6 +21,6 @@ public sealed class PopText : Effect
         var t = Progress;
         var at = p.ToWorld(new Vector2(0f, 0.3f + 0.7f * t));
         var color = Color.WithAlpha(t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f);
-        p.List.Text(DrawSpace.WorldText, at, _runs.Get(Text, color), 0.32f, TextAlign.Center);
+        p.List.Text(DrawSpace.WorldText, at, _run.Get(Text, color), 0.32f, TextAlign.Center);
     }
 }

@@ -15,9 +15,8 @@ public sealed class CutsceneFrame : UiGraphic
     private const float CharactersPerSecond = 38f;
 
     private readonly TextRunCache _title = new();
-    private readonly TextRunCache _caption = new();
+    private readonly TextRunSlot _caption = new();
     private float _shownAt;
-    private string _typed = "";
 
     public string Title { get; set; } = "";
 
@@ -42,13 +41,8 @@ public sealed class CutsceneFrame : UiGraphic
         var typed = (int)MathF.Min(Caption.Length, (since - SlideSeconds) * CharactersPerSecond);
         if (typed > 0)
         {
-            // Cut again only as the typing moves on, not in every frame drawn.
-            if (typed != _typed.Length || !Caption.StartsWith(_typed, StringComparison.Ordinal))
-            {
-                _typed = typed == Caption.Length ? Caption : Caption[..typed];
-            }
-            var text = _typed;
-            list.Text(DrawSpace.Screen, new Vector2(canvas.Width / 2f, canvas.Height - BarHeight / 2f), _caption.Get(text, Palette.UiIcon), 26f, TextAlign.Center);
+            // The letters so far, read from the caption itself: no cut string as each letter comes.
+            list.Text(DrawSpace.Screen, new Vector2(canvas.Width / 2f, canvas.Height - BarHeight / 2f), _caption.Get(Caption.AsMemory(0, typed), Palette.UiIcon), 26f, TextAlign.Center);
         }
     }
 }

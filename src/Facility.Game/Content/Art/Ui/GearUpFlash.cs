@@ -7,7 +7,9 @@ namespace Facility.Game.Content.Art.Ui;
 /// out over a second and a half, low on the screen, clear of the notices that hang above the player.</summary>
 public sealed class GearUpFlash : UiAnimation
 {
-    private readonly TextRunCache _text = new();
+    // Both lines fade in and out: runs rewritten, not a cached run per shade.
+    private readonly TextRunSlot _title = new();
+    private readonly TextRunSlot _detail = new();
 
     public string Title { get; set; } = "GEARED UP";
 
@@ -32,10 +34,10 @@ public sealed class GearUpFlash : UiAnimation
         list.Rect(DrawSpace.Screen, centre, new Vector2(rect.Width, 110f), Palette.UiPanel.WithAlpha(0.85f * shown));
         list.Rect(DrawSpace.Screen, centre + new Vector2(0f, -55f), new Vector2(rect.Width, 3f), Palette.MonitorTeal.WithAlpha(shown));
         list.Rect(DrawSpace.Screen, centre + new Vector2(0f, 55f), new Vector2(rect.Width, 3f), Palette.MonitorTeal.WithAlpha(shown));
-        list.Text(DrawSpace.Screen, centre + new Vector2(0f, -14f), _text.Get(Title, Palette.MonitorTeal.WithAlpha(shown)), 56f, TextAlign.Center);
+        list.Text(DrawSpace.Screen, centre + new Vector2(0f, -14f), _title.Get(Title, Palette.MonitorTeal.WithAlpha(shown)), 56f, TextAlign.Center);
         if (Detail.Length > 0)
         {
-            list.Text(DrawSpace.Screen, centre + new Vector2(0f, 32f), _text.Get(Detail, Palette.UiIcon.WithAlpha(shown)), 24f, TextAlign.Center);
+            list.Text(DrawSpace.Screen, centre + new Vector2(0f, 32f), _detail.Get(Detail, Palette.UiIcon.WithAlpha(shown)), 24f, TextAlign.Center);
         }
     }
 }
