@@ -27,7 +27,11 @@ public sealed class Animator : Behaviour
         set
         {
             _controller = value;
-            value?.ReadParameters();
+            // A figure's limbs are built before its controller is given: bound now, they cost its switch-on nothing.
+            if (value is not null && Object is not null)
+            {
+                Prepare(value);
+            }
             _state = value?.DefaultState;
             StateTime = 0f;
         }
@@ -91,14 +95,19 @@ public sealed class Animator : Behaviour
         Enter(state, blendSeconds);
     }
 
-    // With the figure built whole, before play.
+    // Again with the figure built whole, before play: limbs added after the controller are bound too.
     protected internal override void OnLoad()
     {
         if (_controller is { } controller)
         {
-            _parameters.Reserve(controller.ReadParameters().Count);
-            Writer.Prepare(controller);
+            Prepare(controller);
         }
+    }
+
+    private void Prepare(AnimatorController controller)
+    {
+        _parameters.Reserve(controller.ReadParameters().Count);
+        Writer.Prepare(controller);
     }
 
     protected internal override void OnUpdate() => Advance(Engine.Clock.DeltaTime);
