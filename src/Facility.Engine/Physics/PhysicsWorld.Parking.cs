@@ -13,9 +13,9 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsBody> _unparked = [];
 
     /// <summary>
-    /// Builds, parked, the bodies and fixtures of what a scene's build left switched off (creatures asleep until
-    /// the player comes, a player who steps in after an intro), as if each had been on for a sync and then
-    /// switched off: switching it on in play then builds nothing. For a scene just built and flushed.
+    /// Builds, parked, the bodies and fixtures of what a scene's build left switched off (figures that wait off
+    /// until play reaches them), as if each had been on for a sync and then switched off: switching it on in play
+    /// then builds nothing. For a scene just built and flushed.
     /// </summary>
     internal void BuildSwitchedOff(IReadOnlyList<SceneObject> objects)
     {
