@@ -100,7 +100,8 @@ public static class Launcher
         var audio = options.Mute || options.Headless ? new NullAudioBackend() : RaylibAudioBackend.Create(m => early.Add(new LogLine(LogLevel.Warning, m)));
         try
         {
-            if (replay is not null && window is not null && options.RoadShots is null)
+            // Road pictures and measuring draw a recording straight through, as the window plays a live game.
+            if (replay is not null && window is not null && options.RoadShots is null && !options.BenchDraw)
             {
                 return Watch(replay, window, options, stop, log, audio);
             }

@@ -92,4 +92,18 @@ public class WindowRunTests(XServer x) : IClassFixture<XServer>
         var liveLog = File.ReadAllLines(Path("live.txt")).Where(l => !l.Contains(Window.SoftwareNote, StringComparison.Ordinal));
         Assert.Equal(liveLog, File.ReadAllLines(Path("replay.txt")));
     }
+
+    [WindowFact]
+    public void A_recording_measured_in_a_window_is_drawn_straight_through_to_its_end_and_reported()
+    {
+        var dir = Directory.CreateTempSubdirectory("facility-drawn-").FullName;
+        var recording = Path.Combine(dir, "run.rec");
+        var live = FacilityExe.Run(["--scene", StartScene.Fallback, "--frames", "45", "--mute", "--record", recording], x.Display);
+
+        // Without the measuring flag it would open the replay view, which waits for the viewer.
+        var drawn = FacilityExe.Run(["--replay", recording, "--vsync", "off", "--fps", "0", "--mute", "--bench-draw"], x.Display);
+
+        Assert.Equal((0, 0), (live.ExitCode, drawn.ExitCode));
+        Assert.Contains("Bench: 1280x720, vsync off, uncapped", drawn.Output);
+    }
 }
