@@ -18,15 +18,17 @@ public sealed class DrawListRenderer(ShapePainter painter)
 
     public void Draw(DrawList list, Camera? camera, Letterbox box)
     {
-        Raylib.ClearBackground(Bars);
         if (box.IsEmpty)
         {
+            Raylib.ClearBackground(Bars);
             return;
         }
-        var size = box.Size;
-        Raylib.BeginScissorMode((int)MathF.Round(box.Offset.X), (int)MathF.Round(box.Offset.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
-        var background = camera?.Background ?? NoCamera;
-        Raylib.DrawRectangleV(box.Offset, size, Colors.ToRaylib(background));
+        // The camera's background is the clear colour and the bars are painted over it: a software GL clears
+        // for next to nothing, but pays for every pixel of a rectangle the size of the window.
+        Raylib.ClearBackground(Colors.ToRaylib(camera?.Background ?? NoCamera));
+        var canvas = Canvas(box);
+        PaintBars(canvas);
+        Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.Width, canvas.Height);
         if (camera is not null)
         {
             var world = ViewTransform.World(camera, box, ShakeShown);
@@ -46,10 +48,26 @@ public sealed class DrawListRenderer(ShapePainter painter)
         {
             return;
         }
-        var size = box.Size;
-        Raylib.BeginScissorMode((int)MathF.Round(box.Offset.X), (int)MathF.Round(box.Offset.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+        var canvas = Canvas(box);
+        Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.Width, canvas.Height);
         PaintAll(list.Screen, ViewTransform.Screen(box));
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>The canvas's area in whole window pixels, as the scissor cuts it.</summary>
+    private static (int X, int Y, int Width, int Height) Canvas(Letterbox box) =>
+        ((int)MathF.Round(box.Offset.X), (int)MathF.Round(box.Offset.Y), (int)MathF.Round(box.Size.X), (int)MathF.Round(box.Size.Y));
+
+    /// <summary>Black over the window outside the canvas: above and below it, then beside it.</summary>
+    private static void PaintBars((int X, int Y, int Width, int Height) canvas)
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var below = canvas.Y + canvas.Height;
+        var right = canvas.X + canvas.Width;
+        Raylib.DrawRectangle(0, 0, width, canvas.Y, Bars);
+        Raylib.DrawRectangle(0, below, width, height - below, Bars);
+        Raylib.DrawRectangle(0, canvas.Y, canvas.X, canvas.Height, Bars);
+        Raylib.DrawRectangle(right, canvas.Y, width - right, canvas.Height, Bars);
     }
 
     private void PaintAll(IReadOnlyList<DrawCommand> commands, in ViewTransform view)
