@@ -9,7 +9,8 @@ namespace Facility.Bench;
 /// <summary>
 /// The four levels loaded in turn 50 times in one engine, as the executable loads them (one set of clips for
 /// the run), each played for a second: the process's resident memory after the 10th and the 50th load, and
-/// the managed heap beside it, so growth outside the heap shows.
+/// the managed heap beside it, so growth outside the heap shows, and the methods the runtime has compiled, since
+/// code it compiles again optimised as levels come round once more grows the process outside the heap too.
 /// </summary>
 internal static class LevelLoadMemoryBench
 {
@@ -21,7 +22,7 @@ internal static class LevelLoadMemoryBench
         var harness = new HeadlessHarness();
         harness.Engine.Scenes.Use(SceneCatalog.Create());
         var times = new double[Loads];
-        long rssAt10 = 0, heapAt10 = 0, committedAt10 = 0;
+        long rssAt10 = 0, heapAt10 = 0, committedAt10 = 0, methodsAt10 = 0;
         for (var load = 1; load <= Loads; load++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -32,13 +33,14 @@ internal static class LevelLoadMemoryBench
             {
                 var (rss, heap) = Measure();
                 var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+                var methods = System.Runtime.JitInfo.GetCompiledMethodCount();
                 if (load == 10)
                 {
-                    (rssAt10, heapAt10, committedAt10) = (rss, heap, committed);
+                    (rssAt10, heapAt10, committedAt10, methodsAt10) = (rss, heap, committed, methods);
                 }
                 else
                 {
-                    var note = $"resident {Mib(rssAt10)} MiB after load 10, {Mib(rss)} after load {Loads} ({(rss - rssAt10) * 100.0 / rssAt10:+0.0;-0.0} %); managed heap {Mib(heapAt10)} and {Mib(heap)} MiB live, {Mib(committedAt10)} and {Mib(committed)} MiB committed";
+                    var note = $"resident {Mib(rssAt10)} MiB after load 10, {Mib(rss)} after load {Loads} ({(rss - rssAt10) * 100.0 / rssAt10:+0.0;-0.0} %); managed heap {Mib(heapAt10)} and {Mib(heap)} MiB live, {Mib(committedAt10)} and {Mib(committed)} MiB committed; {methodsAt10} and {methods} methods compiled";
                     return [BenchResult.From("level loads 1-50, each then played 1 s", "load", times, null, note)];
                 }
             }
