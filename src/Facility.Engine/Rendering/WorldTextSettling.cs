@@ -9,7 +9,9 @@ namespace Facility.Engine.Rendering;
 /// before it is lifted just above it (two guards' call-outs stack, a shout clears the mark over a head),
 /// and a world text under a line or a panel of the screen overlay (a counter, a banner, a button) is left
 /// out, since the overlay is what the player reads there. A wash over the whole screen (a fade, a dimmed
-/// pause) or a faint one hides nothing. Only the picture changes; the labels keep their places.
+/// pause) or a faint one hides nothing. A solid plate drawn among the world texts (a notice's) covers the
+/// texts drawn before it: they are left out, so they neither show through nor push the plate's own lines
+/// aside. Only the picture changes; the labels keep their places.
 /// </summary>
 public sealed class WorldTextSettling
 {
@@ -48,7 +50,15 @@ public sealed class WorldTextSettling
         for (var i = 0; i < texts.Count; i++)
         {
             var c = texts[i];
-            if (c.Kind != ShapeKind.Text || TextBoxes.BoxOf(c, camera, Measure, 1f) is not { } box)
+            if (c.Kind != ShapeKind.Text)
+            {
+                if (PanelBox(c, camera) is { } plate)
+                {
+                    i -= LeaveOutUnder(plate, texts, i, camera);
+                }
+                continue;
+            }
+            if (TextBoxes.BoxOf(c, camera, Measure, 1f) is not { } box)
             {
                 continue;
             }
@@ -71,6 +81,35 @@ public sealed class WorldTextSettling
             }
             _placed.Add(box);
         }
+    }
+
+    /// <summary>Takes the texts before <paramref name="end"/> that <paramref name="plate"/> covers out of the
+    /// picture and out of the placed boxes; gives how many went.</summary>
+    private int LeaveOutUnder(RectF plate, List<DrawCommand> texts, int end, Camera camera)
+    {
+        var gone = 0;
+        for (var j = end - 1; j >= 0; j--)
+        {
+            if (texts[j].Kind == ShapeKind.Text && TextBoxes.BoxOf(texts[j], camera, Measure, 1f) is { } box && TextBoxes.Overlap(box, plate))
+            {
+                texts.RemoveAt(j);
+                gone++;
+            }
+        }
+        _placed.RemoveAll(b => TextBoxes.Overlap(b, plate));
+        return gone;
+    }
+
+    /// <summary>A solid world panel's canvas rectangle, or null.</summary>
+    private static RectF? PanelBox(in DrawCommand c, Camera camera)
+    {
+        if (c.Color.A < SolidAlpha || c.Kind is not (ShapeKind.Rect or ShapeKind.RoundedRect) || c.Angle != 0f)
+        {
+            return null;
+        }
+        var size = c.Size * camera.PixelsPerMetre;
+        var centre = camera.WorldToScreen(c.A);
+        return new RectF(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
     }
 
     /// <summary>The canvas rectangle of a solid HUD-sized panel or round button, or null.</summary>

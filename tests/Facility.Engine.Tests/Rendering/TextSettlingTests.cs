@@ -80,4 +80,23 @@ public class TextSettlingTests
         Engine.TextSettling.Settle(list, Engine.MainCamera);
         Assert.Equal(["STAIRS"], TextBoxes.On(list, Engine.MainCamera, Engine.TextSettling.Measure).Where(b => b.Space == DrawSpace.WorldText).Select(b => b.Text));
     }
+
+    [Fact]
+    public void A_solid_plate_among_the_world_texts_covers_those_before_it_and_its_own_lines_keep_their_places()
+    {
+        WorldLabel("CELL BLOCK", new Vector2(0f, 0.1f));
+        WorldLabel("STAIRS", new Vector2(4f, 0f));
+        Engine.FlushCreated();
+        var camera = Engine.MainCamera!;
+        var list = new DrawList();
+        Engine.Render(list);
+        list.RoundedRect(DrawSpace.WorldText, new Vector2(-2f, 0f), new Vector2(2f, 1f), 0.2f, Color.Black.WithAlpha(0.1f));
+        list.RoundedRect(DrawSpace.WorldText, Vector2.Zero, new Vector2(2f, 1f), 0.2f, Color.Black.WithAlpha(0.9f));
+        list.Text(DrawSpace.WorldText, Vector2.Zero, [new TextRun("READ ME", Color.White)], 0.3f, TextAlign.Center);
+        Engine.TextSettling.Settle(list, camera);
+
+        var boxes = TextBoxes.On(list, camera, Engine.TextSettling.Measure);
+        Assert.Equal(["STAIRS", "READ ME"], boxes.Select(b => b.Text));
+        Assert.Equal(camera.WorldToScreen(Vector2.Zero).Y, boxes[1].Rect.Centre.Y, 0.5f);
+    }
 }

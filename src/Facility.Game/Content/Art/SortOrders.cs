@@ -1,3 +1,5 @@
+using Facility.Engine.UI;
+
 namespace Facility.Game.Content.Art;
 
 /// <summary>Drawing order bands, back to front. World and screen are separate lists, so the screen bands
@@ -18,6 +20,11 @@ public static class SortOrders
     public const int Pickups = 60;
     public const int Effects = 80;
     public const int Darkness = 120;
+
+    /// <summary>Plates carrying world text, over every other text of the world (labels draw at the UI's
+    /// default order), and the lines on them.</summary>
+    public const int Plates = UiRect.DefaultSortOrder + 50;
+    public const int PlateLines = Plates + 1;
 
     /// <summary>Drawing orders per metre of depth, for what the scenes place in front of or behind.</summary>
     public const int PerMetreOfDepth = 100;

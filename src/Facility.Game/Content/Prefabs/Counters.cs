@@ -12,6 +12,11 @@ public static class Counters
 {
     public static readonly Vector2 Size = new(190f, 52f);
 
+    /// <summary>Canvas heights of the two rows of counters along the top of the screen, and where they end.</summary>
+    public const float FirstRowY = 28f;
+    public const float SecondRowY = 92f;
+    public static float RowsBottom => SecondRowY + Size.Y;
+
     /// <param name="width">The pill's width in pixels; <see cref="Size"/>'s unless a label needs more room.</param>
     public static TextLabel Create(GameEngine engine, SceneObject parent, string name, ButtonIcon icon, Vector2 topLeft, float? width = null)
     {

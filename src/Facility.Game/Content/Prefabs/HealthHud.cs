@@ -21,8 +21,8 @@ public static class HealthHud
 {
     public static HealthHudParts Create(GameEngine engine, SceneObject canvas, PlayerHealth health)
     {
-        health.healthText = Counters.Create(engine, canvas, "HealthLabel", ButtonIcon.Heart, new Vector2(240f, 28f), width: 400f);
-        health.medkitText = Counters.Create(engine, canvas, "MedkitLabel", ButtonIcon.Heal, new Vector2(240f, 92f));
+        health.healthText = Counters.Create(engine, canvas, "HealthLabel", ButtonIcon.Heart, new Vector2(240f, Counters.FirstRowY), width: 400f);
+        health.medkitText = Counters.Create(engine, canvas, "MedkitLabel", ButtonIcon.Heal, new Vector2(240f, Counters.SecondRowY));
         var heal = TouchButtons.Create(engine, canvas, "HealButton", InputActions.Heal, ButtonIcon.Heal, new Vector2(0f, 1f), new Vector2(440f, -70f), 90f);
         heal.AddClickListener(health.Heal);
         health.healButton = heal.Object;

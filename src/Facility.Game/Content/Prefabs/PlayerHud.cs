@@ -48,8 +48,8 @@ public static class PlayerHud
         reload.AddClickListener(gun.Reload);
         throwButton.AddClickListener(gun.Throw);
 
-        gun.bulletsText = Counters.Create(engine, canvas, "AmmoLabel", ButtonIcon.Bullet, new(30f, 28f));
-        gun.throwsText = Counters.Create(engine, canvas, "ThrowsLabel", ButtonIcon.Throw, new(30f, 92f));
+        gun.bulletsText = Counters.Create(engine, canvas, "AmmoLabel", ButtonIcon.Bullet, new(30f, Counters.FirstRowY));
+        gun.throwsText = Counters.Create(engine, canvas, "ThrowsLabel", ButtonIcon.Throw, new(30f, Counters.SecondRowY));
 
         var pause = TouchButtons.Create(engine, canvas, "PauseButton", InputActions.Pause, ButtonIcon.Pause, new(1f, 0f), new(-70f, 70f), 84f);
         var exits = SceneExits.Create(engine);

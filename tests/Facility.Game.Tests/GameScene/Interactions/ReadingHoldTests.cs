@@ -3,6 +3,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Props;
+using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Scenes;
 using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.Tests.Fixtures;
@@ -10,8 +11,8 @@ using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.GameScene.Interactions;
 
-/// <summary>A notice that comes up as the player walks by stays on the screen until it is read, and is not
-/// held over the signs it passes.</summary>
+/// <summary>A notice that comes up as the player walks by stays on the screen until it is read, over the
+/// player's head, and no sign it passes shows through it.</summary>
 public class ReadingHoldTests
 {
     [Fact]
@@ -38,6 +39,8 @@ public class ReadingHoldTests
             if (notice.Transform.Position.X != home)
             {
                 Assert.Empty(SignsUnder(notice));
+                var head = range.Engine.FindWithTag(Tags.Player)!.Transform.Position.Y + PlayerPrefab.BodySize.Y / 2f;
+                Assert.True(notice.Transform.Position.Y - hold.HalfSize.Y > head, "the held notice hangs over the player");
             }
         }
         Assert.True(walked > 3f, $"held for {walked:0.0} s");

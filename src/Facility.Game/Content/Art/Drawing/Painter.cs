@@ -118,8 +118,8 @@ public readonly struct Painter
     }
 
     /// <summary>An axis-aligned rounded rectangle; only for unrotated frames such as props.</summary>
-    public void RoundedRect(Vector2 centre, Vector2 size, float roundness, Color color) =>
-        _list.RoundedRect(DrawSpace.World, ToWorld(centre), Abs(ToWorld(size) - ToWorld(Vector2.Zero)), roundness, color);
+    public void RoundedRect(Vector2 centre, Vector2 size, float roundness, Color color, DrawSpace space = DrawSpace.World) =>
+        _list.RoundedRect(space, ToWorld(centre), Abs(ToWorld(size) - ToWorld(Vector2.Zero)), roundness, color);
 
     private static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
 }

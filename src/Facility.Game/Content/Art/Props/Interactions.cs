@@ -187,17 +187,18 @@ public sealed class FloorGrate : Prop
     }
 }
 
-/// <summary>A dark plate behind world-space text: a notice, a terminal read-out, a warning.</summary>
+/// <summary>A dark plate behind world-space text: a notice, a terminal read-out, a warning. It is drawn with
+/// the world's texts, after all of them but its own lines, so no sign or stencil shows through it.</summary>
 public sealed class NoticePlate : Prop
 {
     public Color Rim { get; set; } = Palette.MonitorTeal;
 
-    public NoticePlate() => SortOrder = SortOrders.Effects + 5;
+    public NoticePlate() => SortOrder = SortOrders.Plates;
 
     protected override void Paint(Painter p, Vector2 h)
     {
-        p.RoundedRect(Vector2.Zero, h * 2f + new Vector2(0.06f), 0.15f, Rim.WithAlpha(0.8f));
-        p.RoundedRect(Vector2.Zero, h * 2f, 0.15f, Palette.Night.WithAlpha(0.92f));
+        p.RoundedRect(Vector2.Zero, h * 2f + new Vector2(0.06f), 0.15f, Rim.WithAlpha(0.8f), DrawSpace.WorldText);
+        p.RoundedRect(Vector2.Zero, h * 2f, 0.15f, Palette.Night.WithAlpha(0.92f), DrawSpace.WorldText);
     }
 }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
+using Facility.Game.Content.Art;
+using Facility.Game.Content.Art.Props;
 
 namespace Facility.Game.Content.Prefabs.Level;
 
@@ -20,6 +22,10 @@ public static class WorldLabels
         label.FontSize = height;
         label.Align = TextAlign.Center;
         label.Color = color;
+        if (parent?.GetComponent<NoticePlate>() is not null)
+        {
+            label.SortOrder = SortOrders.PlateLines;
+        }
         return label;
     }
 }
