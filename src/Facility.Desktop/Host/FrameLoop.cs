@@ -21,6 +21,8 @@ public sealed class FrameLoop(GameEngine engine, IInputSink ui, InputRecorder? r
         {
             return false;
         }
+        // A load asked for last frame comes first: the recorders begin the new attempt, then take its frame.
+        engine.Scenes.ApplyPendingLoad();
         recorder?.BeginFrame(dt);
         runs?.BeginFrame(dt);
         feed.FeedInput(recorder ?? runs ?? ui);

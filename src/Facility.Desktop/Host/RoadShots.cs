@@ -6,8 +6,7 @@ using Facility.Game.Vocabulary;
 namespace Facility.Desktop.Host;
 
 /// <summary>
-/// When a replayed road is photographed: <see cref="SettleSeconds"/> after entering a scene (its first frame
-/// is drawn before its objects have started), then each time the player has gone
+/// When a replayed road is photographed: at a scene's first picture, then each time the player has gone
 /// <see cref="StrideMetres"/> along it or changed floor since the last picture, and every
 /// <see cref="MostSecondsApart"/> of play while he stands (a cutscene, a notice, a screen without him).
 /// Pictures are named by their order, scene and place, so a list of faults can point at them.
@@ -21,8 +20,6 @@ public sealed class RoadShots(string folder)
 
     public const float MostSecondsApart = 5f;
 
-    public const float SettleSeconds = 0.5f;
-
     private string? _scene;
     private Vector2? _lastAt;
     private double _lastTime;
@@ -34,18 +31,14 @@ public sealed class RoadShots(string folder)
         var scene = engine.Scenes.ActiveSceneName;
         var at = engine.FindWithTag(Tags.Player)?.Transform.Position;
         var now = engine.Clock.UnscaledTime;
-        if (scene != _scene)
-        {
-            (_scene, _lastAt, _lastTime) = (scene, null, now + SettleSeconds - MostSecondsApart);
-            return null;
-        }
-        var due = now - _lastTime >= MostSecondsApart
+        var due = scene != _scene
+            || now - _lastTime >= MostSecondsApart
             || (at is { } p && _lastAt is { } last && (MathF.Abs(p.X - last.X) >= StrideMetres || MathF.Abs(p.Y - last.Y) >= FloorMetres));
         if (!due)
         {
             return null;
         }
-        (_lastAt, _lastTime) = (at, now);
+        (_scene, _lastAt, _lastTime) = (scene, at, now);
         var place = at is { } a ? string.Create(CultureInfo.InvariantCulture, $"-x{a.X:F0}-y{a.Y:F0}") : "";
         return Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{_taken++:D4}-{(scene ?? "no-scene").Replace(' ', '-')}{place}.png"));
     }

@@ -14,7 +14,7 @@ public static class Usage
           --record FILE       write every frame's time step and input to FILE
           --replay FILE       play a recording back (its seed, scene, steps and input); in a window, in the replay view
           --replay-at F[@S]   open the replay view paused after frame F, at speed S (0.25 to 4)
-          --road-shots DIR    with --replay: play it as the game shows it, saving a PNG to DIR half a second into each scene, every 4 m
+          --road-shots DIR    with --replay: play it as the game shows it, saving a PNG to DIR at each scene's first picture, every 4 m
                               the player goes, each change of floor, and every 5 s between
           --log FILE          write the debug log to FILE
           --headless          run without a window (needs --replay or --frames)

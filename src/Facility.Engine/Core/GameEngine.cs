@@ -89,9 +89,12 @@ public sealed class GameEngine
     /// <summary>Behaviours' operations requested by name, bound once.</summary>
     internal BehaviourOperations Operations { get; } = new();
 
-    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time, in the engine's fixed order.</summary>
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time, in the engine's fixed order. A
+    /// load asked for in the frame before is applied first, so the new scene is drawn only after a whole
+    /// frame of its own.</summary>
     public void Frame(float realDeltaSeconds)
     {
+        Scenes.ApplyPendingLoad();
         Clock.BeginFrame(realDeltaSeconds);
         Lifecycle.RunStarts();
         Physics.Advance(Clock.FrameDeltaTime);
@@ -104,7 +107,6 @@ public sealed class GameEngine
         Lifecycle.RunLateUpdates();
         Lifecycle.ProcessDestroyed();
         Audio.Update();
-        Scenes.ApplyPendingLoad();
     }
 
     /// <summary>Describes the current picture: world, world-space text and screen overlay.</summary>

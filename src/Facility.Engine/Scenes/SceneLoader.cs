@@ -3,9 +3,11 @@ using Facility.Engine.Core;
 namespace Facility.Engine.Scenes;
 
 /// <summary>
-/// Replaces the running scene. Requests made during a frame are applied at its very end: every object
-/// goes with the sounds it played, unsaved settings are saved, the new scene is built and flushed. The
-/// time scale is left as it stands.
+/// Replaces the running scene. Requests made during a frame are applied before the next one: the picture
+/// drawn after the request is still the old scene's, and the new scene is first drawn after a whole frame,
+/// its objects started and its camera placed (drawn at once, it showed them where they are built). Every
+/// object goes with the sounds it played, unsaved settings are saved, the new scene is built and flushed.
+/// The time scale is left as it stands.
 /// </summary>
 public sealed class SceneLoader
 {
@@ -41,7 +43,7 @@ public sealed class SceneLoader
 
     public void Use(SceneList list) => _list = list;
 
-    /// <summary>Loads at the end of this frame; the first request of a frame wins.</summary>
+    /// <summary>Loads before the next frame; the first request of a frame wins.</summary>
     public void LoadScene(int buildIndex) => Request(_list.Get(buildIndex), $"build index {buildIndex}");
 
     public void LoadScene(string name) => Request(_list.Find(name), $"name '{name}'");
@@ -57,7 +59,9 @@ public sealed class SceneLoader
 
     public void Quit() => _engine.Quit();
 
-    internal void ApplyPendingLoad()
+    /// <summary>Applies a requested load. The frame does it first; a host that records each frame's input
+    /// calls it before, so what it records belongs to the new scene.</summary>
+    public void ApplyPendingLoad()
     {
         if (_pending is { } next)
         {

@@ -12,7 +12,7 @@ namespace Facility.Desktop.Tests.Replays;
 /// <summary>
 /// Every attempt a monkey makes through levels, the speed run and the menu between them is recorded from
 /// its own start; each, written to its file, read back and played in an engine of its own, ends where the
-/// live attempt stood before its last frame (that frame loads the next scene).
+/// live attempt stood when it ended (the next scene loads before the frame after).
 /// </summary>
 public class KeptRunExactnessTests
 {
@@ -47,7 +47,6 @@ public class KeptRunExactnessTests
         }
         // The attempt under way ends with the game, after its last frame.
         before = GameState.Describe(engine, withLog: false);
-        var endLast = before;
         session.Dispose();
 
         Assert.True(kept.Count >= 3, $"only {kept.Count} attempts were kept");
@@ -56,8 +55,7 @@ public class KeptRunExactnessTests
             using var replay = InputReplay.Open(new MemoryStream(file), "kept.rec");
             var run = RunRecording.From(replay);
             using var player = new ReplayPlayer(run, scenes);
-            var last = state == endLast ? run.FrameCount : run.FrameCount - 1;
-            player.SeekTo(last);
+            player.SeekTo(run.FrameCount);
             Assert.Equal(state, GameState.Describe(player.Engine, withLog: false));
         }
     }

@@ -46,6 +46,7 @@ public class SceneCarryOverTests
             first.Engine.Frame(0.011f + i % 5 * 0.003f);
             first.Engine.Random.Range(0, 10);
         }
+        // Asked for between frames, the load begins the next one.
         first.Engine.Scenes.LoadScene("drop");
         first.Engine.Frame(0.013f);
         var second = new GameEngine(new EngineOptions { Seed = 1 });
@@ -53,6 +54,7 @@ public class SceneCarryOverTests
 
         Assert.True(start!.ApplyTo(second));
         second.Scenes.LoadNow("drop");
+        second.Frame(0.013f);
         for (var i = 0; i < 90; i++)
         {
             first.Engine.Frame(0.016f + i % 3 * 0.002f);

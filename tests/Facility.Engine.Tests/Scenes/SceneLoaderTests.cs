@@ -4,6 +4,7 @@ using Facility.Engine.Core;
 using Facility.Engine.Diagnostics;
 using Facility.Engine.Hosting;
 using Facility.Engine.Physics;
+using Facility.Engine.Rendering;
 using Facility.Engine.Scenes;
 using Facility.Engine.Storage;
 using Facility.Engine.Tests.Storage;
@@ -40,7 +41,7 @@ public sealed class SceneLoaderTests
     }
 
     [Fact]
-    public void A_load_requested_mid_frame_happens_at_the_end_of_it()
+    public void A_load_requested_mid_frame_happens_before_the_next_frame_so_every_picture_shows_started_objects()
     {
         Engine.Scenes.LoadNow("menu");
         var menuRoot = Engine.FindByName("menu-root")!;
@@ -52,15 +53,24 @@ public sealed class SceneLoaderTests
 
         loader.Target = 1;
         _harness.Step();
+        _harness.Render();
 
         Assert.True(watcher.SawOwnSceneAliveAfterRequest);
+        Assert.False(menuRoot.IsDestroyed);
+        Assert.Equal("menu", Engine.Scenes.ActiveSceneName);
+
+        _harness.Step();
+        _harness.Render();
+
         Assert.True(menuRoot.IsDestroyed);
         Assert.True(menuChild.IsDestroyed);
-        Assert.NotNull(Engine.FindByName("level-root"));
+        var levelRoot = Engine.FindByName("level-root")!;
         Assert.Equal(1, Engine.Scenes.ActiveSceneIndex);
         Assert.Equal("level-1", Engine.Scenes.ActiveSceneName);
         Assert.All(Engine.Objects, o => Assert.False(o.IsDestroyed));
         Assert.Equal(2, Engine.Objects.Count);
+        Assert.Equal(1, levelRoot.GetComponent<Counter>()!.Starts);
+        Assert.All(Engine.FindAllOfType<Counter>(), c => Assert.False(c.DrawnBeforeStart));
     }
 
     [Fact]
@@ -307,11 +317,17 @@ public sealed class SceneLoaderTests
         }
     }
 
-    private sealed class Counter : Behaviour
+    private sealed class Counter : Behaviour, IDrawable
     {
         public int Loads { get; private set; }
 
         public int Starts { get; private set; }
+
+        public bool DrawnBeforeStart { get; private set; }
+
+        public int SortOrder => 0;
+
+        public void Draw(DrawList list) => DrawnBeforeStart |= Starts == 0;
 
         protected internal override void OnLoad() => Loads++;
 
