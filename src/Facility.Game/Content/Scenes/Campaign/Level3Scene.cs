@@ -15,16 +15,16 @@ using Facility.Game.Vocabulary;
 namespace Facility.Game.Content.Scenes.Campaign;
 
 /// <summary>
-/// Level 3, the research wing of sublevel C, over two floors. C-1 west: a scientist, an instrument store,
-/// the first guard at the observation hall and the lift down, whose ride is the cutscene chain. C-2: Class
+/// Level 3, the research wing, over two floors. R-1 west: a scientist, an instrument store,
+/// the first guard at the observation hall and the lift down, whose ride is the cutscene chain. R-2: Class
 /// D holding, where the decoy is told to follow, the surgery where the doctor wakes and stops at him, a
-/// scrub room and a guard pair in maintenance, then the stairwell up. C-1 east: the morgue, where the
+/// scrub room and a guard pair in maintenance, then the stairwell up. R-1 east: the morgue, where the
 /// second doctor has to be shot back, decontamination, the last guards and the exit. Everything that
 /// stands along the way sleeps under the occlusion culling until the camera comes near.
 /// </summary>
 /// <remarks>The plan is one class per floor: where it lies, its named places, and what stands there. Places
-/// are metres along the level; heights are above the floor. The operative of C-1 west is swapped for the
-/// one who steps out of the lift on C-2, so each has a site of its own.</remarks>
+/// are metres along the level; heights are above the floor. The operative of R-1 west is swapped for the
+/// one who steps out of the lift on R-2, so each has a site of its own.</remarks>
 public static class Level3Scene
 {
     public const int Number = 3;
@@ -38,7 +38,7 @@ public static class Level3Scene
     /// <summary>Where a gurney standing on the floor has its middle.</summary>
     private const float GurneyHeight = 0.475f;
 
-    /// <summary>C-1 west: a scientist, the instrument store, the observation hall's guard and the lift down.</summary>
+    /// <summary>R-1 west: a scientist, the instrument store, the observation hall's guard and the lift down.</summary>
     public static class West
     {
         public const float From = -16f;
@@ -81,7 +81,7 @@ public static class Level3Scene
             Dressing(site, store, StoreCrates, 2);
             site.HungGrenade(store, StoreGrenade, GrenadeHeight);
 
-            site.Sign(hall, HallSign, "HallSign", "OBSERVATION  ·  C-1", letters: 0.35f);
+            site.Sign(hall, HallSign, "HallSign", $"OBSERVATION  ·  {Place.Floor(1)}", letters: 0.35f);
             site.CoverSpot(hall, Cover);
             site.Guard(hall, Guard, number: 3102);
             site.Beacon(hall, Guard);
@@ -92,11 +92,11 @@ public static class Level3Scene
             site.SmallRoom(hall, LobbyFrom, To);
             site.Sign(hall, LobbySign, "LiftSign", "LIFT LOBBY", letters: 0.28f, height: 3.3f);
             site.Decor(hall, Lift, Doors.DoorSize.Y / 2f, "Lift", new KeycardDoor { Size = Doors.DoorSize, RequiredLevel = 0, Unlocked = true, Openness = 1f });
-            site.Sign(hall, Lift, "LiftCall", "LIFT  ▼  C-2", letters: 0.24f, height: 2.6f);
+            site.Sign(hall, Lift, "LiftCall", $"LIFT  ▼  {Place.Floor(2)}", letters: 0.24f, height: 2.6f);
         }
     }
 
-    /// <summary>C-2: Class D holding and the decoy, the surgery and its doctor, the scrub room, and maintenance's guard pair.</summary>
+    /// <summary>R-2: Class D holding and the decoy, the surgery and its doctor, the scrub room, and maintenance's guard pair.</summary>
     public static class Lower
     {
         public const float From = 40f;
@@ -109,7 +109,7 @@ public static class Level3Scene
         public const float Medkit = 53f;
         public const float Ammo = 55f;
         public const float Decoy = 68f;
-        public static readonly (float X, string Marking)[] Cells = [(Decoy - 8f, "C-2-01"), (Decoy - 4f, "C-2-02"), (Decoy, "C-2-03  ·  D-9341")];
+        public static readonly (float X, string Marking)[] Cells = [(Decoy - 8f, $"{Place.Floor(2)}-01"), (Decoy - 4f, $"{Place.Floor(2)}-02"), (Decoy, $"{Place.Floor(2)}-03  ·  D-9341")];
         public const float SurgerySign = 88f;
         public const float FirstDoctor = 102f;
         public const float FirstDoctorWakeRadius = 9f;
@@ -152,7 +152,7 @@ public static class Level3Scene
             Dressing(site, scrub, ScrubCrates, 1);
             site.HungGrenade(scrub, ScrubGrenade, GrenadeHeight);
 
-            site.Sign(hall, MaintenanceSign, "MaintenanceSign", "MAINTENANCE  ·  C-2", letters: 0.35f);
+            site.Sign(hall, MaintenanceSign, "MaintenanceSign", $"MAINTENANCE  ·  {Place.Floor(2)}", letters: 0.35f);
             site.Ammo(hall, MaintenanceAmmo);
             GuardsAtBarriers(site, hall, Covers, Guards, 3217);
             site.HungGrenade(hall, Grenade, GrenadeHeight);
@@ -160,7 +160,7 @@ public static class Level3Scene
         }
     }
 
-    /// <summary>C-1 east: the morgue and its doctor, decontamination, the last guards and the exit.</summary>
+    /// <summary>R-1 east: the morgue and its doctor, decontamination, the last guards and the exit.</summary>
     public static class East
     {
         public const float From = 130f;
@@ -187,7 +187,7 @@ public static class Level3Scene
         internal static void Build(Site site, Room hall)
         {
             site.Lights(hall, inset: 4f, spacing: 9f);
-            site.Sign(hall, MorgueSign, "MorgueSign", "MORGUE  ·  C-1", letters: 0.35f);
+            site.Sign(hall, MorgueSign, "MorgueSign", $"MORGUE  ·  {Place.Floor(1)}", letters: 0.35f);
             site.Sign(hall, MorgueSign, "MorgueWarning", "SEVEN ROUNDS TURN IT BACK  ·  DO NOT FOLLOW", letters: 0.2f, height: 2.9f);
             site.Scientist(hall, Scientist);
             site.Ammo(hall, Ammo[0]);
@@ -208,7 +208,7 @@ public static class Level3Scene
                 site.HungGrenade(decon, x, GrenadeHeight);
             }
 
-            site.Sign(hall, ExitHallSign, "ExitHallSign", "SERVICE EXIT  ·  C-1", letters: 0.35f);
+            site.Sign(hall, ExitHallSign, "ExitHallSign", $"SERVICE EXIT  ·  {Place.Floor(1)}", letters: 0.35f);
             GuardsAtBarriers(site, hall, Covers, Guards, 3340);
             site.HungGrenade(hall, Grenade, GrenadeHeight);
             site.Exit(hall, Exit, Number);
@@ -242,13 +242,13 @@ public static class Level3Scene
         Structure(engine, east, East.From - StructureWidth, East.From - Rooms.EndWallThickness);
         var ambience = Soundscape.Loop(engine, content, "Ambience", SoundNames.Ambience, 0.5f);
 
-        // The operative of C-1 west, and the one who steps out of the lift on C-2 when the chain ends.
+        // The operative of R-1 west, and the one who steps out of the lift on R-2 when the chain ends.
         var first = Operative(engine, content, camera, west, West.Start, ambience);
         var second = Operative(engine, content, camera, lower, Lower.Arrival, ambience);
         PlayerPrefab.SwapsIn(second.Player, first.Player);
         first.StartTexts(west, West.StartTexts,
             ($"{Place.Floor(1)}  ·  03:52", "The research wing. Something the staff call the doctor is loose."),
-            ($"{Place.Floor(1)}  ·  03:52", "Holding is on C-2. Take the lift at the end of the wing."),
+            ($"{Place.Floor(1)}  ·  03:52", $"Holding is on {Place.Floor(2)}. Take the lift at the end of the wing."),
             ($"{Place.Floor(1)}  ·  03:52", "Security shoots on sight down here. Keep to the barriers."));
         second.StartTexts(lower, Lower.StartTexts,
             ($"{Place.Floor(2)}  ·  04:01", "The doctor takes the nearest one it can reach. Send D-9341 in ahead of you."),
@@ -264,7 +264,7 @@ public static class Level3Scene
         second.Player.Root.SetActive(false);
 
         second.AddFacilityHud();
-        second.Stairs((lower, Lower.Stairs, "STAIRWELL  ▲  C-1"), (east, East.Stairs, "STAIRWELL  ▼  C-2"));
+        second.Stairs((lower, Lower.Stairs, $"STAIRWELL  ▲  {Place.Floor(1)}"), (east, East.Stairs, $"STAIRWELL  ▼  {Place.Floor(2)}"));
         Culling(engine);
     }
 

@@ -72,7 +72,7 @@ public static class Level4Scene
         {
             site.Lights(hall, inset: 2f, spacing: 8f);
             site.DoorFrame(hall, BackStairs);
-            site.Sign(hall, BackStairs, "BackSign", "STAIRWELL  ▼  C-1", letters: 0.24f, height: 2.7f);
+            site.Sign(hall, BackStairs, "BackSign", $"STAIRWELL  ▼  {CampaignLevels.Level(3).Floor(1)}", letters: 0.24f, height: 2.7f);
             site.Sign(hall, Sign, "LevelSign", Place.Sign);
 
             // The security office: a guard with his back to the corridor, watching the monitors, to be taken
