@@ -14,7 +14,7 @@ public class GearHandoverTests
     private readonly BuiltScene _level = new(BuildList.LevelName(3));
 
     [Fact]
-    public void The_magazine_reserve_throwables_and_medkits_picked_up_on_C1_come_out_of_the_lift_on_C2()
+    public void The_magazine_reserve_throwables_and_medkits_picked_up_above_come_out_of_the_lift_below()
     {
         _level.Harness.Step();
         var first = _level.Player;

@@ -26,14 +26,16 @@ public sealed record CampaignLevel(int Number, string Name, string Sector, strin
     public string NextLine => $"NEXT  ·  LEVEL {Number}  ·  {Name.ToUpperInvariant()}  ·  {Place}";
 }
 
-/// <summary>The four levels, climbing from the security wing deep in sector B to the service level under the yard.</summary>
+/// <summary>The four levels, climbing from the security wing deep in sector B to the service level under the
+/// yard. Each level's floors are its own: the research wing is a sector of its own over the holding wing, so
+/// no floor is named in two levels.</summary>
 public static class CampaignLevels
 {
     private static readonly CampaignLevel[] Levels =
     [
         new(1, "Lockdown", "B", "security wing", 4),
         new(2, "Power failure", "C", "holding wing", 4),
-        new(3, "The doctor", "C", "research wing", 1),
+        new(3, "The doctor", "R", "research wing", 1),
         new(4, "The way out", "G", "service level", 1),
     ];
 
