@@ -15,9 +15,10 @@ public class GearAndTriggerTests
     private bool Armed => _range.Gun.Enabled;
 
     [Fact]
-    public void Before_the_gear_the_gun_is_off_its_buttons_hidden_and_the_objective_shown()
+    public void Before_the_gear_the_gun_is_off_its_buttons_and_counters_hidden_and_the_objective_shown()
     {
         Assert.False(Armed);
+        Assert.Equal((false, false, true), (_range.IsShown("AmmoLabelPanel"), _range.IsShown("ThrowsLabelPanel"), _range.IsShown("HealthLabelPanel")));
         Assert.False(_range.Player.GetComponentInChildren<Facility.Game.Content.Art.Figures.Figure>()!.Muzzle!.ActiveSelf);
         foreach (var action in new[] { InputActions.Shoot, InputActions.Reload, InputActions.Throw })
         {
@@ -36,6 +37,8 @@ public class GearAndTriggerTests
 
         Assert.True(Armed);
         Assert.True(_range.Engine.Ui.IsShortcutAvailable(InputActions.Shoot));
+        _range.Harness.Step();
+        Assert.True(_range.IsShown("AmmoLabelPanel") && _range.IsShown("ThrowsLabelPanel"));
         Assert.False(_range.IsShown("ObjectivePanel"));
         Assert.Null(_range.Engine.FindByName("GearPNG", includeInactive: true));
         Assert.Empty(_range.Engine.FindAllWithTag(Tags.Objective1));
