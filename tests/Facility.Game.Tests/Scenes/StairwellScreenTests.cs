@@ -7,7 +7,7 @@ using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Tests.Scenes;
 
-/// <summary>The stairwell screens show the climb being made: up the flight and onto the landing, above the story band.</summary>
+/// <summary>The stairwell screens show the climb being made: up the flight, feet on its treads, and onto the landing, above the story band.</summary>
 public class StairwellScreenTests
 {
     [Theory]
@@ -28,6 +28,7 @@ public class StairwellScreenTests
             var f = climber.Transform.Position - new System.Numerics.Vector2(0f, 0.9f);
             feet.Add(f);
             Assert.True(harness.Engine.MainCamera!.WorldToScreen(f).Y < band.Y, $"the feet at {f} are under the story band");
+            Assert.Equal(harness.Engine.FindByName("Climb")!.Transform.Position.Y, f.Y, 0.15f);
         }
 
         Assert.True(feet[^1].X - feet[0].X > 2f && feet[^1].Y - feet[0].Y > 0.5f, $"from {feet[0]} to {feet[^1]}");

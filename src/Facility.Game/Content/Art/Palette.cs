@@ -52,6 +52,7 @@ public static class Palette
     public static readonly Color DarkLandingPanel = Color.FromHex(0x171d25);
     public static readonly Color LastFlightWall = Color.FromHex(0x222a36);
     public static readonly Color LastFlightPanel = Color.FromHex(0x2a3341);
+    public static readonly Color GlowStrip = Color.FromHex(0x8dffb8);
 
     // Props and what the characters carry.
     public static readonly Color CrateWood = Color.FromHex(0x6e5636);

@@ -26,7 +26,7 @@ public static class BetweenLevelScene
     private const float TypingPace = 0.035f;
 
     /// <summary>Where on the flight the climber is first seen, metres from its foot: above the story band.</summary>
-    private const float ClimbFrom = 3.6f;
+    private const float ClimbFrom = 2f;
 
     /// <summary>Two lines after each level but the last; the second, the order, starts once the first is typed.</summary>
     private static readonly (string First, string Second)[] Stories =
@@ -67,7 +67,7 @@ public static class BetweenLevelScene
     private static void Picture(GameEngine engine, string mark, StairwellLook look)
     {
         var view = new SceneObject(engine, "Main Camera");
-        view.Transform.Position = new Vector2(0.5f, 0.8f);
+        view.Transform.Position = new Vector2(0.5f, 1.1f);
         var camera = view.AddComponent<Camera>();
         camera.OrthographicSize = 4.4f;
         camera.Background = Palette.Night;
@@ -79,10 +79,12 @@ public static class BetweenLevelScene
         stairs.Transform.LocalPosition = new Vector2(1f, 1f);
         var well = stairs.AddComponent(new Stairwell { LevelMark = mark, Look = look });
 
-        // The climb carries a mark; the figure stands on it, free for its animator's own moves.
+        // The climb carries a mark and the body's middle stands on it: the figure under it is free for its
+        // animator, whose poses place it (set on the figure, its height was lost and he waded in the flight).
         var climb = new SceneObject(engine, "Climb", picture);
-        var climber = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Player), "Climber", climb, SortOrders.Player);
-        climber.Object.Transform.LocalPosition = new Vector2(0f, PlayerPrefab.BodySize.Y / 2f);
+        var body = new SceneObject(engine, "ClimberBody", climb);
+        body.Transform.LocalPosition = new Vector2(0f, PlayerPrefab.BodySize.Y / 2f);
+        var climber = FigureRig.Build(engine, FigureAppearance.For(FigureRole.Player), "Climber", body, SortOrders.Player);
         var animator = climber.Object.AddComponent<Animator>();
         animator.Controller = PlayerAnimator.CreateController();
         animator.SetBool(AnimatorParams.IsWalking, true);

@@ -17,7 +17,7 @@ public sealed class Stairwell : Prop
     // Scenery made to fill the view it is shown in.
     protected override Vector2? Reach(Vector2 half) => null;
 
-    private const int Steps = 14;
+    private const int Steps = 11;
     private const float Rise = 0.26f;
     private const float Tread = 0.42f;
     private string _mark = "B-2";
@@ -44,8 +44,9 @@ public sealed class Stairwell : Prop
     /// <summary>How far the flight runs from its foot to the landing, metres.</summary>
     public const float FlightLength = Steps * Tread;
 
-    /// <summary>The point on the flight <paramref name="x"/> metres right of its foot, in the box's frame.</summary>
-    public Vector2 StepAt(float x) => FlightFoot + new Vector2(x, MathF.Floor(Math.Clamp(x, 0f, Steps * Tread) / Tread) * Rise + Rise);
+    /// <summary>The point on the flight <paramref name="x"/> metres right of its foot, in the box's frame: on a
+    /// tread, or past the last one on the landing, which is as high as the last tread.</summary>
+    public Vector2 StepAt(float x) => FlightFoot + new Vector2(x, MathF.Min(MathF.Floor(MathF.Max(x, 0f) / Tread) + 1f, Steps) * Rise);
 
     private Vector2 FlightFoot => new(-Size.X / 2f + 3f, -Size.Y / 2f + 3f);
 
@@ -71,17 +72,30 @@ public sealed class Stairwell : Prop
             var step = foot + new Vector2(i * Tread, i * Rise);
             var under = step.Y + h.Y;
             p.Rect(step + new Vector2(Tread / 2f, (Rise - under) / 2f), new Vector2(Tread + 0.01f, Rise + under), concrete);
-            p.Rect(step + new Vector2(Tread / 2f, Rise - 0.02f), new Vector2(Tread, 0.05f), i % 2 == 0 ? Palette.HazardYellow : Palette.ConcreteLight);
+            p.Rect(step + new Vector2(Tread / 2f, Rise - 0.02f), new Vector2(Tread, 0.05f), Nosing(i));
         }
         var top = foot + new Vector2(Steps * Tread, Steps * Rise);
-        // The landing: a slab on a column, its shadow beneath.
-        p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.25f), new Vector2(h.X - top.X, 0.5f), concrete);
-        p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.6f), new Vector2(h.X - top.X, 0.2f), Palette.HazardBlack.WithAlpha(0.4f));
-        p.Rect(new Vector2(top.X + 2.6f, (top.Y - 0.5f - h.Y) / 2f), new Vector2(0.6f, top.Y - 0.5f + h.Y), Palette.ConcreteDark);
+        if (Look.Landing == StairwellLanding.Grating)
+        {
+            Grating(p, top, h);
+        }
+        else
+        {
+            // The landing: a slab on a column, its shadow beneath.
+            p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.25f), new Vector2(h.X - top.X, 0.5f), concrete);
+            p.Rect(new Vector2((top.X + h.X) / 2f, top.Y - 0.6f), new Vector2(h.X - top.X, 0.2f), Palette.HazardBlack.WithAlpha(0.4f));
+            p.Rect(new Vector2(top.X + 2.6f, (top.Y - 0.5f - h.Y) / 2f), new Vector2(0.6f, top.Y - 0.5f + h.Y), Palette.ConcreteDark);
+        }
         p.Rect(new Vector2((foot.X + 4f - h.X) / 2f, (foot.Y - h.Y) / 2f), new Vector2(foot.X + 4f + h.X, foot.Y + h.Y), Palette.ConcreteDark);
+        if (Look.HoseReel)
+        {
+            // Under the landing, where a lab shows on another flight.
+            HoseReel(p, foot + new Vector2(8.6f, 1.3f));
+        }
         Railing(p, foot, top);
         Door(p, top + new Vector2(1.6f, 0f));
-        Stencil(p, top + new Vector2(3.2f, 1.9f), _sign, 0.5f, Palette.HazardYellow);
+        // Beside the door, below the screen's heading.
+        Stencil(p, top + new Vector2(3.5f, 1.4f), _sign, 0.5f, Palette.HazardYellow);
         if (Look.Tube)
         {
             Tube(p, new Vector2(foot.X + 5f, h.Y - 0.3f), h);
@@ -100,7 +114,7 @@ public sealed class Stairwell : Prop
         {
             case StairwellView.Lab:
                 // Under the landing, right of its column.
-                var lab = foot + new Vector2(10.6f, 1.95f);
+                var lab = foot + new Vector2(10.6f, 1.45f);
                 p.Rect(lab, new Vector2(3f, 1.5f), Palette.ConcreteDark);
                 p.Rect(lab, new Vector2(2.7f, 1.25f), Palette.LabWindow);
                 for (var i = 0; i < 3; i++)
@@ -109,7 +123,7 @@ public sealed class Stairwell : Prop
                     p.Rect(lab + new Vector2(-0.85f + i * 0.85f, -0.2f), new Vector2(0.5f, 0.35f), Palette.MonitorTeal.WithAlpha(glow));
                 }
                 p.Line(lab + new Vector2(-1.35f, 0.1f), lab + new Vector2(1.35f, 0.1f), 0.06f, Palette.ConcreteDark);
-                Stencil(p, lab + new Vector2(0f, 1f), "RESEARCH", 0.26f, Palette.MonitorTeal.WithAlpha(0.7f));
+                Stencil(p, lab + new Vector2(0f, 0.88f), "RESEARCH", 0.26f, Palette.MonitorTeal.WithAlpha(0.7f));
                 break;
             case StairwellView.Sky:
                 // Over the middle of the flight, clear of the captions.
@@ -125,6 +139,39 @@ public sealed class Stairwell : Prop
                 }
                 break;
         }
+    }
+
+    /// <summary>The edge of tread <paramref name="i"/>: hazard yellow, or in the dark a glowing strip.</summary>
+    private Color Nosing(int i) => !Look.Tube ? Palette.GlowStrip.WithAlpha(0.55f + 0.15f * MathF.Sin(Time * 2f + i * 0.5f))
+        : i % 2 == 0 ? Palette.HazardYellow : Palette.ConcreteLight;
+
+    private void Grating(Painter p, Vector2 top, Vector2 h)
+    {
+        var deck = Palette.Shade(Palette.Steel, -0.3f);
+        var width = h.X - top.X;
+        var middle = (top.X + h.X) / 2f;
+        p.Rect(new Vector2(middle, top.Y - 0.08f), new Vector2(width, 0.16f), deck);
+        for (var x = top.X + 0.15f; x < h.X; x += 0.3f)
+        {
+            p.Line(new Vector2(x, top.Y - 0.16f), new Vector2(x, top.Y), 0.03f, Palette.Outline);
+        }
+        // The channel it rests on, and the rail along its edge.
+        p.Rect(new Vector2(middle, top.Y - 0.26f), new Vector2(width, 0.14f), Palette.Shade(Palette.Steel, -0.55f));
+        var up = new Vector2(0f, 0.95f);
+        p.Line(top + up, new Vector2(h.X, top.Y) + up, 0.05f, Palette.Steel);
+        for (var x = top.X; x < h.X; x += 1.6f)
+        {
+            p.Line(new Vector2(x, top.Y), new Vector2(x, top.Y) + up, 0.04f, Palette.Shade(Palette.Steel, -0.2f));
+        }
+    }
+
+    private static void HoseReel(Painter p, Vector2 at)
+    {
+        p.Rect(at, new Vector2(0.8f, 0.9f), Palette.Outline);
+        p.Rect(at, new Vector2(0.72f, 0.82f), Palette.Shade(Palette.EmergencyRed, -0.25f));
+        p.Circle(at + new Vector2(0f, 0.05f), 0.26f, Palette.Shade(Palette.EmergencyRed, -0.5f));
+        p.Circle(at + new Vector2(0f, 0.05f), 0.1f, Palette.Steel);
+        p.Rect(at + new Vector2(0f, -0.33f), new Vector2(0.5f, 0.08f), Palette.ConcreteLight);
     }
 
     private static void Pipes(Painter p, Vector2 h)
