@@ -22,9 +22,9 @@ public static class SortOrders
     public const int Darkness = 120;
 
     /// <summary>Plates carrying world text, over every other text of the world (labels draw at the UI's
-    /// default order), and the lines on them.</summary>
+    /// default order). The lines on a plate share its order and, built after it, draw after it and before
+    /// the next plate, so one notice over another covers its lines too.</summary>
     public const int Plates = UiRect.DefaultSortOrder + 50;
-    public const int PlateLines = Plates + 1;
 
     /// <summary>Drawing orders per metre of depth, for what the scenes place in front of or behind.</summary>
     public const int PerMetreOfDepth = 100;

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Facility.Engine.Cameras;
 using Facility.Engine.Core;
+using Facility.Engine.Hosting;
 using Facility.Engine.Rendering;
 using Facility.Engine.UI;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Content.Prefabs.Facility;
+using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Scenes;
 using Facility.Game.GameScene.Scripts.TXT;
 using Facility.Game.Tests.Fixtures;
@@ -48,6 +52,22 @@ public class ReadingHoldTests
         range.Harness.RunSeconds(1f);
 
         Assert.Equal(home, notice.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void A_notice_hung_over_another_covers_its_lines_and_keeps_its_own()
+    {
+        var harness = new HeadlessHarness();
+        var engine = harness.Engine;
+        _ = new SceneObject(engine, "Camera").AddComponent<Camera>();
+        var room = new Room(-10f, 10f, -3f, 2f);
+        Notices.Plate(engine, "Under", room, 0f, "UNDER  ·  01:00", "A line that should not show.");
+        Notices.Plate(engine, "Over", room, 0.3f, "OVER  ·  02:00", "The line that shows.");
+        engine.FlushCreated();
+
+        var texts = TextBoxes.On(harness.Render(), engine.MainCamera, engine.TextSettling.Measure).Select(b => b.Text);
+
+        Assert.Equal(["OVER  ·  02:00", "The line that shows."], texts);
     }
 
     /// <summary>The signs' and other notices' texts on the canvas that the notice's plate covers (the letters

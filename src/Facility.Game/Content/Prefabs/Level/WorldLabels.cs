@@ -24,7 +24,7 @@ public static class WorldLabels
         label.Color = color;
         if (parent?.GetComponent<NoticePlate>() is not null)
         {
-            label.SortOrder = SortOrders.PlateLines;
+            label.SortOrder = SortOrders.Plates;
         }
         return label;
     }
