@@ -2,6 +2,7 @@ using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Prefabs;
+using Facility.Game.Menus;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.GameScene.Scripts.TXT;
@@ -74,7 +75,8 @@ public sealed class ReadingHold : Behaviour
     /// head, which it never covers.</summary>
     private float HeldHeight(float y, float halfHeight, float viewTop, float pixelsPerMetre)
     {
-        var underCounters = viewTop - Counters.RowsBottom / pixelsPerMetre - Gap - halfHeight;
+        // The counters grow with the text size, as the notice does.
+        var underCounters = viewTop - Counters.RowsBottom * PlayerOptions.Of(Engine).TextScale / pixelsPerMetre - Gap - halfHeight;
         y = MathF.Min(y, underCounters);
         if (Engine.FindWithTag(Tags.Player) is { } player)
         {
