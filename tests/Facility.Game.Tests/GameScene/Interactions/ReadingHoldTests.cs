@@ -40,11 +40,11 @@ public class ReadingHoldTests
             var (min, max) = range.Engine.MainCamera!.ViewBox();
             Assert.InRange(notice.Transform.Position.X - hold.HalfWidth, min.X - 0.05f, max.X);
             Assert.InRange(notice.Transform.Position.X + hold.HalfWidth, min.X, max.X + 0.05f);
+            var head = range.Engine.FindWithTag(Tags.Player)!.Transform.Position.Y + PlayerPrefab.BodySize.Y / 2f;
+            Assert.True(notice.Transform.Position.Y - hold.HalfSize.Y > head, "the held notice hangs over the player");
             if (notice.Transform.Position.X != home)
             {
                 Assert.Empty(SignsUnder(notice));
-                var head = range.Engine.FindWithTag(Tags.Player)!.Transform.Position.Y + PlayerPrefab.BodySize.Y / 2f;
-                Assert.True(notice.Transform.Position.Y - hold.HalfSize.Y > head, "the held notice hangs over the player");
             }
         }
         Assert.True(walked > 3f, $"held for {walked:0.0} s");

@@ -65,7 +65,7 @@ public sealed class ReadingHold : Behaviour
             var (min, max) = camera.ViewBox();
             var (left, right) = (min.X + half.X + Margin, max.X - half.X - Margin);
             var x = left <= right ? Math.Clamp(at.X, left, right) : (min.X + max.X) / 2f;
-            Transform.Position = new Vector2(x, x == at.X ? at.Y : HeldHeight(at.Y, half.Y, max.Y, camera.PixelsPerMetre));
+            Transform.Position = new Vector2(x, HeldHeight(at.Y, half.Y, max.Y, camera.PixelsPerMetre));
             return;
         }
         Transform.Position = p + (at - p) * MathF.Min(1f, Engine.Clock.DeltaTime * Ease);
