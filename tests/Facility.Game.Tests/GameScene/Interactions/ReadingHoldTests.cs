@@ -61,8 +61,9 @@ public class ReadingHoldTests
         var engine = harness.Engine;
         _ = new SceneObject(engine, "Camera").AddComponent<Camera>();
         var room = new Room(-10f, 10f, -3f, 2f);
-        Notices.Plate(engine, "Under", room, 0f, "UNDER  ·  01:00", "A line that should not show.");
-        Notices.Plate(engine, "Over", room, 0.3f, "OVER  ·  02:00", "The line that shows.");
+        var site = new Site(engine, new GameContent());
+        site.Notice(room, 0f, "Under", "UNDER  ·  01:00", "A line that should not show.");
+        site.Notice(room, 0.3f, "Over", "OVER  ·  02:00", "The line that shows.");
         engine.FlushCreated();
 
         var texts = TextBoxes.On(harness.Render(), engine.MainCamera, engine.TextSettling.Measure).Select(b => b.Text);
