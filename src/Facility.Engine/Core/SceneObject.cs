@@ -47,6 +47,7 @@ public sealed class SceneObject
             _parent = value;
             // Moves every pose below it as surely as a write.
             Engine.PoseWrites++;
+            Transform.MarkStale();
         }
     }
 

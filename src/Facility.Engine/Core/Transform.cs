@@ -4,13 +4,17 @@ namespace Facility.Engine.Core;
 
 /// <summary>
 /// Position (metres), rotation about the axis into the screen (a quaternion) and scale of a scene object,
-/// local to its parent. World values are composed on demand: hierarchies here are shallow.
+/// local to its parent. World values are kept once composed; a write marks them stale here and below.
 /// </summary>
 public sealed class Transform
 {
     private Vector2 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector2 _localScale = Vector2.One;
+    private Vector2 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector2 _worldScale;
+    private bool _worldStale = true;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -29,8 +33,7 @@ public sealed class Transform
             if (IsFinite(value, "position"))
             {
                 _localPosition = value;
-                Version++;
-                Object.Engine.PoseWrites++;
+                Written();
             }
         }
     }
@@ -45,8 +48,7 @@ public sealed class Transform
             if (float.IsFinite(unit.LengthSquared()) || Refuse("rotation", value))
             {
                 _localRotation = unit;
-                Version++;
-                Object.Engine.PoseWrites++;
+                Written();
             }
         }
     }
@@ -59,8 +61,7 @@ public sealed class Transform
             if (IsFinite(value, "scale"))
             {
                 _localScale = value;
-                Version++;
-                Object.Engine.PoseWrites++;
+                Written();
             }
         }
     }
@@ -76,8 +77,8 @@ public sealed class Transform
     {
         get
         {
-            Compose(out var position, out _, out _);
-            return position;
+            Compose();
+            return _worldPosition;
         }
         set => LocalPosition = Parent is { } p ? p.InverseTransformPoint(value) : value;
     }
@@ -88,8 +89,8 @@ public sealed class Transform
     {
         get
         {
-            Compose(out _, out var rotation, out _);
-            return rotation;
+            Compose();
+            return _worldRotation;
         }
         set => LocalRotation = Parent is { } p ? Mirror(p, Quaternion.Inverse(p.Rotation) * value) : value;
     }
@@ -110,7 +111,14 @@ public sealed class Transform
         set => Rotation = FromAngle(value);
     }
 
-    public Vector2 LossyScale => Parent is { } p ? p.LossyScale * _localScale : _localScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            Compose();
+            return _worldScale;
+        }
+    }
 
     /// <summary>The object's +x axis in world space, a unit vector.</summary>
     public Vector2 Right => Rotate(Rotation, Vector2.UnitX);
@@ -125,27 +133,58 @@ public sealed class Transform
 
     public Vector2 TransformPoint(Vector2 local)
     {
-        Compose(out var position, out var rotation, out var scale);
-        return position + Rotate(rotation, local * scale);
+        Compose();
+        return _worldPosition + Rotate(_worldRotation, local * _worldScale);
     }
 
-    /// <summary>World position, rotation and scale in one walk up the parents: read one by one, each level
-    /// asked its parent for all three again, so a limb deep in a figure cost many times its depth.</summary>
-    private void Compose(out Vector2 position, out Quaternion rotation, out Vector2 scale)
+    /// <summary>Marks this world pose and every one below it to be composed again when next read. A stale
+    /// transform's children are stale already, so a figure posed limb by limb is walked once.</summary>
+    internal void MarkStale()
     {
-        if (Parent is not { } p)
+        if (_worldStale)
         {
-            position = _localPosition;
-            rotation = _localRotation;
-            scale = _localScale;
             return;
         }
-        p.Compose(out var parentPosition, out var parentRotation, out var parentScale);
-        position = parentPosition + Rotate(parentRotation, _localPosition * parentScale);
-        // Under a mirrored parent a local turn runs the other way (see Rotation).
-        var local = parentScale.X * parentScale.Y < 0f ? Quaternion.Conjugate(_localRotation) : _localRotation;
-        rotation = Quaternion.Normalize(parentRotation * local);
-        scale = parentScale * _localScale;
+        _worldStale = true;
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.MarkStale();
+        }
+    }
+
+    private void Written()
+    {
+        Version++;
+        Object.Engine.PoseWrites++;
+        MarkStale();
+    }
+
+    /// <summary>World position, rotation and scale, composed from the parent's kept ones: every sync, query
+    /// and draw reads a limb's pose, and a limb deep in a figure would walk all its parents each time.</summary>
+    private void Compose()
+    {
+        if (!_worldStale)
+        {
+            return;
+        }
+        if (Parent is not { } p)
+        {
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            p.Compose();
+            var parentScale = p._worldScale;
+            _worldPosition = p._worldPosition + Rotate(p._worldRotation, _localPosition * parentScale);
+            // Under a mirrored parent a local turn runs the other way (see Rotation).
+            var local = parentScale.X * parentScale.Y < 0f ? Quaternion.Conjugate(_localRotation) : _localRotation;
+            _worldRotation = Quaternion.Normalize(p._worldRotation * local);
+            _worldScale = parentScale * _localScale;
+        }
+        _worldStale = false;
     }
 
     public Vector2 InverseTransformPoint(Vector2 world)
