@@ -15,6 +15,7 @@ public sealed class Transform
     private Quaternion _worldRotation;
     private Vector2 _worldScale;
     private bool _worldStale = true;
+    private int _worldVersion;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -22,6 +23,17 @@ public sealed class Transform
 
     /// <summary>Grows on every write, so physics can tell a script's move from its own.</summary>
     internal int Version { get; private set; }
+
+    /// <summary>Grows whenever the world pose may have moved since it was last read: a write here or above, or
+    /// a new parent. Read, it composes the pose, so a later change above is sure to find it clean and mark it.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            Compose();
+            return _worldVersion;
+        }
+    }
 
     public Transform? Parent => Object.Parent?.Transform;
 
@@ -146,6 +158,7 @@ public sealed class Transform
             return;
         }
         _worldStale = true;
+        _worldVersion++;
         var children = Object.Children;
         for (var i = 0; i < children.Count; i++)
         {

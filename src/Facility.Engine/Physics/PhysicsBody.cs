@@ -219,7 +219,7 @@ public sealed class PhysicsBody : Behaviour, ISlotted
     }
 
     internal int CurrentPoseSignature() =>
-        FollowsParents ? PhysicsWorld.VersionSum(Object, null) : Transform.Version;
+        FollowsParents ? Transform.WorldVersion : Transform.Version;
 
     internal void Configure(AetherBody native)
     {

@@ -142,6 +142,71 @@ public sealed class BodyMotionTests
         Assert.True(limb.Transform.Position.Y < 1f);
     }
 
+    /// <summary>The limb's pose is read between the moves, so a world pose kept from before one of them, or a
+    /// move that a stale limb failed to hear of, leaves the body where it was.</summary>
+    [Theory]
+    [InlineData("root moved")]
+    [InlineData("middle turned")]
+    [InlineData("middle under another root")]
+    [InlineData("limb moved, then the root")]
+    [InlineData("root moved twice, read between")]
+    [InlineData("kinematic, carried a step by its speed, then the root moved")]
+    public void A_body_held_to_its_figure_follows_every_move_above_it(string move)
+    {
+        var scene = new PhysicsScene();
+        var root = new SceneObject(scene.Engine, "Root");
+        var other = new SceneObject(scene.Engine, "Other");
+        other.Transform.Position = new Vector2(-4f, 2f);
+        var middle = new SceneObject(scene.Engine, "Middle", root);
+        middle.Transform.LocalPosition = new Vector2(0f, 1f);
+        var limb = scene.Box("Limb", Vector2.Zero, new Vector2(0.2f, 0.6f), body: true);
+        limb.SetParent(middle, keepWorldPose: false);
+        limb.Transform.LocalPosition = new Vector2(0.5f, 0f);
+        PhysicsScene.Body(limb).Constraints = BodyConstraints.FreezeAll;
+        scene.Harness.Step();
+        _ = limb.Transform.Position;
+
+        switch (move)
+        {
+            case "root moved":
+                root.Transform.Position = new Vector2(3f, 0f);
+                break;
+            case "middle turned":
+                middle.Transform.LocalAngle = 90f;
+                break;
+            case "middle under another root":
+                middle.SetParent(other, keepWorldPose: false);
+                break;
+            case "limb moved, then the root":
+                limb.Transform.LocalPosition = new Vector2(1f, 0f);
+                root.Transform.Position = new Vector2(0f, 3f);
+                break;
+            case "root moved twice, read between":
+                root.Transform.Position = new Vector2(2f, 0f);
+                scene.Harness.Step();
+                _ = limb.Transform.Position;
+                root.Transform.Position = new Vector2(5f, 0f);
+                break;
+            case "kinematic, carried a step by its speed, then the root moved":
+                var body = PhysicsScene.Body(limb);
+                body.Constraints = BodyConstraints.None;
+                body.IsKinematic = true;
+                body.Velocity = new Vector2(1f, 0f);
+                scene.Harness.Step();
+                root.Transform.Position = new Vector2(0f, -2f);
+                break;
+        }
+        scene.Harness.Step();
+
+        var native = PhysicsScene.Body(limb).Native!.Position;
+        Assert.Equal(limb.Transform.Position, new Vector2(native.X, native.Y));
+        if (move.StartsWith("kinematic", StringComparison.Ordinal))
+        {
+            // A moving body's pose is written back after the step, so only where it ended shows the move.
+            Assert.Equal(-1f, limb.Transform.Position.Y, 3);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
