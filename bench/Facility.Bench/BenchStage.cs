@@ -23,6 +23,6 @@ internal static class BenchStage
             collision.AddComponent<NoCollisionBulletsClassD>();
         }
         collision.AddComponent<ZombieNeinCollision>();
-        return (harness, new GameContent());
+        return (harness, BenchContent.Shared);
     }
 }

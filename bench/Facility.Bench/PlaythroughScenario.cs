@@ -27,7 +27,7 @@ internal sealed class PlaythroughScenario(string name) : IBenchScenario
         // The snapshot's folder is the game's for the run; the temp folder keeps it afterwards.
         var file = _recording.Settings is null ? null : SettingsSnapshot.Write(_recording.Settings).File;
         var harness = new HeadlessHarness(new GameEngine(new EngineOptions { Seed = _recording.Seed, SettingsFile = file }));
-        harness.Engine.Scenes.Use(SceneCatalog.Create());
+        harness.Engine.Scenes.Use(SceneCatalog.Create(BenchContent.Shared));
         harness.Engine.Scenes.LoadNow(_recording.Scene);
         _sink = new UiInputSink(harness.Engine.Ui);
         return harness;

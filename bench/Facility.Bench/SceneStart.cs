@@ -10,7 +10,7 @@ internal static class SceneStart
     public static HeadlessHarness Load(string scene, GameEngine? engine = null)
     {
         var harness = new HeadlessHarness(engine);
-        harness.Engine.Scenes.Use(BuildList.Create());
+        harness.Engine.Scenes.Use(BuildList.Create(BenchContent.Shared));
         harness.Engine.Scenes.LoadNow(scene);
         return harness;
     }
