@@ -168,6 +168,9 @@ internal sealed class Lifecycle
         _destroyQueue.Add(obj);
     }
 
+    /// <summary>A pooled copy just built goes to its pool at the end of the frame, never having come to life.</summary>
+    public void Stock(PooledCopy copy) => DestroyNow(copy.Root);
+
     /// <summary>Removes what was destroyed during the frame, children with their parents.</summary>
     public void ProcessDestroyed()
     {

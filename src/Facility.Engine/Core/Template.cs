@@ -49,4 +49,20 @@ public sealed class Template
     }
 
     public SceneObject Spawn(GameEngine engine, Vector2 position) => Spawn(engine, position, Quaternion.Identity);
+
+    /// <summary>
+    /// Builds <paramref name="count"/> copies straight into the engine's pool, for a scene to build as it
+    /// loads what its play would otherwise build at the first spawns. They come to life only when spawned.
+    /// </summary>
+    public void Stock(GameEngine engine, int count)
+    {
+        if (!Pooled)
+        {
+            throw new InvalidOperationException($"The template '{Name}' is not pooled, so it has no pool to stock.");
+        }
+        for (var i = 0; i < count; i++)
+        {
+            engine.Lifecycle.Stock(PooledCopy.Capture(this, _build(engine)));
+        }
+    }
 }

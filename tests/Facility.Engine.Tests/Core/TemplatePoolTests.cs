@@ -13,6 +13,7 @@ public class TemplatePoolTests
     private readonly HeadlessHarness _h = new();
     private readonly List<string> _journal = [];
     private readonly Template _shot;
+    private int _builds;
 
     public TemplatePoolTests()
     {
@@ -91,8 +92,31 @@ public class TemplatePoolTests
         Assert.Empty(Engine.Log.Lines);
     }
 
+    [Fact]
+    public void Copies_stocked_as_a_scene_loads_are_what_its_first_spawns_take_and_come_to_life_only_then()
+    {
+        _shot.Stock(Engine, 2);
+        _h.Step();
+        var built = Engine.Objects.Count;
+        Assert.Empty(_journal);
+
+        var first = _shot.Spawn(Engine, Vector2.Zero);
+        var second = _shot.Spawn(Engine, Vector2.Zero);
+        _h.Step(3);
+        Assert.Equal(2, _builds);
+        Assert.Equal(built + 4, Engine.Objects.Count);
+        Assert.Equal(["shot.load", "shot.enable", "shot.load", "shot.enable", "shot.start", "shot.start"], _journal[..6]);
+        Assert.Equal(["tick"], first.GetComponent<Fuse>()!.Marks);
+        // The pool is empty again: a third copy alive at once is built.
+        Assert.NotSame(first, second);
+        Assert.NotSame(first, _shot.Spawn(Engine, Vector2.Zero));
+        Assert.Equal(3, _builds);
+        Assert.Throws<InvalidOperationException>(() => new Template("Plain", Build).Stock(Engine, 1));
+    }
+
     private SceneObject Build(GameEngine engine)
     {
+        _builds++;
         var shot = new SceneObject(engine, "Shot") { Tag = "Bullet" };
         shot.AddComponent<PhysicsBody>();
         shot.AddComponent<CircleCollider>().Radius = 0.1f;
