@@ -1,6 +1,7 @@
 using System.Numerics;
 using Facility.Engine.Cameras;
 using Facility.Engine.Core;
+using Facility.Game.Content.Art.Effects;
 using Facility.Game.Content.Art.Props;
 using Facility.Game.Content.Prefabs.Facility;
 using Facility.Game.Content.Prefabs.Level;
@@ -42,8 +43,13 @@ public sealed class Site(GameEngine engine, GameContent content)
     public FacilityHudParts Facility => facility ?? throw new InvalidOperationException("This site has no facility HUD yet: AddFacilityHud comes before its doors, levers and gates.");
 
     /// <summary>The player, standing on the floor of <paramref name="room"/> at <paramref name="x"/>.</summary>
-    public PlayerParts AddPlayer(FollowCamera camera, Room room, float x) =>
+    public PlayerParts AddPlayer(FollowCamera camera, Room room, float x)
+    {
         player = PlayerPrefab.Create(engine, content, room.At(x, PlayerPrefab.BodySize.Y / 2f), camera);
+        // Wherever the player goes there is gunfire.
+        ImpactFeedback.Stock(engine);
+        return player;
+    }
 
     /// <param name="levelSounds">What the death screen silences.</param>
     public PlayerHudParts AddHud(params SceneObject?[] levelSounds) => hud = PlayerHud.Create(engine, content, Player, levelSounds);

@@ -15,6 +15,17 @@ public sealed class ImpactFeedback : Behaviour
     private static readonly Template Spark = new("Impact", static e => Lone<ImpactSpark>(e, "Impact")) { Pooled = true };
     private static readonly Template Mark = new("BulletMark", static e => Lone<BulletMark>(e, "BulletMark")) { Pooled = true };
 
+    // Enough for the strikes of a burst of fire, sparks living a fifth of a second and marks four.
+    private const int SparksStocked = 6;
+    private const int MarksStocked = 12;
+
+    /// <summary>Builds a fight's first sparks and marks with the level, rather than at its first strikes.</summary>
+    public static void Stock(GameEngine engine)
+    {
+        Spark.Stock(engine, SparksStocked);
+        Mark.Stock(engine, MarksStocked);
+    }
+
     protected override void OnContact(Contact contact)
     {
         var soft = contact.Collider.AttachedBody is not null;
