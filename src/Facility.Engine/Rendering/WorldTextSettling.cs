@@ -96,7 +96,14 @@ public sealed class WorldTextSettling
                 gone++;
             }
         }
-        _placed.RemoveAll(b => TextBoxes.Overlap(b, plate));
+        // A loop, not RemoveAll: a lambda over the plate would be garbage at every plate of every frame.
+        for (var j = _placed.Count - 1; j >= 0; j--)
+        {
+            if (TextBoxes.Overlap(_placed[j], plate))
+            {
+                _placed.RemoveAt(j);
+            }
+        }
         return gone;
     }
 

@@ -99,4 +99,23 @@ public class TextSettlingTests
         Assert.Equal(["STAIRS", "READ ME"], boxes.Select(b => b.Text));
         Assert.Equal(camera.WorldToScreen(Vector2.Zero).Y, boxes[1].Rect.Centre.Y, 0.5f);
     }
+
+    [Fact]
+    public void Settling_a_picture_with_a_plate_among_its_texts_leaves_no_garbage()
+    {
+        Engine.FlushCreated();
+        var camera = Engine.MainCamera!;
+        var list = new DrawList();
+        list.RoundedRect(DrawSpace.WorldText, Vector2.Zero, new Vector2(2f, 1f), 0.2f, Color.Black.WithAlpha(0.9f));
+        list.Text(DrawSpace.WorldText, new Vector2(0f, 3f), [new TextRun("STAIRS", Color.White)], 0.3f, TextAlign.Center);
+        Engine.TextSettling.Settle(list, camera);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Engine.TextSettling.Settle(list, camera);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
