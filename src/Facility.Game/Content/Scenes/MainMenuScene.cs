@@ -29,6 +29,9 @@ public static class MainMenuScene
     private const float FirstSlabY = 300f;
     private const float SlabStep = 82f;
     private const int OverMenu = UiRect.DefaultSortOrder + 500;
+    private const float BestTextSize = 22f;
+    private const float BestTextInset = 4f;
+    private const float BestTextGap = 8f;
 
     public static void Build(GameEngine engine, GameContent content)
     {
@@ -52,8 +55,10 @@ public static class MainMenuScene
         var speedRun = SceneLinks.Slab(engine, content, canvas, "SpeedRunButton", "SPEED RUN", new Vector2(1f, 0f),
             new Vector2(-80f - LevelSlab.X / 2f, FirstSlabY + 3 * SlabStep), LevelSlab, "Armed guards vs the clock", accent: Palette.EmergencyRed);
         SceneLinks.LoadOnClick(speedRun, BuildList.SpeedRunIndex, loading);
-        var best = Dialog.Text(engine, speedRun.Object, "PersonalBestLabel", "", 0f, 26f, Palette.UiIcon);
-        best.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, 34f), new Vector2(LevelSlab.X, 34f));
+        // Under the slab's left edge on the campaign best's line, so the two bests read as a pair.
+        var best = Dialog.Text(engine, speedRun.Object, "PersonalBestLabel", "", 0f, BestTextSize, Palette.UiIcon);
+        best.Align = TextAlign.Left;
+        best.GetComponent<UiRect>()!.Place(new Vector2(0f, 1f), new Vector2(BestTextInset, BestTextGap), new Vector2(LevelSlab.X, 30f), Vector2.Zero);
         new SceneObject(engine, "BestTime").AddComponent(new BestTimeLabel { personalBestText = best });
 
         var quit = SceneLinks.Slab(engine, content, canvas, "QuitButton", "QUIT", new Vector2(0f, 1f), new Vector2(80f + SmallSlab.X / 2f, -60f), SmallSlab, accent: Palette.Steel);
@@ -79,9 +84,9 @@ public static class MainMenuScene
             bests[i].Align = TextAlign.Left;
             bests[i].GetComponent<UiRect>()!.Place(new Vector2(1f, 0.5f), new Vector2(16f, 0f), new Vector2(190f, 30f), new Vector2(0f, 0.5f));
         }
-        var campaign = Dialog.Text(engine, canvas, "CampaignBestLabel", "", 0f, 22f, Palette.UiIcon);
+        var campaign = Dialog.Text(engine, canvas, "CampaignBestLabel", "", 0f, BestTextSize, Palette.UiIcon);
         campaign.Align = TextAlign.Left;
-        campaign.GetComponent<UiRect>()!.Place(Vector2.Zero, new Vector2(84f, FirstSlabY + (slabs.Length - 1) * SlabStep + LevelSlab.Y / 2f + 8f),
+        campaign.GetComponent<UiRect>()!.Place(Vector2.Zero, new Vector2(80f + BestTextInset, FirstSlabY + (slabs.Length - 1) * SlabStep + LevelSlab.Y / 2f + BestTextGap),
             new Vector2(LevelSlab.X, 30f), Vector2.Zero);
         var times = new SceneObject(engine, "MenuTimes").AddComponent(new MenuTimes { levelBestTexts = bests, campaignBestText = campaign });
         slabs[0].AddClickListener(times.BeginCampaign);
