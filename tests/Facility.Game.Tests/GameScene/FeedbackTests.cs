@@ -1,5 +1,7 @@
 using System.Numerics;
+using Facility.Engine.Core;
 using Facility.Game.Content.Art.Effects;
+using Facility.Game.Content.Prefabs;
 using Facility.Game.Content.Prefabs.Level;
 using Facility.Game.Content.Scenes;
 using Facility.Game.Tests.Fixtures;
@@ -47,7 +49,7 @@ public class FeedbackTests
     }
 
     [Fact]
-    public void Taking_a_medkit_pops_a_plus_one_where_it_lay_and_walking_past_one_pops_nothing()
+    public void Taking_a_medkit_pops_a_plus_one_over_where_it_lay_and_walking_past_one_pops_nothing()
     {
         var x = TestRangeScene.MedkitXs[0];
         _range.PlacePlayer(x);
@@ -57,10 +59,11 @@ public class FeedbackTests
         _range.Harness.ClickButton("MedkitPickupButton");
         var pop = Assert.Single(_range.Engine.Objects, o => o.Name == "PickupPop");
         Assert.Equal(("+1", x), (pop.GetComponent<PopText>()!.Text, pop.Transform.Position.X));
+        AssertClearOfTheHead(pop);
     }
 
     [Fact]
-    public void Walking_over_ammunition_pops_a_plus_five_where_it_lay_that_soon_fades()
+    public void Walking_over_ammunition_pops_a_plus_five_over_where_it_lay_that_soon_fades()
     {
         _range.Engine.Ui.PressShortcut(InputActions.WalkRight);
         _range.Harness.RunSeconds(0.8f);
@@ -68,8 +71,16 @@ public class FeedbackTests
         var pop = _range.Engine.FindByName("PickupPop")!;
         Assert.Equal("+5", pop.GetComponent<PopText>()!.Text);
         Assert.Equal(3f, pop.Transform.Position.X, 1);
+        AssertClearOfTheHead(pop);
         Assert.Equal("15 / 35", _range.AmmoText);
         _range.Harness.RunSeconds(1f);
         Assert.Null(_range.Engine.FindByName("PickupPop"));
+    }
+
+    /// <summary>The text rises from over the operative's head, not across his figure.</summary>
+    private void AssertClearOfTheHead(SceneObject pop)
+    {
+        var head = _range.Player.Transform.Position.Y + PlayerPrefab.BodySize.Y / 2f;
+        Assert.True(pop.Transform.Position.Y >= head, $"the text starts at {pop.Transform.Position.Y}, under the head at {head}");
     }
 }

@@ -24,7 +24,7 @@ public static class Pickups
         var zone = ammo.AddComponent<BoxCollider>();
         zone.Size = AmmoSize;
         zone.IsTrigger = true;
-        ammo.AddComponent(new Art.Effects.PickupPop { Text = "+5" });
+        ammo.AddComponent(new Art.Effects.PickupPop { Text = "+5", RiseFrom = OverTheHead(AmmoSize) });
         return ammo;
     }
 
@@ -43,9 +43,15 @@ public static class Pickups
         var pickUp = medkit.AddComponent<PickUp>();
         pickUp.MedkituiButton = pickupButton.Object;
         pickupButton.AddClickListener(pickUp.DestroyTrigger);
-        pickupButton.AddClickListener(medkit.AddComponent(new Art.Effects.PickupPop { Text = "+1", OnTouch = false }).TakenHere);
+        pickupButton.AddClickListener(medkit.AddComponent(new Art.Effects.PickupPop { Text = "+1", OnTouch = false, RiseFrom = OverTheHead(MedkitSize) }).TakenHere);
         return medkit;
     }
+
+    /// <summary>From the middle of a pick-up of <paramref name="size"/> lying on the floor to over the head of
+    /// the operative standing on it, so what was taken rises clear of him.</summary>
+    private static float OverTheHead(Vector2 size) => PlayerPrefab.BodySize.Y + HeadClearance - size.Y / 2f;
+
+    private const float HeadClearance = 0.1f;
 
     /// <summary>A grenade held in place (hung on a hook, set on a shelf) until a bullet knocks it loose.</summary>
     public static SceneObject GrenadeProp(GameEngine engine, Vector2 centre, Vector2 size)

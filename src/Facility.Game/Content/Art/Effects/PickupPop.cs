@@ -1,10 +1,11 @@
+using System.Numerics;
 using Facility.Engine.Core;
 using Facility.Engine.Physics;
 using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Art.Effects;
 
-/// <summary>On a pick-up: as it is taken, a <see cref="PopText"/> rises where it lay. Ammunition is taken by
+/// <summary>On a pick-up: as it is taken, a <see cref="PopText"/> rises over where it lay. Ammunition is taken by
 /// walking into it; a medkit by its pick-up button, which calls <see cref="TakenHere"/>. Looks only; what the
 /// pick-up gives is the collector's business.</summary>
 public sealed class PickupPop : Behaviour
@@ -12,6 +13,9 @@ public sealed class PickupPop : Behaviour
     private bool _playerHere;
 
     public string Text { get; set; } = "";
+
+    /// <summary>How far over the pick-up the text starts to rise: clear of the head of the one who takes it.</summary>
+    public float RiseFrom { get; set; }
 
     /// <summary>Taken as the player walks in, rather than by a button.</summary>
     public bool OnTouch { get; set; } = true;
@@ -49,7 +53,7 @@ public sealed class PickupPop : Behaviour
     private void Pop()
     {
         var pop = new SceneObject(Engine, "PickupPop");
-        pop.Transform.Position = Transform.Position;
+        pop.Transform.Position = Transform.Position + new Vector2(0f, RiseFrom);
         pop.AddComponent(new PopText { Text = Text });
     }
 
