@@ -34,4 +34,28 @@ public class StairwellScreenTests
         Assert.True(feet[^1].X - feet[0].X > 2f && feet[^1].Y - feet[0].Y > 0.5f, $"from {feet[0]} to {feet[^1]}");
         Assert.False(climber.GetComponent<Animator>()!.GetBool(AnimatorParams.IsWalking));
     }
+
+    [Fact]
+    public void The_typing_cursor_shows_only_on_the_line_being_typed()
+    {
+        var harness = new HeadlessHarness(new GameEngine(new EngineOptions { Seed = 3 }));
+        harness.Engine.Scenes.Use(BuildList.Create(new GameContent()));
+        Assert.True(harness.Engine.Scenes.LoadNow(BuildList.BetweenName(1)));
+        harness.Step();
+        var lines = new[] { "StoryLine1", "StoryLine2" }.Select(n => harness.Engine.FindByName(n, includeInactive: true)!.GetComponent<Facility.Engine.UI.TextLabel>()!).ToArray();
+        var typingSeen = new bool[lines.Length];
+        for (var t = 0f; t < 12f; t += harness.FrameSeconds)
+        {
+            harness.Step();
+            var withCursor = lines.Where(l => l.PlainText.EndsWith('_')).ToArray();
+            Assert.True(withCursor.Length <= 1, $"two lines show the cursor at once: {string.Join(" | ", withCursor.Select(l => l.PlainText))}");
+            foreach (var line in withCursor)
+            {
+                Assert.True(line.PlainText.Length > 1, $"{line.Object.Name} shows the cursor before its typing starts");
+                typingSeen[Array.IndexOf(lines, line)] = true;
+            }
+        }
+
+        Assert.All(typingSeen, Assert.True);
+    }
 }

@@ -51,8 +51,10 @@ public static class BetweenLevelScene
         band.AddComponent(new UiPanel { Color = Palette.UiPanel.WithAlpha(0.85f) });
         Dialog.Line(engine, canvas, "Heading", $"LEVEL {afterLevel} CLEARED", new Vector2(60f, 40f), 56f, Palette.UiIcon);
         Dialog.Line(engine, canvas, "Next", next.NextLine, new Vector2(64f, 110f), 24f, Palette.HazardYellow);
-        Typed(engine, canvas, "StoryLine1", story.First, 532f, 0.6f, Palette.UiIcon);
-        Typed(engine, canvas, "StoryLine2", story.Second, 580f, 0.6f + 1f + story.First.Length * TypingPace, Palette.HazardYellow);
+        var first = Typed(engine, canvas, "StoryLine1", story.First, 532f, 0.6f, Palette.UiIcon);
+        var second = Typed(engine, canvas, "StoryLine2", story.Second, 580f, 1f, Palette.HazardYellow);
+        second.Object.SetActive(false);
+        first.Object.AddComponent(new TypedInTurn { typed = first, next = second.Object });
 
         var loading = SceneLinks.LoadingScreen(engine);
         // Going on stands left of going back, as in every dialog.
@@ -92,9 +94,9 @@ public static class BetweenLevelScene
         climb.AddComponent(new StairClimb { From = ClimbFrom, To = Stairwell.FlightLength + 0.8f, Step = x => foot + well.StepAt(x), Walker = animator });
     }
 
-    private static void Typed(GameEngine engine, SceneObject canvas, string name, string text, float y, float delay, Color color)
+    private static TextDelay Typed(GameEngine engine, SceneObject canvas, string name, string text, float y, float delay, Color color)
     {
         var line = Dialog.Line(engine, canvas, name, text, new Vector2(64f, y), 28f, color);
-        line.Object.AddComponent(new TextDelay { DelayBeforeStart = delay, TimeBtwChars = TypingPace, LeadingChar = "_", LeadingCharBeforeDelay = true });
+        return line.Object.AddComponent(new TextDelay { DelayBeforeStart = delay, TimeBtwChars = TypingPace, LeadingChar = "_" });
     }
 }

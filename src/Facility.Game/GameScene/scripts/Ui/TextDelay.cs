@@ -32,6 +32,9 @@ public sealed class TextDelay : Behaviour
     /// <summary>Set in the scene: whether the leading string already shows during the delay.</summary>
     public bool LeadingCharBeforeDelay { get => leadingCharBeforeDelay; init => leadingCharBeforeDelay = value; }
 
+    /// <summary>The whole text is shown and the typing is over.</summary>
+    public bool Finished { get; private set; }
+
     protected override void OnStart()
     {
         _text = GetComponent<PlainTextLabel>();
@@ -69,5 +72,6 @@ public sealed class TextDelay : Behaviour
             yield return Wait.Seconds(timeBtwChars);
         }
         label.Text = writer;
+        Finished = true;
     }
 }
