@@ -71,6 +71,42 @@ public class ReadingHoldTests
         Assert.Equal(["OVER  ·  02:00", "The line that shows."], texts);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_notice_held_at_the_edge_steps_past_the_notice_already_there_instead_of_covering_it(bool firstHeld)
+    {
+        var harness = new HeadlessHarness();
+        var engine = harness.Engine;
+        _ = new SceneObject(engine, "Camera").AddComponent<Camera>();
+        engine.FlushCreated();
+        var room = new Room(-60f, 60f, -3f, 4f);
+        var (min, _) = engine.MainCamera!.ViewBox();
+        // Both hang far left of the view, so the edge holds both at the same place; the first is either held
+        // too or a plate hanging there.
+        var first = firstHeld
+            ? Notices.StartTexts(engine, room, -40f, 2f, ("FIRST  ·  01:00", "The first notice's line."))[0]
+            : new Site(engine, new GameContent()).Notice(room, min.X + 3f, "Hanging", "HANGING  ·  01:00", "A notice that hangs at the edge.");
+        var second = Notices.StartTexts(engine, room, -30f, 2f, ("SECOND  ·  01:01", "The second notice's line."))[0];
+        engine.FlushCreated();
+        first.SetActive(true);
+        harness.Step();
+        second.SetActive(true);
+        harness.RunSeconds(0.5f);
+
+        var (a, b) = (PlateBox(first), PlateBox(second));
+        Assert.False(TextBoxes.Overlap(a, b, slack: 0f), $"{a} and {b} overlap");
+        var (viewMin, viewMax) = engine.MainCamera.ViewBox();
+        Assert.InRange(b.X, viewMin.X, viewMax.X - b.Width);
+    }
+
+    private static RectF PlateBox(SceneObject notice)
+    {
+        var size = notice.GetComponent<NoticePlate>()!.Size;
+        var corner = notice.Transform.Position - size / 2f;
+        return new RectF(corner.X, corner.Y, size.X, size.Y);
+    }
+
     /// <summary>The signs' and other notices' texts on the canvas that the notice's plate covers (the letters
     /// painted on a prop are its art, which a notice may hang over).</summary>
     private static List<string> SignsUnder(SceneObject notice)

@@ -36,6 +36,7 @@ public sealed class ReadingHold : Behaviour
 
     private Vector2? home;
     private float shownAt;
+    private readonly List<NoticePlate> others = [];
 
     /// <summary>Seconds to read <paramref name="text"/>.</summary>
     public static float ReadingTime(string text) => SecondsToFind + text.Length * SecondsPerLetter;
@@ -49,6 +50,14 @@ public sealed class ReadingHold : Behaviour
     {
         home ??= Transform.Position;
         shownAt = Engine.Clock.Time;
+        others.Clear();
+        foreach (var obj in Engine.Objects)
+        {
+            if (obj != Object && obj.GetComponent<NoticePlate>() is { } plate)
+            {
+                others.Add(plate);
+            }
+        }
     }
 
     protected override void OnLateUpdate()
@@ -65,10 +74,43 @@ public sealed class ReadingHold : Behaviour
             var (min, max) = camera.ViewBox();
             var (left, right) = (min.X + half.X + Margin, max.X - half.X - Margin);
             var x = left <= right ? Math.Clamp(at.X, left, right) : (min.X + max.X) / 2f;
-            Transform.Position = new Vector2(x, HeldHeight(at.Y, half.Y, max.Y, camera.PixelsPerMetre));
+            var y = HeldHeight(at.Y, half.Y, max.Y, camera.PixelsPerMetre);
+            Transform.Position = new Vector2(Beside(x, y, half, left, right), y);
             return;
         }
         Transform.Position = p + (at - p) * MathF.Min(1f, Engine.Clock.DeltaTime * Ease);
+    }
+
+    /// <summary>Where along the view it is held clear of the notices already there: a plate hanging in its
+    /// place, or one held before it at the same edge. It steps past each it would cover, to the side with
+    /// room, and stays put where neither side has any.</summary>
+    private float Beside(float x, float y, Vector2 half, float left, float right)
+    {
+        foreach (var other in others)
+        {
+            if (!other.Object.ActiveInHierarchy || other.GetComponent<ReadingHold>() is { IsHeld: true } held && held.shownAt >= shownAt)
+            {
+                continue;
+            }
+            var at = other.Transform.Position;
+            var otherHalf = other.Size / 2f;
+            if (MathF.Abs(at.X - x) >= half.X + otherHalf.X + Margin || MathF.Abs(at.Y - y) >= half.Y + otherHalf.Y)
+            {
+                continue;
+            }
+            var (toRight, toLeft) = (at.X + otherHalf.X + Margin + half.X, at.X - otherHalf.X - Margin - half.X);
+            var rightFits = toRight <= right;
+            var leftFits = toLeft >= left;
+            if (rightFits && (!leftFits || toRight - x <= x - toLeft))
+            {
+                x = toRight;
+            }
+            else if (leftFits)
+            {
+                x = toLeft;
+            }
+        }
+        return x;
     }
 
     /// <summary>Its own height, brought down out from under the counters and then up clear of the player's
