@@ -1,11 +1,12 @@
 using Facility.Engine.Animation;
+using Facility.Game.Content.Art.Figures;
 using P = Facility.Game.Content.Art.Figures.Limbs.Paths;
 
 namespace Facility.Game.Content.Art.Poses;
 
 /// <summary>
 /// The doctor: folded over itself while it waits, long arms to the floor; stalking, it leans in with long,
-/// slow strides and its hands open before it; at the decoy it stoops to examine; shot to pieces, it bolts
+/// slow strides and its hands open before it; at the decoy it kneels to examine; shot to pieces, it bolts
 /// with its arms over its mask.
 /// </summary>
 public static class DoctorPoses
@@ -21,7 +22,8 @@ public static class DoctorPoses
         .Row(P.LowerLegFront, -46f)
         .Row(P.UpperLegBack, 18f)
         .Row(P.LowerLegBack, -40f)
-        .Build();
+        .Build()
+        .Standing(FigureProportions.Gaunt);
 
     public static readonly AnimationClip Stalking = new PoseTable("Stalking", 1.6f, loop: true)
         .Row(P.Torso, -22f, -18f, -22f, -18f, -22f)
@@ -34,21 +36,13 @@ public static class DoctorPoses
         .Row(P.LowerLegFront, -6f, -10f, -34f, -70f, -6f)
         .Row(P.UpperLegBack, -24f, 4f, 30f, 8f, -24f)
         .Row(P.LowerLegBack, -34f, -70f, -6f, -10f, -34f)
-        .Build();
+        .Build()
+        .Standing(FigureProportions.Gaunt);
 
-    /// <summary>Stooped over what it found, one hand turning it, head cocked.</summary>
-    public static readonly AnimationClip HandlingDecoy = new PoseTable("HandlingDecoy", 2.4f, loop: true)
-        .Row(P.Torso, -50f, -56f, -50f)
-        .Row(P.Head, 20f, 34f, 20f)
-        .Row(P.UpperArmFront, 70f, 58f, 70f)
-        .Row(P.LowerArmFront, 40f, 70f, 40f)
-        .Row(P.UpperArmBack, 40f)
-        .Row(P.LowerArmBack, 20f)
-        .Row(P.UpperLegFront, 28f)
-        .Row(P.LowerLegFront, -30f)
-        .Row(P.UpperLegBack, 6f)
-        .Row(P.LowerLegBack, -26f)
-        .Build();
+    /// <summary>Down on one knee over what it found, one hand turning it, head cocked: a creature busy on the
+    /// floor, which a player walks past, not one caught mid-stride (standing, it read as walking on).</summary>
+    public static readonly AnimationClip HandlingDecoy = KneelPose.Build("HandlingDecoy", FigureProportions.Gaunt, torso: -50f, head: 26f,
+        frontArm: (20f, 55f), backArm: (-10f, 20f), rock: 4f);
 
     public static readonly AnimationClip Retreating = new PoseTable("Retreating", 0.7f, loop: true)
         .Row(P.Torso, -26f, -22f, -26f, -22f, -26f)
@@ -61,7 +55,8 @@ public static class DoctorPoses
         .Row(P.LowerLegFront, -10f, -30f, -40f, -90f, -10f)
         .Row(P.UpperLegBack, -30f, 10f, 45f, 10f, -30f)
         .Row(P.LowerLegBack, -40f, -90f, -10f, -30f, -40f)
-        .Build();
+        .Build()
+        .Standing(FigureProportions.Gaunt);
 
     public static IReadOnlyList<AnimationClip> All => [Waiting, Stalking, HandlingDecoy, Retreating];
 }
