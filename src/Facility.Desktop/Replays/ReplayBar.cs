@@ -25,14 +25,16 @@ public sealed class ReplayBar
     private static readonly Vector2 ControlSize = new(96f, 44f);
     private static readonly RectF Timeline = new(580f, ControlRow - 8f, 470f, 16f);
 
-    private static readonly (ViewCommand Command, string Label, float X)[] Controls =
+    // Leaving has a control of its own in the title band, so a player with only a mouse is never held here.
+    private static readonly (ViewCommand Command, string Label, Vector2 Centre)[] Controls =
     [
-        (ViewCommand.Restart, "RESTART", 72f),
-        (ViewCommand.StepBack, "< STEP", 176f),
-        (ViewCommand.TogglePlay, "", 280f),
-        (ViewCommand.StepForward, "STEP >", 384f),
-        (ViewCommand.Slower, "-", 462f),
-        (ViewCommand.Faster, "+", 532f),
+        (ViewCommand.Restart, "RESTART", new(72f, ControlRow)),
+        (ViewCommand.StepBack, "< STEP", new(176f, ControlRow)),
+        (ViewCommand.TogglePlay, "", new(280f, ControlRow)),
+        (ViewCommand.StepForward, "STEP >", new(384f, ControlRow)),
+        (ViewCommand.Slower, "-", new(462f, ControlRow)),
+        (ViewCommand.Faster, "+", new(532f, ControlRow)),
+        (ViewCommand.Leave, "BACK", new(1200f, TitleHeight / 2f)),
     ];
 
     /// <summary>How much smaller than the canvas the replayed picture is shown.</summary>
@@ -49,9 +51,9 @@ public sealed class ReplayBar
     /// <summary>The control under <paramref name="point"/>, and for the timeline where along it (0 to 1).</summary>
     public (ViewCommand Command, float At) Hit(Vector2 point)
     {
-        foreach (var (command, _, x) in Controls)
+        foreach (var (command, _, centre) in Controls)
         {
-            if (Box(x, command).Contains(point))
+            if (Box(centre, command).Contains(point))
             {
                 return (command, 0f);
             }
@@ -86,9 +88,9 @@ public sealed class ReplayBar
             Text(list, centre, shown[i].Cap, 18f, lit ? Palette.HazardBlack : Palette.UiIcon.WithAlpha(0.6f), TextAlign.Center);
         }
 
-        foreach (var (command, label, x) in Controls)
+        foreach (var (command, label, centre) in Controls)
         {
-            var box = Box(x, command);
+            var box = Box(centre, command);
             var over = hover is { } h && box.Contains(h);
             list.RoundedRect(DrawSpace.Screen, box.Centre, box.Size, 0.25f, over ? Palette.BlueGreyLight : Palette.BlueGrey);
             Text(list, box.Centre, command == ViewCommand.TogglePlay ? (view.Playing ? "PAUSE" : "PLAY") : label, 20f, Palette.UiIcon, TextAlign.Center);
@@ -123,10 +125,10 @@ public sealed class ReplayBar
 
     private static string Speed(float speed) => speed.ToString("0.##", CultureInfo.InvariantCulture) + "×";
 
-    private static RectF Box(float x, ViewCommand command)
+    private static RectF Box(Vector2 centre, ViewCommand command)
     {
         var size = command is ViewCommand.Slower or ViewCommand.Faster ? new Vector2(56f, ControlSize.Y) : ControlSize;
-        return new RectF(x - size.X / 2f, ControlRow - size.Y / 2f, size.X, size.Y);
+        return new RectF(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
     }
 
     private void Text(DrawList list, Vector2 at, string text, float size, Color color, TextAlign align)
