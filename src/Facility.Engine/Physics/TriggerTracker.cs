@@ -37,12 +37,18 @@ internal sealed class TriggerTracker
     public void Detect(List<Collider> colliders, BulletPaths paths)
     {
         _stamp++;
-        _index.Update(colliders);
+        // Filed only once a zone asks: a world without zones (a crowd of bodies, a bare physics scene) pays nothing.
+        var filed = false;
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (c.IsTrigger && c.Fixture is { } fixture)
             {
+                if (!filed)
+                {
+                    _index.Update(colliders);
+                    filed = true;
+                }
                 _current = c;
                 // Computed afresh: the box Aether keeps on the fixture lags behind a teleported body.
                 fixture.Body.GetTransform(out AetherTransform pose);
