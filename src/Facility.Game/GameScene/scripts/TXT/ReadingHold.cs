@@ -37,6 +37,7 @@ public sealed class ReadingHold : Behaviour
     private Vector2? home;
     private float shownAt;
     private readonly List<NoticePlate> others = [];
+    private SceneObject? player;
 
     /// <summary>Seconds to read <paramref name="text"/>.</summary>
     public static float ReadingTime(string text) => SecondsToFind + text.Length * SecondsPerLetter;
@@ -120,10 +121,21 @@ public sealed class ReadingHold : Behaviour
         // The counters grow with the text size, as the notice does.
         var underCounters = viewTop - Counters.RowsBottom * PlayerOptions.Of(Engine).TextScale / pixelsPerMetre - Gap - halfHeight;
         y = MathF.Min(y, underCounters);
-        if (Engine.FindWithTag(Tags.Player) is { } player)
+        if (PlayerInPlay() is { } inPlay)
         {
-            y = MathF.Max(y, player.Transform.Position.Y + PlayerPrefab.BodySize.Y / 2f + Gap + halfHeight);
+            y = MathF.Max(y, inPlay.Transform.Position.Y + PlayerPrefab.BodySize.Y / 2f + Gap + halfHeight);
         }
         return y;
+    }
+
+    /// <summary>Looked up again only when the one found last left play (level 3 trades operatives): a search of
+    /// the scene at every frame of the hold walked every object.</summary>
+    private SceneObject? PlayerInPlay()
+    {
+        if (player is not { IsDestroyed: false, ActiveInHierarchy: true })
+        {
+            player = Engine.FindWithTag(Tags.Player);
+        }
+        return player;
     }
 }
