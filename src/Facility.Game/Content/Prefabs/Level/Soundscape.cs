@@ -1,6 +1,7 @@
 using Facility.Engine.Audio;
 using Facility.Engine.Core;
 using Facility.Game.Content.Sounds;
+using Facility.Game.Vocabulary;
 
 namespace Facility.Game.Content.Prefabs.Level;
 
@@ -21,6 +22,10 @@ public static class Soundscape
         score.Tense = tense is null ? null : Source(music, content, tense, 0f);
         return score;
     }
+
+    /// <summary>Campaign level <paramref name="level"/>'s score: its bed, and the tense music that comes up over it in a fight.</summary>
+    public static Score LevelMusic(GameEngine engine, GameContent content, int level) =>
+        Music(engine, content, SoundNames.LevelBed(level), SoundNames.LevelTense(level));
 
     private static AudioSource Source(SceneObject owner, GameContent content, string clip, float volume)
     {

@@ -227,7 +227,7 @@ public static class Level1Scene
         collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
         var site = new Site(engine, content);
-        Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
+        Soundscape.LevelMusic(engine, content, Number);
         var quarters = Rooms.Build(engine, Quarters.From, Quarters.To);
         var labs = Rooms.Build(engine, Labs.From, Labs.To, Labs.FloorY);
         var crawlway = Rooms.Build(engine, Crawlway.From, Crawlway.To, Crawlway.FloorY, height: Crawlway.Height, backWallHeight: 2.6f);

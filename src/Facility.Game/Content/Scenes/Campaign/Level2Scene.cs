@@ -245,7 +245,7 @@ public static class Level2Scene
         collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
         var site = new Site(engine, content);
-        Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
+        Soundscape.LevelMusic(engine, content, Number);
         var labs = Rooms.Build(engine, FromX, ToX, Labs.FloorY);
         var service = Rooms.Build(engine, FromX, ToX, Service.FloorY);
         var hall = Rooms.Build(engine, FromX, ToX, Hall.FloorY, Hall.Height, backWallHeight: 5.2f);

@@ -232,7 +232,7 @@ public static class Level3Scene
         collision.AddComponent<NoCollisionBulletsClassD>();
         collision.AddComponent<ZombieNeinCollision>();
         var camera = CameraRig.Create(engine);
-        Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
+        Soundscape.LevelMusic(engine, content, Number);
         var west = Rooms.Build(engine, West.From, West.To, West.FloorY);
         var lower = Rooms.Build(engine, Lower.From, Lower.To, Lower.FloorY);
         var east = Rooms.Build(engine, East.From, East.To, East.FloorY);

@@ -194,7 +194,7 @@ public static class Level4Scene
         collision.AddComponent<NoCollisionBulletsClassD>();
         var camera = CameraRig.Create(engine);
         var site = new Site(engine, content);
-        Soundscape.Music(engine, content, SoundNames.LevelBed(Number), SoundNames.LevelTense(Number));
+        Soundscape.LevelMusic(engine, content, Number);
         var service = Rooms.Build(engine, Service.From, Service.To, Service.FloorY);
         var bay = Rooms.Build(engine, Bay.From, Bay.To, Bay.FloorY, Bay.Height, backWallHeight: 6.5f);
         var dock = Dock.Raise(engine, bay);
