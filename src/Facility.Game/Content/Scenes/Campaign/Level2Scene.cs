@@ -96,7 +96,7 @@ public static class Level2Scene
                 site.Zombie(room, x);
             }
             // Past the stairs, in the corner: there for whoever looks round before going up.
-            site.Crates(room, CornerCrates, new Vector2(1.2f, 1f), 2, "C-4");
+            site.Crates(room, CornerCrates, new Vector2(1.2f, 1f), 2, Place.Floor(4));
             // Past the curtain, out of the stairs door's reach, so E at it is the medkit's.
             site.Medkit(room, Medkit);
         }
@@ -197,7 +197,7 @@ public static class Level2Scene
         {
             lamps.AddRange(site.Lights(room, inset: 4f, spacing: 12f));
             site.SmallRoom(room, Door + 2f, Exit - 3f, 2.5f);
-            site.Sign(room, Sign, "DuctSign", "MAINTENANCE DUCT  ·  C-2", letters: 0.24f, height: 2f);
+            site.Sign(room, Sign, "DuctSign", $"MAINTENANCE DUCT  ·  {Place.Floor(2)}", letters: 0.24f, height: 2f);
             site.WakeZone(room, Door + 1.5f, Level2Scene.SimpleZombie(site, room, SimpleZombie));
             site.Ammo(room, Ammo);
             site.Medkit(room, Medkit);

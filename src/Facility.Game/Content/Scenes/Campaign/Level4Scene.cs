@@ -77,7 +77,7 @@ public static class Level4Scene
 
             // The security office: a guard with his back to the corridor, watching the monitors, to be taken
             // down without a shot.
-            site.Sign(hall, OfficeSign, "OfficeSign", "SECURITY  ·  G-1", letters: 0.35f);
+            site.Sign(hall, OfficeSign, "OfficeSign", $"SECURITY  ·  {Place.Floor(1)}", letters: 0.35f);
             site.StowedCrates(hall, Desk, "Desk", new Vector2(1.6f, 0.9f), 1, "SEC");
             foreach (var (x, height) in Monitors)
             {
@@ -87,7 +87,7 @@ public static class Level4Scene
 
             // The reactor feed: the charge is found from the doorway, its table barring the way and a guard pair
             // beyond it.
-            site.Sign(hall, FeedSign, "FeedSign", "REACTOR FEED  ·  G-1", letters: 0.35f);
+            site.Sign(hall, FeedSign, "FeedSign", $"REACTOR FEED  ·  {Place.Floor(1)}", letters: 0.35f);
             site.CoverSpot(hall, FeedCover);
             site.Beacon(hall, Table);
             var (_, defuse) = BombSet.Create(site.Engine, site.Content, site.Hud.Canvas, site.Player.Root, hall, BombCutscene, Table, ambience,
@@ -215,7 +215,7 @@ public static class Level4Scene
         Bay.Build(site, bay);
         Dock.Build(site, dock);
 
-        site.Stairs((service, Service.Stairs, "STAIRWELL  ▲  LOADING BAY"), (bay, Bay.Stairs, "STAIRWELL  ▼  G-1"));
+        site.Stairs((service, Service.Stairs, "STAIRWELL  ▲  LOADING BAY"), (bay, Bay.Stairs, $"STAIRWELL  ▼  {Place.Floor(1)}"));
         site.Stairs((bay, Bay.DockStairs, "DOCK 1  ▲"), (dock, Dock.Landing, "BAY FLOOR  ▼"));
         site.Exit(dock, Dock.Exit, Number,
             "YOU GOT OUT", "The bay doors grind open on the night air. The speed run waits in the menu.", "FINISH");
